@@ -1,0 +1,79 @@
+using System.Net;
+using System.Text.RegularExpressions;
+
+namespace Pathway.Module.Text;
+
+/// <summary>
+/// Turns HTML from the server's rich-text editor into plain text or into rich-text label markup.
+/// </summary>
+public static partial class RichTextConversion
+{
+    /// <summary>The bullet that starts every converted paragraph and list item.</summary>
+    public const string SMALL_DOT = "•";
+
+    private const string Open = "__open__";
+    private const string Close = "__close__";
+    private const string EndLine = "__endline__";
+
+    /// <summary>Entities decoded, line breaks kept, tags removed.</summary>
+    public static string HtmlToPlainText(string? html)
+    {
+        if (string.IsNullOrEmpty(html))
+        {
+            return string.Empty;
+        }
+
+        var text = WebUtility.HtmlDecode(html);
+        text = SpaceBetweenTags().Replace(text, "><");
+        text = LineBreakTag().Replace(text, "\n");
+        text = AnyTag().Replace(text, string.Empty);
+        return text;
+    }
+
+    /// <summary>
+    /// Rich-text label markup: paragraphs and list items become bullet lines, bold, italic, underline,
+    /// strike-through and alignment become label tags, every other tag is removed.
+    /// </summary>
+    public static string TotalConvertHtmlTextToPlainText(string? input, string bullet = SMALL_DOT)
+    {
+        if (string.IsNullOrEmpty(input))
+        {
+            return string.Empty;
+        }
+
+        var text = input
+            .Replace("<p>", bullet + " ")
+            .Replace("</p>", EndLine)
+            .Replace("<li>", bullet + " ")
+            .Replace("</li>", EndLine);
+
+        foreach (var tag in new[] { "p", "li" })
+        {
+            foreach (var align in new[] { "center", "right", "left" })
+            {
+                text = text.Replace($"<{tag} class=\"ql-align-{align}\">", $"{Open}align=\"{align}\"{Close}");
+            }
+        }
+
+        foreach (var tag in new[] { ("strong", "b"), ("em", "i"), ("u", "u"), ("s", "s") })
+        {
+            text = text
+                .Replace($"<{tag.Item1}>", $"{Open}{tag.Item2}{Close}")
+                .Replace($"</{tag.Item1}>", $"{Open}/{tag.Item2}{Close}");
+        }
+
+        text = HtmlToPlainText(text);
+        text = text.Replace("<", string.Empty).Replace(">", string.Empty);
+        text = text.Replace(Open, "<").Replace(Close, ">").Replace(EndLine, "\n");
+        return text.Trim(' ', '\n');
+    }
+
+    [GeneratedRegex(@"(>|$)(\W|\n|\r)+<", RegexOptions.Multiline)]
+    private static partial Regex SpaceBetweenTags();
+
+    [GeneratedRegex(@"<(br|BR)\s{0,1}\/{0,1}>")]
+    private static partial Regex LineBreakTag();
+
+    [GeneratedRegex(@"<[^>]*(>|$)")]
+    private static partial Regex AnyTag();
+}
