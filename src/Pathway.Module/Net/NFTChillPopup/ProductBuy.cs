@@ -1,0 +1,7 @@
+namespace Pathway.Module.Net.NFTChillPopup;
+
+/// <summary>Body that buys a gem pack.</summary>
+public class ProductBuy
+{
+    public string product_id = "";
+}
