@@ -1,0 +1,62 @@
+using System.Reflection;
+using Pathway.Module.Net;
+using Pathway.Module.Text;
+using Xunit;
+
+namespace Pathway.Module.Tests.Text;
+
+public class MultiLanguageControllerTests
+{
+    [Theory]
+    [InlineData("en", "en")]
+    [InlineData("th", "th")]
+    [InlineData("TH", "th")]
+    [InlineData("Vi", "vi")]
+    [InlineData("", "en")]
+    [InlineData(null, "en")]
+    [InlineData("fr", "en")]
+    public void Language_codes_match_ignoring_case_and_fall_back_to_english(string? code, string expected)
+    {
+        var controller = new MultiLanguageController();
+        controller.InitCurrentLanguage(code);
+        Assert.Equal(expected, controller.currentLanguage?.language_code);
+    }
+
+    [Fact]
+    public void Without_english_the_first_record_is_used()
+    {
+        var controller = new MultiLanguageController(() =>
+            "{\"Languages\":[{\"language_code\":\"th\"},{\"language_code\":\"vi\"}]}");
+        Assert.Equal("th", controller.GetLanguage("fr")?.language_code);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{\"Languages\":[]}")]
+    [InlineData("not json")]
+    public void A_missing_or_empty_resource_leaves_no_language(string? document)
+    {
+        var controller = new MultiLanguageController(() => document);
+        controller.InitCurrentLanguage("en");
+        Assert.Null(controller.currentLanguage);
+        Assert.NotNull(controller.LastError);
+    }
+
+    [Fact]
+    public void Every_packaged_language_fills_all_97_texts()
+    {
+        var text = ModuleResources.ReadText(MultiLanguageController.RESOURCE_PATH);
+        Assert.True(JsonRecords.TryRead<ListMultiLanguage>(text, out var list));
+        var fields = typeof(Language).GetFields(BindingFlags.Public | BindingFlags.Instance);
+        Assert.Equal(97, fields.Length);
+        Assert.Equal(new[] { "en", "th", "vi" }, list.Languages.Select(l => l.language_code));
+        foreach (var language in list.Languages)
+        {
+            foreach (var field in fields)
+            {
+                Assert.False(string.IsNullOrWhiteSpace((string?)field.GetValue(language)), $"{language.language_code}.{field.Name}");
+            }
+            Assert.Contains("_abcxyz_", language.sure_choose_gender_text);
+        }
+    }
+}
