@@ -1,10 +1,71 @@
+using Pathway.Server.Faults;
+
 namespace Pathway.Server;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    private const string Usage =
+        "usage: Pathway.Server [--urls https://127.0.0.1:5443[;http://127.0.0.1:5080]] [--data DIR] [--print-tokens]\n" +
+        "                      [--stages N] [--fault PREFIX=KIND[:VALUE]]... [--verbose]\n" +
+        "  fault kinds: delay:MS, status:CODE, empty, malformed, drop, unauthenticated";
+
+    public static async Task<int> Main(string[] args)
     {
-        Console.WriteLine("Pathway server");
+        var options = new ServerOptions { Urls = ["https://127.0.0.1:5443"] };
+        var printTokens = false;
+        try
+        {
+            for (var i = 0; i < args.Length; i++)
+            {
+                string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+                switch (args[i])
+                {
+                    case "--urls":
+                        options.Urls = [.. Next().Split([';', ','], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)];
+                        break;
+                    case "--data":
+                        options.DataFolder = Next();
+                        break;
+                    case "--print-tokens":
+                        printTokens = true;
+                        break;
+                    case "--stages":
+                        options.StageCount = int.TryParse(Next(), out var n) && n is >= 1 and <= 100_000 ? n : throw new ArgumentException("--stages takes 1..100000");
+                        break;
+                    case "--fault":
+                        options.Faults.Add(FaultRule.Parse(Next()));
+                        break;
+                    case "--verbose":
+                        options.LogLevel = LogLevel.Information;
+                        break;
+                    case "--help" or "-h":
+                        Console.WriteLine(Usage);
+                        return 0;
+                    default:
+                        throw new ArgumentException($"unknown option {args[i]}");
+                }
+            }
+        }
+        catch (Exception e) when (e is ArgumentException or FormatException)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+
+        await using var server = await PathwayServer.StartAsync(options);
+        Console.WriteLine($"READY {string.Join(' ', server.Addresses)} pin={server.KeyPin} data={Path.GetFullPath(options.DataFolder)} " +
+            $"start={server.StartTime.TotalMilliseconds:F0}ms");
+        Console.WriteLine($"curl -k --pinnedpubkey sha256//{server.KeyPin} -H 'Authorization: Bearer <token>' {server.BaseAddress}api/v1/user-energies");
+        if (printTokens)
+        {
+            foreach (var (label, token) in server.DevTokens)
+            {
+                Console.WriteLine($"token {label} {token}");
+            }
+        }
+
+        await server.WaitForShutdownAsync();
         return 0;
     }
 }

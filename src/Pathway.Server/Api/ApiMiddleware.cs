@@ -1,0 +1,65 @@
+using Microsoft.AspNetCore.Http.Features;
+using Pathway.Server.Auth;
+
+namespace Pathway.Server.Api;
+
+/// <summary>
+/// Turns refusals and failures into MESSAGE envelopes and requires a bearer token on every /api/v1 path.
+/// Headers are never logged, so tokens never reach the log.
+/// </summary>
+public static class ApiMiddleware
+{
+    public static async Task HandleErrorsAsync(HttpContext context, RequestDelegate next, ILogger logger)
+    {
+        try
+        {
+            await next(context).ConfigureAwait(false);
+            if (!context.Response.HasStarted && context.Response.StatusCode is 404 or 405 && context.Response.ContentLength is null
+                && context.Request.Path.StartsWithSegments("/api"))
+            {
+                var key = context.Response.StatusCode == 404 ? MessageKeys.NotFound : MessageKeys.MethodNotAllowed;
+                await Envelope.WriteMessageAsync(context, context.Response.StatusCode, key).ConfigureAwait(false);
+            }
+        }
+        catch (ApiException refusal) when (!context.Response.HasStarted)
+        {
+            await Envelope.WriteMessageAsync(context, refusal.Status, refusal.Key).ConfigureAwait(false);
+        }
+        catch (BadHttpRequestException bad) when (!context.Response.HasStarted)
+        {
+            await Envelope.WriteMessageAsync(context, bad.StatusCode, MessageKeys.BadRequest).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
+        {
+            // The client went away; nothing to answer.
+        }
+        catch (Exception failure) when (!context.Response.HasStarted)
+        {
+            logger.LogError(failure, "Request {Method} {Path} failed", context.Request.Method, context.Request.Path.Value);
+            await Envelope.WriteMessageAsync(context, StatusCodes.Status500InternalServerError, MessageKeys.InternalError).ConfigureAwait(false);
+        }
+    }
+
+    public static async Task AuthenticateAsync(HttpContext context, RequestDelegate next, TokenService tokens)
+    {
+        if (context.Request.Path.StartsWithSegments("/api/v1"))
+        {
+            var userId = tokens.Authenticate(context.Request.Headers.Authorization.ToString());
+            if (userId is null)
+            {
+                await Envelope.WriteMessageAsync(context, StatusCodes.Status401Unauthorized, MessageKeys.Unauthenticated).ConfigureAwait(false);
+                return;
+            }
+
+            context.Items[RequestReader.AuthItemKey] = userId;
+        }
+
+        var sizeLimit = context.Features.Get<IHttpMaxRequestBodySizeFeature>();
+        if (sizeLimit is { IsReadOnly: false })
+        {
+            sizeLimit.MaxRequestBodySize = RequestReader.MaxBodyBytes;
+        }
+
+        await next(context).ConfigureAwait(false);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Text.Json;
+using Pathway.Server.Auth;
+using Pathway.Server.Storage;
+using Pathway.Server.Tls;
+
+namespace Pathway.Server.Game;
+
+/// <summary>
+/// Seeds a new data folder with the story users and the system mails, once. Their tokens are kept in
+/// <c>dev-tokens.json</c> (owner-only) so that the same folder always gives the same tokens; the database
+/// holds only their hashes.
+/// </summary>
+public static class Seeder
+{
+    public const string TokenFileName = "dev-tokens.json";
+
+    public static readonly string[] Labels = ["demo", "newcomer", "premium", "expired", "tired", "collector"];
+
+    public static async Task<IReadOnlyDictionary<string, string>> EnsureSeededAsync(GameContext game, string folder, string seedPassword)
+    {
+        var tokenPath = Path.Combine(folder, TokenFileName);
+        var tokens = File.Exists(tokenPath)
+            ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(tokenPath)) ?? []
+            : [];
+        var missing = Labels.Where(l => !tokens.ContainsKey(l)).ToList();
+        foreach (var label in missing)
+        {
+            tokens[label] = TokenService.NewToken();
+        }
+
+        var passwordHash = Passwords.Hash(seedPassword);
+        await game.Store.WriteGlobalAsync(s =>
+        {
+            var now = game.NowMs;
+            var seeded = s.Scalar("SELECT COUNT(*) FROM users WHERE label = 'demo'") > 0;
+            if (!seeded)
+            {
+                var stories = new Stories(game, s, now, passwordHash);
+                stories.SeedAll();
+            }
+
+            foreach (var label in Labels)
+            {
+                var userId = s.QuerySingle("SELECT id FROM users WHERE label = @l", r => r.GetString(0), ("@l", label));
+                if (userId is not null)
+                {
+                    TokenService.Store(s, userId, tokens[label], now);
+                }
+            }
+
+            return 0;
+        }).ConfigureAwait(false);
+
+        if (missing.Count > 0)
+        {
+            ServerCertificate.WriteOwnerOnly(tokenPath, JsonSerializer.SerializeToUtf8Bytes(tokens, new JsonSerializerOptions { WriteIndented = true }));
+        }
+
+        return tokens;
+    }
+}

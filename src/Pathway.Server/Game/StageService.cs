@@ -1,0 +1,136 @@
+using Pathway.Server.Api;
+using Pathway.Server.Content;
+using Pathway.Server.Storage;
+using Pathway.Server.Wire;
+
+namespace Pathway.Server.Game;
+
+/// <summary>
+/// The map. A user's progress mark is the number of stages passed; the stage with that display order is
+/// the one to play next. Passing it (one star or more) moves the mark on.
+/// </summary>
+public sealed class StageService(GameContext game)
+{
+    public const int MaxWindow = 1000;
+
+    private StageCatalog Stages => game.Catalog.Stages;
+
+    /// <summary>The window centred on the user's mark (no side), or the pages after (side 1) / before (side 0) a mark.</summary>
+    public object ListV2(string userId, int? side, int limit, int progressMark) => game.Store.Read(s =>
+    {
+        var user = s.Load(userId);
+        int first, last;
+        if (side is null)
+        {
+            first = Math.Clamp(user.StageProgress - limit / 2, 0, Math.Max(0, Stages.Count - limit));
+            last = Math.Min(Stages.Count, first + limit) - 1;
+        }
+        else if (side == 1)
+        {
+            first = Math.Max(0, progressMark);
+            last = Math.Min(Stages.Count - 1, first + limit - 1);
+        }
+        else
+        {
+            last = Math.Min(Stages.Count - 1, progressMark);
+            first = Math.Max(0, last - limit + 1);
+        }
+
+        var window = first <= last ? Stages.Stages.Skip(first).Take(last - first + 1).ToList() : [];
+        return (object)new
+        {
+            stages = window.Select(StageWire).ToList(),
+            stage_records = Records(s, userId, first, last),
+            user_progress = Progress(user, user.StageProgress, user.StageProgress, CurrentStageId(user)),
+            total_stages = Stages.Count,
+        };
+    });
+
+    public object Page(int limit, int skip) => new
+    {
+        stages = Stages.Stages.Skip(skip).Take(limit).Select(StageWire).ToList(),
+        total_stages = Stages.Count,
+    };
+
+    /// <summary>Result of a stage played in the host: keeps the best result; passing the current stage advances the mark.</summary>
+    public Task<object> ReportResultAsync(string userId, string stageId, int star, int score)
+    {
+        if (!Stages.ById.TryGetValue(stageId, out var stage))
+        {
+            throw ApiException.NotFound();
+        }
+
+        return game.Store.WriteAsync(userId, s =>
+        {
+            var now = game.NowMs;
+            var user = s.Load(userId);
+            if (stage.DisplayOrder > user.StageProgress)
+            {
+                throw ApiException.Refused(MessageKeys.StageLocked);
+            }
+
+            s.Execute(
+                """
+                INSERT INTO stage_records (id, user_id, stage_order, score, star, game_status, updated_ms)
+                VALUES (@id, @u, @o, @score, @star, @status, @now)
+                ON CONFLICT (user_id, stage_order) DO UPDATE SET
+                    score = CASE WHEN stage_records.score > @score THEN stage_records.score ELSE @score END,
+                    star = CASE WHEN stage_records.star > @star THEN stage_records.star ELSE @star END,
+                    game_status = CASE WHEN stage_records.game_status > @status THEN stage_records.game_status ELSE @status END,
+                    updated_ms = @now
+                """,
+                ("@id", Ids.New()), ("@u", userId), ("@o", stage.DisplayOrder), ("@score", score), ("@star", star),
+                ("@status", star > 0 ? 1 : 0), ("@now", now));
+            if (star > 0 && stage.DisplayOrder == user.StageProgress)
+            {
+                user.StageProgress++;
+                s.Save(user, now);
+            }
+
+            return (object)new
+            {
+                stage_records = Records(s, userId, stage.DisplayOrder, stage.DisplayOrder),
+                user_progress = Progress(user, user.StageProgress, user.StageProgress, CurrentStageId(user)),
+            };
+        });
+    }
+
+    public static MainArenaUserProgress Progress(UserRow user, int mark, int current, string currentId) => new()
+    {
+        progress_mark = mark,
+        current = current,
+        current_lesson_id = currentId,
+        _id = Ids.Stable("progress-" + user.Id, 0),
+        user_id = user.Id,
+        createdAt = TimeFormat.Iso(user.CreatedMs),
+        updatedAt = TimeFormat.Iso(user.UpdatedMs),
+        __v = user.Version,
+    };
+
+    private string CurrentStageId(UserRow user) =>
+        user.StageProgress < Stages.Count ? Stages.Stages[user.StageProgress].Id : "";
+
+    private static MainArenaStageFullData StageWire(Stage s) => new()
+    {
+        _id = s.Id,
+        content = new MainArenaStageContentData { game_type = s.GameType },
+        type = s.Type,
+        display_order = s.DisplayOrder,
+        progress_mark = s.DisplayOrder,
+    };
+
+    private List<MainArenaStageRecordData> Records(DbSession s, string userId, int first, int last) =>
+        s.Query(
+            "SELECT id, stage_order, score, star, game_status FROM stage_records WHERE user_id = @u AND stage_order >= @a AND stage_order <= @b ORDER BY stage_order",
+            r => new MainArenaStageRecordData
+            {
+                _id = r.GetString(0),
+                score = r.GetInt32(2),
+                star = r.GetInt32(3),
+                game_status = r.GetInt32(4),
+                __t = "StageRecord",
+                user_id = userId,
+                stage_id = r.GetInt32(1) < Stages.Count ? Stages.Stages[r.GetInt32(1)].Id : "",
+            },
+            ("@u", userId), ("@a", first), ("@b", last));
+}

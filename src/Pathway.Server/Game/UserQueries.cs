@@ -1,0 +1,60 @@
+using Pathway.Server.Api;
+using Pathway.Server.Storage;
+
+namespace Pathway.Server.Game;
+
+/// <summary>Reading and writing the users table and the per-user permission rows.</summary>
+public static class UserQueries
+{
+    public static UserRow Load(this DbSession s, string userId) =>
+        s.QuerySingle($"SELECT {UserRow.Columns} FROM users WHERE id = @id", UserRow.Read, ("@id", userId))
+        ?? throw new ApiException(StatusCodes.Status401Unauthorized, MessageKeys.Unauthenticated);
+
+    public static void Save(this DbSession s, UserRow u, long nowMs)
+    {
+        u.Version++;
+        u.UpdatedMs = nowMs;
+        s.Execute(
+            """
+            UPDATE users SET email = @email, name = @name, language = @language, avatar_type = @avatar,
+                stage_progress = @stage, breaking_progress = @breaking, pronun_progress = @pronun, listening_progress = @listening,
+                energy_total = @et, energy_last_lose_ms = @el, hearts_total = @ht, hearts_last_lose_ms = @hl,
+                bag_slots = @slots, version = @version, updated_ms = @updated
+            WHERE id = @id
+            """,
+            ("@email", u.Email), ("@name", u.Name), ("@language", u.Language), ("@avatar", u.AvatarType),
+            ("@stage", u.StageProgress), ("@breaking", u.BreakingProgress), ("@pronun", u.PronunProgress), ("@listening", u.ListeningProgress),
+            ("@et", u.Energy.Total), ("@el", u.Energy.LastLoseMs), ("@ht", u.Hearts.Total), ("@hl", u.Hearts.LastLoseMs),
+            ("@slots", u.BagSlots), ("@version", u.Version), ("@updated", u.UpdatedMs), ("@id", u.Id));
+    }
+
+    public static void Insert(this DbSession s, UserRow u, string passwordHash) =>
+        s.Execute(
+            """
+            INSERT INTO users (id, label, email, name, password_hash, language, avatar_type, stage_progress, breaking_progress,
+                pronun_progress, listening_progress, energy_total, energy_last_lose_ms, hearts_total, hearts_last_lose_ms,
+                bag_slots, version, created_ms, updated_ms)
+            VALUES (@id, @label, @email, @name, @pw, @language, @avatar, @stage, @breaking, @pronun, @listening,
+                @et, @el, @ht, @hl, @slots, 0, @created, @created)
+            """,
+            ("@id", u.Id), ("@label", u.Label), ("@email", u.Email), ("@name", u.Name), ("@pw", passwordHash), ("@language", u.Language),
+            ("@avatar", u.AvatarType), ("@stage", u.StageProgress), ("@breaking", u.BreakingProgress), ("@pronun", u.PronunProgress),
+            ("@listening", u.ListeningProgress), ("@et", u.Energy.Total), ("@el", u.Energy.LastLoseMs), ("@ht", u.Hearts.Total),
+            ("@hl", u.Hearts.LastLoseMs), ("@slots", u.BagSlots), ("@created", u.CreatedMs));
+
+    public static HashSet<string> Permissions(this DbSession s, string userId) =>
+        [.. s.Query("SELECT permission FROM permissions WHERE user_id = @u", r => r.GetString(0), ("@u", userId))];
+
+    public static void Grant(this DbSession s, string userId, string permission) =>
+        s.Execute("INSERT INTO permissions (user_id, permission) VALUES (@u, @p) ON CONFLICT (user_id, permission) DO NOTHING",
+            ("@u", userId), ("@p", permission));
+
+    /// <summary>The next value of a named counter (ids of integer-keyed rows), inside the caller's transaction.</summary>
+    public static long NextId(this DbSession s, string name)
+    {
+        s.Execute("INSERT INTO sequences (name, next_value) VALUES (@n, 1) ON CONFLICT (name) DO NOTHING", ("@n", name));
+        var value = s.Scalar("SELECT next_value FROM sequences WHERE name = @n", ("@n", name));
+        s.Execute("UPDATE sequences SET next_value = next_value + 1 WHERE name = @n", ("@n", name));
+        return value;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using System.Net;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Pathway.Server.Api;
+using Pathway.Server.Auth;
+using Pathway.Server.Content;
+using Pathway.Server.Faults;
+using Pathway.Server.Game;
+using Pathway.Server.Storage;
+using Pathway.Server.Tls;
+
+namespace Pathway.Server;
+
+/// <summary>Starts the reference server in this process: data folder, certificate, database, seed, Kestrel.</summary>
+public static class PathwayServer
+{
+    public static async Task<RunningServer> StartAsync(ServerOptions options, CancellationToken cancellationToken = default)
+    {
+        var watch = Stopwatch.StartNew();
+        var endpoints = options.Urls.Select(ParseUrl).ToList();
+        var folder = Path.GetFullPath(options.DataFolder);
+        CreateOwnerOnlyFolder(folder);
+
+        var certificate = ServerCertificate.LoadOrCreate(folder, options.Clock);
+        var pin = ServerCertificate.KeyPin(certificate);
+        var store = new SqliteGameStore(folder);
+        try
+        {
+            await Schema.MigrateAsync(store).ConfigureAwait(false);
+            var catalog = new GameCatalog(options.StageCount);
+            var game = new GameContext(store, options.Clock, catalog);
+            var devTokens = await Seeder.EnsureSeededAsync(game, folder, options.SeedPassword).ConfigureAwait(false);
+
+            var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+            builder.Logging.SetMinimumLevel(options.LogLevel);
+            builder.WebHost.ConfigureKestrel(kestrel =>
+            {
+                kestrel.AddServerHeader = false;
+                kestrel.Limits.MaxRequestBodySize = RequestReader.MaxBodyBytes;
+                foreach (var (https, address, port) in endpoints)
+                {
+                    kestrel.Listen(address, port, listen =>
+                    {
+                        listen.Protocols = HttpProtocols.Http1AndHttp2;
+                        if (https)
+                        {
+                            listen.UseHttps(certificate);
+                        }
+                    });
+                }
+            });
+
+            var app = builder.Build();
+            var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Pathway.Server");
+            var tokens = new TokenService(store);
+            app.Use((context, next) =>
+            {
+                context.Response.Headers.XContentTypeOptions = "nosniff";
+                return next(context);
+            });
+            app.Use((context, next) => FaultMiddleware.InvokeAsync(context, next, options.Faults));
+            app.Use((context, next) => ApiMiddleware.HandleErrorsAsync(context, next, logger));
+            app.Use((context, next) => ApiMiddleware.AuthenticateAsync(context, next, tokens));
+            ApiRoutes.Map(app, game, tokens, options);
+
+            await app.StartAsync(cancellationToken).ConfigureAwait(false);
+            var addresses = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>()
+                .Addresses.Select(a => new Uri(a)).ToList();
+            var baseAddress = addresses.FirstOrDefault(a => a.Scheme == Uri.UriSchemeHttps) ?? addresses[0];
+            return new RunningServer(app, baseAddress, addresses, pin, devTokens, options.Faults, watch.Elapsed, store);
+        }
+        catch
+        {
+            store.Dispose();
+            throw;
+        }
+    }
+
+    internal static (bool Https, IPAddress Address, int Port) ParseUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        {
+            throw new ArgumentException($"Not an http(s) address: {url}");
+        }
+
+        var host = uri.Host.Trim('[', ']');
+        var address = host == "localhost" ? IPAddress.Loopback
+            : IPAddress.TryParse(host, out var parsed) ? parsed
+            : throw new ArgumentException($"Listen on an IP address or localhost, not '{uri.Host}'.");
+        var https = uri.Scheme == Uri.UriSchemeHttps;
+        if (!https && !IPAddress.IsLoopback(address))
+        {
+            throw new ArgumentException($"Plain http is allowed on loopback only: {url}");
+        }
+
+        return (https, address, uri.Port);
+    }
+
+    private static void CreateOwnerOnlyFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+        }
+        else
+        {
+            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using Pathway.Server.Faults;
+
+namespace Pathway.Server;
+
+/// <summary>How to start the server. Defaults suit the embedded use: HTTPS on 127.0.0.1 with an ephemeral port.</summary>
+public sealed class ServerOptions
+{
+    /// <summary>Addresses to listen on, "https://IP:PORT" (port 0 = ephemeral). "http://" is accepted only on loopback.</summary>
+    public List<string> Urls { get; set; } = ["https://127.0.0.1:0"];
+
+    /// <summary>Database, certificate and development tokens live here (created owner-only).</summary>
+    public string DataFolder { get; set; } = DefaultDataFolder();
+
+    /// <summary>Every rule reads "now" from this clock.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    /// <summary>Number of stages of the map.</summary>
+    public int StageCount { get; set; } = 600;
+
+    /// <summary>Password of the seeded registered users (a setting, so deployments can change it).</summary>
+    public string SeedPassword { get; set; } = "pathway-demo";
+
+    /// <summary>Injected faults; may be changed while the server runs.</summary>
+    public FaultSet Faults { get; } = new();
+
+    /// <summary>Minimum level of the server's own log lines.</summary>
+    public LogLevel LogLevel { get; set; } = LogLevel.Warning;
+
+    public static string DefaultDataFolder() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+            "Pathway", "server");
+}

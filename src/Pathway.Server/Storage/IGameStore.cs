@@ -1,0 +1,15 @@
+namespace Pathway.Server.Storage;
+
+/// <summary>
+/// The server's database. Reads see a consistent snapshot; every write runs in one transaction that is
+/// serialised with the other writes of the same user, so read-modify-write rules never lose an update.
+/// </summary>
+public interface IGameStore : IDisposable
+{
+    T Read<T>(Func<DbSession, T> work);
+
+    Task<T> WriteAsync<T>(string userId, Func<DbSession, T> work);
+
+    /// <summary>A write that belongs to no single user (schema, seed).</summary>
+    Task<T> WriteGlobalAsync<T>(Func<DbSession, T> work);
+}

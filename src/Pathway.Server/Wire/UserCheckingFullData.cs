@@ -1,0 +1,12 @@
+namespace Pathway.Server.Wire;
+
+/// <summary>Wire record: keys and JSON types exactly as the module reads them.</summary>
+public sealed class UserCheckingFullData
+{
+    public string _id { get; set; } = "";
+    public string user_id { get; set; } = "";
+    public List<UserCheckingData> checking { get; set; } = [];
+    public string createdAt { get; set; } = "";
+    public string updatedAt { get; set; } = "";
+    public int __v { get; set; }
+}

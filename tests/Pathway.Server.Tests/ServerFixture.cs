@@ -1,0 +1,140 @@
+using System.Net;
+using System.Net.Http.Headers;
+using System.Net.Security;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using System.Text;
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
+namespace Pathway.Server.Tests;
+
+/// <summary>
+/// A real server on 127.0.0.1:0 over HTTPS with a fresh data folder and a manual clock, and an HttpClient
+/// that accepts only the reported key pin.
+/// </summary>
+public sealed class ServerFixture : IAsyncDisposable
+{
+    private ServerFixture(RunningServer server, string folder, ManualClock clock, HttpClient http)
+    {
+        Server = server;
+        Folder = folder;
+        Clock = clock;
+        Http = http;
+    }
+
+    public RunningServer Server { get; private set; }
+
+    public string Folder { get; }
+
+    public ManualClock Clock { get; }
+
+    public HttpClient Http { get; private set; }
+
+    /// <summary>The certificate the server presented on the last TLS handshake.</summary>
+    public X509Certificate2? SeenCertificate { get; private set; }
+
+    public static async Task<ServerFixture> StartAsync(string? folder = null, ManualClock? clock = null)
+    {
+        folder ??= Path.Combine(Path.GetTempPath(), "pathway-test-" + Guid.NewGuid().ToString("N"));
+        clock ??= new ManualClock(new DateTimeOffset(2026, 3, 10, 12, 0, 0, TimeSpan.Zero));
+        var server = await PathwayServer.StartAsync(new ServerOptions { DataFolder = folder, Clock = clock });
+        var fixture = new ServerFixture(server, folder, clock, null!);
+        fixture.Http = fixture.CreateClient(server.KeyPin);
+        return fixture;
+    }
+
+    public HttpClient CreateClient(string pin)
+    {
+        var expected = Convert.FromBase64String(pin);
+        var handler = new SocketsHttpHandler
+        {
+            UseProxy = false,
+            SslOptions = new SslClientAuthenticationOptions
+            {
+                RemoteCertificateValidationCallback = (_, certificate, _, _) =>
+                {
+                    if (certificate is not X509Certificate2 c2)
+                    {
+                        return false;
+                    }
+
+                    SeenCertificate = X509CertificateLoader.LoadCertificate(c2.RawData);
+                    return CryptographicOperations.FixedTimeEquals(SHA256.HashData(c2.PublicKey.ExportSubjectPublicKeyInfo()), expected);
+                },
+            },
+        };
+        return new HttpClient(handler) { BaseAddress = Server.BaseAddress, Timeout = TimeSpan.FromSeconds(30) };
+    }
+
+    public string Token(string label) => Server.DevTokens[label];
+
+    public Task<Reply> GetAsync(string path, string? user = "demo") => SendAsync(HttpMethod.Get, path, null, user);
+
+    public Task<Reply> PostAsync(string path, string? json, string? user = "demo") => SendAsync(HttpMethod.Post, path, json, user);
+
+    public async Task<Reply> SendAsync(HttpMethod method, string path, string? json, string? user = "demo")
+    {
+        using var request = new HttpRequestMessage(method, path);
+        if (user is not null)
+        {
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", Token(user));
+        }
+
+        if (json is not null)
+        {
+            request.Content = new StringContent(json, Encoding.UTF8, "application/json");
+        }
+
+        using var response = await Http.SendAsync(request);
+        var text = await response.Content.ReadAsStringAsync();
+        return new Reply(response.StatusCode, text);
+    }
+
+    /// <summary>Changes the database directly, to set up states no endpoint of this server creates.</summary>
+    public void Sql(string sql, params (string, object)[] args)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(Folder, "pathway.db")};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in args)
+        {
+            command.Parameters.AddWithValue(name, value);
+        }
+
+        command.ExecuteNonQuery();
+    }
+
+    public async Task RestartAsync()
+    {
+        Http.Dispose();
+        await Server.DisposeAsync();
+        Server = await PathwayServer.StartAsync(new ServerOptions { DataFolder = Folder, Clock = Clock });
+        Http = CreateClient(Server.KeyPin);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Http.Dispose();
+        await Server.DisposeAsync();
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    public sealed record Reply(HttpStatusCode Status, string Body)
+    {
+        public JsonElement Json => JsonDocument.Parse(Body).RootElement;
+
+        public JsonElement Data => Json.GetProperty("data");
+
+        public string Type => Json.GetProperty("type").GetString()!;
+
+        public string Key => Json.GetProperty("key").GetString()!;
+    }
+}
