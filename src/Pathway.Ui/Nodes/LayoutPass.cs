@@ -1,0 +1,195 @@
+namespace Pathway.Ui.Nodes;
+
+/// <summary>The frame's layout step. Nodes mark themselves dirty; the pass finds each dirty layout root (the topmost
+/// ancestor in an unbroken chain of layout groups) and runs four phases over it: horizontal inputs bottom-up,
+/// horizontal control top-down, vertical inputs bottom-up, vertical control top-down.
+/// Marks made while the pass runs are ignored (controllers moving children must not re-trigger it).</summary>
+public sealed class LayoutPass
+{
+    private readonly HashSet<Node> _dirty = [];
+    private readonly List<Node> _roots = [];
+    private readonly List<ILayoutElement> _elements = [];
+    private readonly List<ILayoutController> _controllers = [];
+
+    /// <summary>True while the pass runs.</summary>
+    public bool IsRunning { get; private set; }
+
+    /// <summary>Number of roots laid out in the last pass.</summary>
+    public int LastRootCount { get; private set; }
+
+    /// <summary>Asks for the layout root above the node to be laid out in the next layout step.</summary>
+    public void MarkDirty(Node node)
+    {
+        if (!IsRunning && !node.IsDestroyed)
+        {
+            _dirty.Add(node);
+        }
+    }
+
+    /// <summary>True when a pass is pending.</summary>
+    public bool HasPending => _dirty.Count > 0;
+
+    /// <summary>Runs the pending layout now (also usable by code that must measure right away).</summary>
+    public void Run()
+    {
+        LastRootCount = 0;
+        if (_dirty.Count == 0)
+        {
+            return;
+        }
+
+        _roots.Clear();
+        foreach (var n in _dirty)
+        {
+            if (n.IsDestroyed || !n.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var root = FindRoot(n);
+            if (!_roots.Contains(root))
+            {
+                _roots.Add(root);
+            }
+        }
+
+        _dirty.Clear();
+        // A root that lies below another root is laid out by the outer one.
+        _roots.RemoveAll(r => _roots.Any(o => o != r && r.IsChildOf(o)));
+        IsRunning = true;
+        try
+        {
+            foreach (var root in _roots)
+            {
+                CalculateInputs(root, horizontal: true);
+                Control(root, horizontal: true);
+                CalculateInputs(root, horizontal: false);
+                Control(root, horizontal: false);
+            }
+
+            LastRootCount = _roots.Count;
+        }
+        finally
+        {
+            IsRunning = false;
+        }
+    }
+
+    private static Node FindRoot(Node n)
+    {
+        // A node whose parent is a layout group is positioned by it, so the group chain decides the root.
+        var root = n;
+        var p = n.Parent;
+        while (p != null && IsGroup(p))
+        {
+            root = p;
+            p = p.Parent;
+        }
+
+        return root;
+    }
+
+    private static bool IsGroup(Node n) => n is ILayoutGroup || n.GetComponent<ILayoutGroup>() != null;
+
+    private void CalculateInputs(Node node, bool horizontal)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var participates = node.HasLayoutParticipants;
+        if (!participates)
+        {
+            return;
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            CalculateInputs(node.GetChild(i), horizontal);
+        }
+
+        _elements.Clear();
+        if (node is ILayoutElement self)
+        {
+            _elements.Add(self);
+        }
+
+        foreach (var c in node.Components)
+        {
+            if (c is ILayoutElement e && c.Enabled)
+            {
+                _elements.Add(e);
+            }
+        }
+
+        for (var i = 0; i < _elements.Count; i++)
+        {
+            if (horizontal)
+            {
+                _elements[i].CalculateLayoutInputHorizontal();
+            }
+            else
+            {
+                _elements[i].CalculateLayoutInputVertical();
+            }
+        }
+    }
+
+    private void Control(Node node, bool horizontal)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        _controllers.Clear();
+        if (node is ILayoutSelfController nodeSelf)
+        {
+            _controllers.Add(nodeSelf);
+        }
+
+        foreach (var c in node.Components)
+        {
+            if (c is ILayoutSelfController s && c.Enabled)
+            {
+                _controllers.Add(s);
+            }
+        }
+
+        if (node is ILayoutController nc and not ILayoutSelfController)
+        {
+            _controllers.Add(nc);
+        }
+
+        foreach (var c in node.Components)
+        {
+            if (c is ILayoutController lc and not ILayoutSelfController && c.Enabled)
+            {
+                _controllers.Add(lc);
+            }
+        }
+
+        if (_controllers.Count == 0)
+        {
+            return;
+        }
+
+        for (var i = 0; i < _controllers.Count; i++)
+        {
+            if (horizontal)
+            {
+                _controllers[i].SetLayoutHorizontal();
+            }
+            else
+            {
+                _controllers[i].SetLayoutVertical();
+            }
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            Control(node.GetChild(i), horizontal);
+        }
+    }
+}
