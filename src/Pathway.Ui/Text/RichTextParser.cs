@@ -139,11 +139,11 @@ public static class RichTextParser
         if (body.Length > 0 && body[0] == '/')
         {
             closing = true;
-            return TryKind(body[1..].Trim(), out kind);
+            return TryKind(body[1..], out kind);
         }
 
         int eq = body.IndexOf('=');
-        var name = (eq < 0 ? body : body[..eq]).Trim();
+        var name = eq < 0 ? body : body[..eq];
         var value = eq < 0 ? ReadOnlySpan<char>.Empty : Unquote(body[(eq + 1)..].Trim());
         if (!TryKind(name, out kind))
             return false;
