@@ -151,11 +151,12 @@ internal sealed partial class TextLayoutEngine
             var run = _runs[unit.Run];
             var style = spans[run.Span].Style;
             var color = style.Color ?? settings.Color;
+            bool spanColor = style.Color != null;
             float unitStart = pen;
             for (int g = unit.GlyphStart; g < unit.GlyphEnd; g++)
             {
                 var glyph = _glyphs[g];
-                placed.Add(new PlacedGlyph(run.Face, glyph.Id, run.Size, new Vector2(pen + glyph.OffsetX, baseline - glyph.OffsetY), color));
+                placed.Add(new PlacedGlyph(run.Face, glyph.Id, run.Size, new Vector2(pen + glyph.OffsetX, baseline - glyph.OffsetY), color, spanColor));
                 pen += glyph.Advance;
             }
             float unitEnd = Math.Min(pen, inkEnd);
@@ -165,7 +166,7 @@ internal sealed partial class TextLayoutEngine
             if (style.Underline)
             {
                 float thick = Math.Max(1f, primary.UnderlineThickness * k);
-                Extend(ref underline, unitStart, unitEnd, baseline - (primary.UnderlineOffset * k), thick, color, false, decorations);
+                Extend(ref underline, unitStart, unitEnd, baseline - (primary.UnderlineOffset * k), thick, color, spanColor, false, decorations);
             }
             else
             {
@@ -174,7 +175,7 @@ internal sealed partial class TextLayoutEngine
             if (style.Strikethrough)
             {
                 float thick = Math.Max(1f, primary.StrikeoutThickness * k);
-                Extend(ref strike, unitStart, unitEnd, baseline - (primary.StrikeoutOffset * k), thick, color, true, decorations);
+                Extend(ref strike, unitStart, unitEnd, baseline - (primary.StrikeoutOffset * k), thick, color, spanColor, true, decorations);
             }
             else
             {
@@ -185,23 +186,23 @@ internal sealed partial class TextLayoutEngine
         Flush(ref strike, decorations);
     }
 
-    private record struct Decor(bool Active, float X0, float X1, float Y, float Thickness, Color Color, bool Strike);
+    private record struct Decor(bool Active, float X0, float X1, float Y, float Thickness, Color Color, bool SpanColor, bool Strike);
 
-    private static void Extend(ref Decor d, float x0, float x1, float y, float thickness, Color color, bool strike, List<TextDecoration> output)
+    private static void Extend(ref Decor d, float x0, float x1, float y, float thickness, Color color, bool spanColor, bool strike, List<TextDecoration> output)
     {
-        if (d.Active && d.Color == color && Math.Abs(d.Y - y) < 0.01f && Math.Abs(d.Thickness - thickness) < 0.01f)
+        if (d.Active && d.Color == color && d.SpanColor == spanColor && Math.Abs(d.Y - y) < 0.01f && Math.Abs(d.Thickness - thickness) < 0.01f)
         {
             d = d with { X1 = x1 };
             return;
         }
         Flush(ref d, output);
-        d = new Decor(true, x0, x1, y, thickness, color, strike);
+        d = new Decor(true, x0, x1, y, thickness, color, spanColor, strike);
     }
 
     private static void Flush(ref Decor d, List<TextDecoration> output)
     {
         if (d.Active && d.X1 > d.X0)
-            output.Add(new TextDecoration(new Rect(d.X0, d.Y, d.X1 - d.X0, d.Thickness), d.Color, d.Strike));
+            output.Add(new TextDecoration(new Rect(d.X0, d.Y, d.X1 - d.X0, d.Thickness), d.Color, d.Strike, d.SpanColor));
         d = default;
     }
 }
