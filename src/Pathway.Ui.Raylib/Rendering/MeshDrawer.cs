@@ -23,20 +23,18 @@ internal sealed class MeshDrawer
         int start = command.VertexStart, count = command.VertexCount - (command.VertexCount % 3);
         if (start < 0 || count <= 0 || start + count > vertices.Length)
             return;
+        // Vertex colours already carry the tint and the inherited alpha.
         var mesh = vertices.Slice(start, count);
-        var tint = command.Color;
         for (int i = 0; i < mesh.Length; i += 3)
         {
             Primitives.Triangle(textureId, mesh[i].Position, mesh[i + 1].Position, mesh[i + 2].Position,
                 mesh[i].Uv, mesh[i + 1].Uv, mesh[i + 2].Uv,
-                Tint(mesh[i], tint), Tint(mesh[i + 1], tint), Tint(mesh[i + 2], tint));
+                mesh[i].Color.ToRaylib(), mesh[i + 1].Color.ToRaylib(), mesh[i + 2].Color.ToRaylib());
         }
-        DrawFringe(mesh, tint, textureId);
+        DrawFringe(mesh, textureId);
     }
 
-    private static RaylibColor Tint(in Vertex v, Pathway.Ui.Graphics.Color tint) => (v.Color * tint).ToRaylib();
-
-    private void DrawFringe(ReadOnlySpan<Vertex> mesh, Pathway.Ui.Graphics.Color tint, uint textureId)
+    private void DrawFringe(ReadOnlySpan<Vertex> mesh, uint textureId)
     {
         _edgeUse.Clear();
         _vertexNormal.Clear();
@@ -71,8 +69,8 @@ internal sealed class MeshDrawer
             Vertex a = mesh[edge.A], b = mesh[edge.B];
             var oa = a.Position + Miter(a.Position, edge.Normal);
             var ob = b.Position + Miter(b.Position, edge.Normal);
-            var ca = Tint(a, tint);
-            var cb = Tint(b, tint);
+            var ca = a.Color.ToRaylib();
+            var cb = b.Color.ToRaylib();
             var fa = ca with { A = 0 };
             var fb = cb with { A = 0 };
             Primitives.Triangle(textureId, a.Position, b.Position, ob, a.Uv, b.Uv, b.Uv, ca, cb, fb);

@@ -61,8 +61,10 @@ internal static class ShapeDrawer
             max = MathF.Max(max, along[i]);
         }
         float span = MathF.Max(max - min, 1e-4f);
-        RaylibColor At(int i) => UiColor.Lerp(command.GradientFrom, command.GradientTo, (along[i] - min) / span).ToRaylib();
-        Primitives.Shape(quad, shape, At(0), At(1), At(2), At(3));
+        Span<RaylibColor> c = stackalloc RaylibColor[4];
+        for (int i = 0; i < 4; i++)
+            c[i] = UiColor.Lerp(command.GradientFrom, command.GradientTo, (along[i] - min) / span).ToRaylib();
+        Primitives.Shape(quad, shape, c[0], c[1], c[2], c[3]);
     }
 
     private static void DrawRadial(in DrawCommand command, in Quad quad, in SdfShape shape)
