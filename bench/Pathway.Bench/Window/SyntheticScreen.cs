@@ -32,9 +32,16 @@ internal static class SyntheticScreen
                 size.Y = size.X = MathF.Min(size.X, 90);
             list.Add(new DrawCommand
             {
-                Kind = DrawKind.Shape, Shape = shape, Center = centre, Size = size, Color = color,
-                CornerRadius = MathF.Min(shape.CornerRadius, MathF.Min(size.X, size.Y) / 2), Thickness = shape.Thickness,
-                GradientFrom = shape.GradientFrom, GradientTo = shape.GradientTo, GradientAngle = -shape.GradientAngle,
+                Kind = DrawKind.Shape,
+                Shape = shape,
+                Center = centre,
+                Size = size,
+                Color = color,
+                CornerRadius = MathF.Min(shape.CornerRadius, MathF.Min(size.X, size.Y) / 2),
+                Thickness = shape.Thickness,
+                GradientFrom = shape.GradientFrom,
+                GradientTo = shape.GradientTo,
+                GradientAngle = -shape.GradientAngle,
             });
         }
         const int glyphsPerRun = 16;
@@ -46,8 +53,11 @@ internal static class SyntheticScreen
                 int cell = random.Next(0, 256);
                 list.Add(new DrawCommand
                 {
-                    Kind = DrawKind.Quad, Texture = atlas, Color = Color.Black,
-                    Center = new Vector2(x + (g * 12) + 6, y + 11), Size = new Vector2(12, 22),
+                    Kind = DrawKind.Quad,
+                    Texture = atlas,
+                    Color = Color.Black,
+                    Center = new Vector2(x + (g * 12) + 6, y + 11),
+                    Size = new Vector2(12, 22),
                     Source = new Rect((cell % 16) * 32, (cell / 16) * 32, 24, 30),
                 });
             }

@@ -48,8 +48,12 @@ public sealed class RaylibRendererTests(WindowFixture fixture)
             var list = NewList(64, 64);
             list.Add(new DrawCommand
             {
-                Kind = DrawKind.Quad, Center = new Vector2(32, 32), Size = new Vector2(64, 64),
-                Color = Color.White, Texture = texture, Source = new Rect(0, 0, 1, 1),
+                Kind = DrawKind.Quad,
+                Center = new Vector2(32, 32),
+                Size = new Vector2(64, 64),
+                Color = Color.White,
+                Texture = texture,
+                Source = new Rect(0, 0, 1, 1),
             });
             var a = Render(renderer, list).At(32, 32);
             texture.SetPixels([0, 0, 255, 255]);
@@ -73,8 +77,13 @@ public sealed class RaylibRendererTests(WindowFixture fixture)
 
     private static DrawCommand Shape(VectorShape shape, Vector2 centre, Vector2 size, Color color) => new()
     {
-        Kind = DrawKind.Shape, Shape = shape, Center = centre, Size = size, Color = color,
-        CornerRadius = shape.CornerRadius, Thickness = shape.Thickness,
+        Kind = DrawKind.Shape,
+        Shape = shape,
+        Center = centre,
+        Size = size,
+        Color = color,
+        CornerRadius = shape.CornerRadius,
+        Thickness = shape.Thickness,
     };
 
     private static DrawCommand Clip(DrawKind kind, Rect clip) =>
