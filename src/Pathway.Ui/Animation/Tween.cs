@@ -8,7 +8,6 @@ namespace Pathway.Ui.Animation;
 public abstract class Tween
 {
     private bool _fresh = true;
-    private double _elapsed;
     private Action? _onUpdate;
     private Action? _onComplete;
     private Action? _onStart;
@@ -37,7 +36,7 @@ public abstract class Tween
     public bool IsRelative { get; private set; }
 
     /// <summary>Seconds played so far, delay included.</summary>
-    public float Elapsed => (float)_elapsed;
+    public float Elapsed { get; private set; }
 
     /// <summary>True until it completed or was killed.</summary>
     public bool IsActive { get; private set; } = true;
@@ -208,8 +207,8 @@ public abstract class Tween
             dt = 0;
         }
 
-        _elapsed += dt;
-        if (_elapsed < Delay)
+        Elapsed += dt;
+        if (Elapsed < Delay)
         {
             return true;
         }
@@ -223,7 +222,7 @@ public abstract class Tween
             }
         }
 
-        var local = _elapsed - Delay;
+        var local = Elapsed - Delay;
         if (Duration <= 0)
         {
             Apply(1);
@@ -231,15 +230,14 @@ public abstract class Tween
             return false;
         }
 
-        // Small tolerance so n frames of dt reach a duration of n*dt despite rounding.
-        var loop = (int)Math.Floor((local / Duration) + 1e-6);
+        var loop = (int)MathF.Floor(local / Duration);
         if (Loops > 0 && loop >= Loops)
         {
             Complete();
             return false;
         }
 
-        var t = (float)Math.Clamp((local - (loop * (double)Duration)) / Duration, 0, 1);
+        var t = (local - (loop * Duration)) / Duration;
         Apply(LoopType == LoopType.Yoyo && loop % 2 == 1 ? 1 - t : t);
         _onUpdate?.Invoke();
         return IsActive;

@@ -47,15 +47,17 @@ public sealed class LayoutPass
             }
 
             var root = FindRoot(n);
-            if (!_roots.Contains(root))
+            // A node that takes no part in layout (a parent told that a child came or went) has nothing to do.
+            if (root.HasLayoutParticipants && !_roots.Contains(root))
             {
                 _roots.Add(root);
             }
         }
 
         _dirty.Clear();
-        // A root that lies below another root is laid out by the outer one.
-        _roots.RemoveAll(r => _roots.Any(o => o != r && r.IsChildOf(o)));
+        // Outer roots first, so a root nested inside another (below a node without layout) sees final sizes.
+        // The outer pass stops at nodes without layout, so nested roots are laid out on their own.
+        _roots.Sort((a, b) => Depth(a).CompareTo(Depth(b)));
         IsRunning = true;
         try
         {
@@ -87,6 +89,17 @@ public sealed class LayoutPass
         }
 
         return root;
+    }
+
+    private static int Depth(Node n)
+    {
+        var depth = 0;
+        for (var p = n.Parent; p != null; p = p.Parent)
+        {
+            depth++;
+        }
+
+        return depth;
     }
 
     private static bool IsGroup(Node n) => n is ILayoutGroup || n.GetComponent<ILayoutGroup>() != null;

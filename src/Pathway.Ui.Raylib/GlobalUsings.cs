@@ -1,1 +1,0 @@
-global using Rl = Raylib_cs.Raylib;

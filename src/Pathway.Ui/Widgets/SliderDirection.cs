@@ -1,0 +1,10 @@
+namespace Pathway.Ui.Widgets;
+
+/// <summary>Which way a slider's or scroll bar's value grows.</summary>
+public enum SliderDirection
+{
+    LeftToRight,
+    RightToLeft,
+    BottomToTop,
+    TopToBottom,
+}
