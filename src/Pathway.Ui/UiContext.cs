@@ -96,6 +96,9 @@ public sealed partial class UiContext
     /// <summary>Audio playback.</summary>
     public IAudio Audio { get; set; } = new NullAudio();
 
+    /// <summary>Fonts, glyph atlas and shaping cache; labels without a font of their own use its default font.</summary>
+    public Text.FontLibrary? Fonts { get; set; }
+
     /// <summary>The synthetic input of a headless platform (null on a real window).</summary>
     public TestInputSource? TestInput => (Platform as HeadlessPlatform)?.TestInput;
 

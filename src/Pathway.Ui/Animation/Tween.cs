@@ -8,6 +8,7 @@ namespace Pathway.Ui.Animation;
 public abstract class Tween
 {
     private bool _fresh = true;
+    private double _elapsed;
     private Action? _onUpdate;
     private Action? _onComplete;
     private Action? _onStart;
@@ -36,7 +37,7 @@ public abstract class Tween
     public bool IsRelative { get; private set; }
 
     /// <summary>Seconds played so far, delay included.</summary>
-    public float Elapsed { get; private set; }
+    public float Elapsed => (float)_elapsed;
 
     /// <summary>True until it completed or was killed.</summary>
     public bool IsActive { get; private set; } = true;
@@ -207,8 +208,8 @@ public abstract class Tween
             dt = 0;
         }
 
-        Elapsed += dt;
-        if (Elapsed < Delay)
+        _elapsed += dt;
+        if (_elapsed < Delay)
         {
             return true;
         }
@@ -222,7 +223,7 @@ public abstract class Tween
             }
         }
 
-        var local = Elapsed - Delay;
+        var local = _elapsed - Delay;
         if (Duration <= 0)
         {
             Apply(1);
@@ -230,14 +231,15 @@ public abstract class Tween
             return false;
         }
 
-        var loop = (int)MathF.Floor(local / Duration);
+        // Small tolerance so n frames of dt reach a duration of n*dt despite rounding.
+        var loop = (int)Math.Floor((local / Duration) + 1e-6);
         if (Loops > 0 && loop >= Loops)
         {
             Complete();
             return false;
         }
 
-        var t = (local - (loop * Duration)) / Duration;
+        var t = (float)Math.Clamp((local - (loop * (double)Duration)) / Duration, 0, 1);
         Apply(LoopType == LoopType.Yoyo && loop % 2 == 1 ? 1 - t : t);
         _onUpdate?.Invoke();
         return IsActive;

@@ -67,7 +67,7 @@ public sealed class Routines
         }
 
         handle.IsStopped = true;
-        handle.Stack.Clear();
+        DisposeStack(handle);
         handle.Condition = null;
         handle.WaitingFor = null;
         handle.WaitingTask = null;
@@ -92,7 +92,7 @@ public sealed class Routines
         foreach (var h in list)
         {
             h.IsStopped = true;
-            h.Stack.Clear();
+            DisposeStack(h);
             h.Condition = null;
             h.WaitingFor = null;
             h.WaitingTask = null;
@@ -327,6 +327,23 @@ public sealed class Routines
     {
         _log.Error($"Routine of {h.Owner} failed", ex);
         Stop(h);
+    }
+
+    // Disposing a stopped iterator runs its pending finally blocks, so a routine can release what it holds
+    // (a request in flight is cancelled there).
+    private void DisposeStack(RoutineHandle h)
+    {
+        while (h.Stack.Count > 0)
+        {
+            try
+            {
+                (h.Stack.Pop() as IDisposable)?.Dispose();
+            }
+            catch (Exception ex)
+            {
+                _log.Error($"Stopping a routine of {h.Owner} failed", ex);
+            }
+        }
     }
 
     private static IEnumerator DelayBody(WaitInstruction wait, Action action)

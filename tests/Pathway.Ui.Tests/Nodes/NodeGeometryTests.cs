@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pathway.Ui.Graphics;
 using Pathway.Ui.Nodes;
 using Xunit;
 
@@ -32,19 +33,19 @@ public class NodeGeometryTests
             SizeDelta = new Vector2(200, 50),
             AnchoredPosition = new Vector2(0, -100),
         });
-        Assert.Equal(new Graphics.Rect(440, 1770, 200, 50), top.WorldRect);
-        Assert.Equal(new Graphics.Rect(-100, -50, 200, 50), top.Rect);
+        Assert.Equal(new Rect(440, 1770, 200, 50), top.WorldRect);
+        Assert.Equal(new Rect(-100, -50, 200, 50), top.Rect);
         Assert.Equal(new Vector2(0, 860), top.LocalPosition);
 
         // Stretched child with insets inside it.
         var fill = top.AddChild(new Node("fill"));
         fill.Stretch(left: 10, bottom: 5, right: 20, top: 15);
         Assert.Equal(new Vector2(170, 30), fill.Size);
-        Assert.Equal(new Graphics.Rect(450, 1775, 170, 30), fill.WorldRect);
+        Assert.Equal(new Rect(450, 1775, 170, 30), fill.WorldRect);
 
         // The parent grows: the stretched child follows.
         top.SizeDelta = new Vector2(400, 50);
-        Assert.Equal(new Graphics.Rect(350, 1775, 370, 30), fill.WorldRect);
+        Assert.Equal(new Rect(350, 1775, 370, 30), fill.WorldRect);
     }
 
     [Fact]

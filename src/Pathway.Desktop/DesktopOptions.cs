@@ -1,0 +1,129 @@
+using System.Globalization;
+
+namespace Pathway.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record DesktopOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    /// <summary>Run without a window: headless renderer, manual clock stepped one frame at a time.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Exit after this many frames; null runs until the window is closed.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Write a PNG of the last frame here (window only).</summary>
+    public string? Screenshot { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    public bool Help { get; init; }
+
+    public static string Usage => """
+        Usage: pathway [options]
+
+          --headless         run without a window (headless renderer, manual clock stepped per frame)
+          --frames N         exit after N frames (headless runs default to 120)
+          --screenshot FILE  after the last frame, write a PNG of the window's frame to FILE
+          --size WxH         window size in pixels (default 540x960)
+          --help             show this text
+        """;
+
+    /// <summary>Parses the arguments; on failure returns false with a message for the user.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
+    {
+        options = new DesktopOptions();
+        error = "";
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string? inline = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+            switch (arg)
+            {
+                case "--help" or "-h" or "-?":
+                    options = options with { Help = true };
+                    break;
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--frames":
+                    if (!TryValue(args, ref i, inline, arg, out string frames, out error))
+                        return false;
+                    if (!int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n <= 0)
+                    {
+                        error = $"--frames needs a positive whole number, got \"{frames}\".";
+                        return false;
+                    }
+                    options = options with { Frames = n };
+                    break;
+                case "--screenshot":
+                    if (!TryValue(args, ref i, inline, arg, out string file, out error))
+                        return false;
+                    options = options with { Screenshot = file };
+                    break;
+                case "--size":
+                    if (!TryValue(args, ref i, inline, arg, out string size, out error))
+                        return false;
+                    if (!TryParseSize(size, out int w, out int h))
+                    {
+                        error = $"--size needs WIDTHxHEIGHT between 100 and 8192, for example 540x960; got \"{size}\".";
+                        return false;
+                    }
+                    options = options with { Width = w, Height = h };
+                    break;
+                default:
+                    error = $"Unknown option \"{args[i]}\".";
+                    return false;
+            }
+        }
+        if (options.Headless && options.Screenshot != null)
+        {
+            error = "--screenshot needs the window: the headless mode draws nothing to take a picture of.";
+            return false;
+        }
+        return true;
+    }
+
+    private static bool TryValue(IReadOnlyList<string> args, ref int i, string? inline, string name, out string value, out string error)
+    {
+        error = "";
+        if (inline != null)
+        {
+            value = inline;
+        }
+        else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            value = args[++i];
+        }
+        else
+        {
+            value = "";
+        }
+        if (value.Length == 0)
+        {
+            error = $"{name} needs a value.";
+            return false;
+        }
+        return true;
+    }
+
+    private static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        string[] parts = text.Split('x', 'X', '×');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 100 and <= 8192 && height is >= 100 and <= 8192;
+    }
+}

@@ -1,0 +1,116 @@
+using System.Net.Http.Headers;
+using System.Net.Security;
+using System.Text;
+using Pathway.Ui.Platform;
+
+namespace Pathway.Module.Net;
+
+/// <summary>
+/// Sends the module's JSON requests: one long-lived HttpClient whose TLS check accepts only the pinned key,
+/// plain http only to loopback, a fixed timeout and the header and body rules of the request layer.
+/// Never throws for a failed transfer: it answers <see cref="HttpAnswer.Failed"/> and logs why. The bearer
+/// token is never logged.
+/// </summary>
+public sealed class JsonHttpClient : IDisposable
+{
+    private const long MaxResponseBytes = 64L * 1024 * 1024;
+    private static readonly MediaTypeHeaderValue JsonMediaType = new("application/json");
+
+    private readonly HttpClient _http;
+    private readonly ILog _log;
+
+    /// <param name="pin">Read for every new TLS connection, so a changed pin applies to the next one.</param>
+    /// <param name="timeout">Whole-request timeout, connection included.</param>
+    /// <param name="log">Receives one line per request and per failure.</param>
+    public JsonHttpClient(Func<string> pin, TimeSpan timeout, ILog? log = null)
+    {
+        _log = log ?? NullLog.Instance;
+        var sockets = new SocketsHttpHandler
+        {
+            ConnectTimeout = timeout,
+            UseProxy = false,
+            AllowAutoRedirect = false,
+            UseCookies = false,
+            SslOptions = new SslClientAuthenticationOptions
+            {
+                // A self-signed certificate always reports chain errors; the pin alone decides.
+                RemoteCertificateValidationCallback = (_, certificate, _, _) => ServerKeyPin.Matches(pin(), certificate),
+            },
+        };
+        _http = new HttpClient(new SchemeGuardHandler(sockets))
+        {
+            Timeout = timeout,
+            MaxResponseContentBufferSize = MaxResponseBytes,
+        };
+    }
+
+    /// <summary>
+    /// Sends one request. <paramref name="body"/> null sends no body (and, for POST, no Content-Type);
+    /// <paramref name="jsonContentType"/> sets "Content-Type: application/json" even without a body.
+    /// Cancelling <paramref name="cancellationToken"/> throws <see cref="OperationCanceledException"/>.
+    /// </summary>
+    public async Task<HttpAnswer> SendAsync(HttpMethod method, string uri, string? body, bool jsonContentType,
+        string? token, CancellationToken cancellationToken)
+    {
+        if (!Uri.TryCreate(uri, UriKind.Absolute, out var target))
+        {
+            _log.Warn($"{method} '{uri}' not sent: not an absolute URL.");
+            return HttpAnswer.Failed;
+        }
+        using var request = new HttpRequestMessage(method, target);
+        if (body is not null || jsonContentType)
+        {
+            request.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(body ?? ""));
+            if (jsonContentType)
+            {
+                request.Content.Headers.ContentType = JsonMediaType;
+            }
+        }
+        if (!string.IsNullOrEmpty(token))
+        {
+            if (!IsHeaderSafe(token))
+            {
+                _log.Warn($"{method} {target} not sent: the access token holds characters a header cannot carry.");
+                return HttpAnswer.Failed;
+            }
+            request.Headers.TryAddWithoutValidation("Authorization", "Bearer " + token);
+        }
+        try
+        {
+            using var response = await _http.SendAsync(request, HttpCompletionOption.ResponseContentRead, cancellationToken)
+                .ConfigureAwait(false);
+            var text = await response.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
+            var status = (int)response.StatusCode;
+            _log.Info($"{method} {target} -> {status}");
+            return new HttpAnswer(status < 400, status, text);
+        }
+        catch (OperationCanceledException) when (cancellationToken.IsCancellationRequested)
+        {
+            throw;
+        }
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or InvalidOperationException or IOException)
+        {
+            // OperationCanceledException here is the timeout.
+            var reason = e is OperationCanceledException ? $"timed out after {_http.Timeout.TotalSeconds:0.#} s" : e.Message;
+            _log.Warn($"{method} {target} failed: {reason}{InnerReason(e)}");
+            return HttpAnswer.Failed;
+        }
+    }
+
+    public void Dispose() => _http.Dispose();
+
+    private static bool IsHeaderSafe(string token)
+    {
+        foreach (var c in token)
+        {
+            if (c < '!' || c > '~')
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static string InnerReason(Exception e) =>
+        e.InnerException is { } inner && e is not OperationCanceledException ? $" ({inner.Message})" : "";
+}

@@ -1,0 +1,17 @@
+namespace Pathway.Module.Net;
+
+/// <summary>Settings of the request layer: the default server domain, the pinned key and the timeout.</summary>
+public sealed class NetSettings
+{
+    /// <summary>Used until the launch data name a server; deliberately unresolvable until configured.</summary>
+    public const string DefaultServerDomain = "https://staging.pathway.invalid";
+
+    /// <summary>Scheme and host of the server API, without a trailing slash.</summary>
+    public string ServerDomain { get; init; } = DefaultServerDomain;
+
+    /// <summary>Base64 SHA-256 of the server's SubjectPublicKeyInfo (optionally "sha256//…"); empty trusts no server.</summary>
+    public string PubKey { get; init; } = "";
+
+    /// <summary>Whole-request timeout.</summary>
+    public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(30);
+}

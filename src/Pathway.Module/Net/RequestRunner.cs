@@ -1,0 +1,114 @@
+using System.Collections;
+using Pathway.Ui.Timing;
+
+namespace Pathway.Module.Net;
+
+/// <summary>
+/// Runs requests as routines of an owner. The transfer and the parse happen off the frame thread; the
+/// result is posted to the main-thread queue, so callbacks run on the frame thread in the order answers
+/// arrive. Stopping the owner's routines cancels the HTTP request and drops its callbacks.
+/// </summary>
+internal sealed class RequestRunner
+{
+    private readonly JsonHttpClient _http;
+    private readonly Routines _routines;
+    private readonly MainThreadQueue _queue;
+
+    public RequestRunner(JsonHttpClient http, Routines routines, MainThreadQueue queue)
+    {
+        _http = http;
+        _routines = routines;
+        _queue = queue;
+    }
+
+    public JsonHttpClient Http => _http;
+
+    /// <summary>
+    /// Starts one request owned by <paramref name="owner"/>. Completion gets the success flag first; then, if
+    /// an answer callback was given and the text is one JSON object, the parsed envelope goes to
+    /// <paramref name="isUnauthenticated"/>: when it says so, <paramref name="onUnauthenticated"/> runs instead
+    /// of the answer callback.
+    /// </summary>
+    public void Start<T>(object owner, RequestSpec spec, Action<bool>? completion, Action<T>? answer,
+        Func<T, bool> isUnauthenticated, Action onUnauthenticated)
+        where T : class, new()
+    {
+        var pending = new Pending<T>(spec, completion, answer, isUnauthenticated, onUnauthenticated);
+        // Delivery is posted for a later frame, so the handle is set before it can be needed.
+        pending.Handle = _routines.Start(owner, Run(pending));
+    }
+
+    private IEnumerator Run<T>(Pending<T> p)
+        where T : class, new()
+    {
+        var parse = p.Answer is not null;
+        _http.SendAsync(p.Spec.Method, p.Spec.Uri, p.Spec.Body, p.Spec.JsonContentType, p.Spec.Token, p.Cancel.Token)
+            .ContinueWith(t =>
+            {
+                if (t.IsCanceled)
+                {
+                    return;
+                }
+                var answer = t.IsCompletedSuccessfully ? t.Result : HttpAnswer.Failed;
+                var envelope = parse ? JsonRecords.Read<T>(answer.Text) : null;
+                _queue.Post(() => p.Deliver(answer.Success, envelope));
+            }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        try
+        {
+            while (!p.Delivered)
+            {
+                yield return null;
+            }
+        }
+        finally
+        {
+            // Runs when a stopped routine is disposed: the HTTP request is cancelled at once.
+            if (!p.Delivered)
+            {
+                p.Dropped = true;
+                p.Cancel.Cancel();
+            }
+        }
+    }
+
+    private sealed class Pending<T>(RequestSpec spec, Action<bool>? completion, Action<T>? answer,
+        Func<T, bool> isUnauthenticated, Action onUnauthenticated)
+        where T : class
+    {
+        public RequestSpec Spec { get; } = spec;
+
+        public Action<T>? Answer { get; } = answer;
+
+        public CancellationTokenSource Cancel { get; } = new();
+
+        public bool Delivered { get; private set; }
+
+        public bool Dropped { get; set; }
+
+        public RoutineHandle? Handle { get; set; }
+
+        public void Deliver(bool success, T? envelope)
+        {
+            if (Dropped || Delivered || Handle is not { IsRunning: true })
+            {
+                // The owner's routines were stopped: the request was abandoned.
+                Cancel.Cancel();
+                return;
+            }
+            Delivered = true;
+            completion?.Invoke(success);
+            if (Answer is null || envelope is null)
+            {
+                return;
+            }
+            if (isUnauthenticated(envelope))
+            {
+                onUnauthenticated();
+            }
+            else
+            {
+                Answer(envelope);
+            }
+        }
+    }
+}

@@ -1,0 +1,208 @@
+using System.Numerics;
+using Pathway.Ui.Graphics;
+
+namespace Pathway.Ui.Text;
+
+internal sealed partial class TextLayoutEngine
+{
+    private const char Ellipsis = '\u2026';
+
+    private readonly record struct LineMetrics(float Ascent, float Descent, float Height);
+
+    private TextLayout Place(string text, IReadOnlyList<RichTextSpan> spans, int[] spanOf, in TextLayoutSettings settings,
+        List<LineRange> lines, float maxWidth, float maxHeight)
+    {
+        var primary = settings.Font.Regular;
+        var metrics = new LineMetrics[lines.Count];
+        for (int l = 0; l < lines.Count; l++)
+            metrics[l] = MeasureLine(primary, spans, spanOf, settings, lines[l], text.Length);
+
+        int shown = lines.Count;
+        bool limitHeight = settings.Overflow is TextOverflow.Truncate or TextOverflow.Ellipsis && float.IsFinite(maxHeight);
+        if (limitHeight)
+        {
+            float top = 0;
+            for (int l = 0; l < lines.Count; l++)
+            {
+                if (l > 0 && top + metrics[l].Ascent - metrics[l].Descent > maxHeight + 0.5f)
+                {
+                    shown = l;
+                    break;
+                }
+                top += metrics[l].Height;
+            }
+        }
+        bool truncated = shown < lines.Count;
+
+        var lineUnits = new List<Unit>[shown];
+        for (int l = 0; l < shown; l++)
+        {
+            var list = new List<Unit>(lines[l].UnitEnd - lines[l].UnitStart);
+            for (int u = lines[l].UnitStart; u < lines[l].UnitEnd; u++)
+                list.Add(_units[u]);
+            lineUnits[l] = list;
+        }
+        if (truncated && settings.Overflow == TextOverflow.Ellipsis)
+            AddEllipsis(lineUnits[shown - 1], maxWidth);
+
+        var widths = new float[shown];
+        float contentWidth = 0, contentHeight = 0;
+        for (int l = 0; l < shown; l++)
+        {
+            widths[l] = InkWidth(lineUnits[l]);
+            contentWidth = Math.Max(contentWidth, widths[l]);
+            contentHeight += metrics[l].Height;
+        }
+        float boxWidth = float.IsFinite(maxWidth) ? maxWidth : contentWidth;
+        float boxHeight = float.IsFinite(maxHeight) ? maxHeight : contentHeight;
+        float y = settings.VerticalAlignment switch
+        {
+            VerticalAlignment.Middle => (boxHeight - contentHeight) * 0.5f,
+            VerticalAlignment.Bottom => boxHeight - contentHeight,
+            _ => 0f,
+        };
+
+        var placed = new List<PlacedGlyph>(_glyphs.Count);
+        var decorations = new List<TextDecoration>();
+        var result = new TextLine[shown];
+        for (int l = 0; l < shown; l++)
+        {
+            var range = lines[l];
+            int first = range.TextStart < text.Length ? range.TextStart : Math.Max(0, text.Length - 1);
+            var align = (text.Length > 0 ? spans[spanOf[first]].Style.Align : null) ?? settings.HorizontalAlignment;
+            float x = align switch
+            {
+                HorizontalAlignment.Center => (boxWidth - widths[l]) * 0.5f,
+                HorizontalAlignment.Right => boxWidth - widths[l],
+                _ => 0f,
+            };
+            float baseline = y + metrics[l].Ascent;
+            EmitLine(primary, spans, settings, lineUnits[l], x, baseline, widths[l], placed, decorations);
+            result[l] = new TextLine(range.TextStart, range.TextEnd - range.TextStart, x, widths[l], y, baseline, metrics[l].Height);
+            y += metrics[l].Height;
+        }
+        return new TextLayout(text, placed.ToArray(), decorations.ToArray(), result, new Vector2(contentWidth, contentHeight), truncated);
+    }
+
+    private LineMetrics MeasureLine(FontFace primary, IReadOnlyList<RichTextSpan> spans, int[] spanOf, in TextLayoutSettings settings,
+        LineRange line, int textLength)
+    {
+        float ascent = 0, descent = 0, gap = 0;
+        void Include(float size)
+        {
+            float k = size / primary.UnitsPerEm;
+            ascent = Math.Max(ascent, primary.Ascent * k);
+            descent = Math.Min(descent, primary.Descent * k);
+            gap = Math.Max(gap, primary.LineGap * k);
+        }
+        if (line.UnitStart == line.UnitEnd)
+        {
+            // An empty line takes the size of the span it sits in (the line break's own span).
+            int at = Math.Min(line.TextStart, textLength - 1);
+            Include(at >= 0 ? spans[spanOf[at]].Style.ResolveSize(settings.FontSize) : settings.FontSize);
+        }
+        for (int u = line.UnitStart; u < line.UnitEnd; u++)
+            Include(_runs[_units[u].Run].Size);
+        return new LineMetrics(ascent, descent, (ascent - descent + gap) * settings.LineSpacing);
+    }
+
+    private static float InkWidth(List<Unit> units)
+    {
+        int end = units.Count;
+        while (end > 0 && units[end - 1].IsSpace)
+            end--;
+        float w = 0;
+        for (int i = 0; i < end; i++)
+            w += units[i].Width;
+        return w;
+    }
+
+    /// <summary>Drops clusters from the end of the line until "…" fits, then appends it in the last cluster's style.</summary>
+    private void AddEllipsis(List<Unit> units, float maxWidth)
+    {
+        var styleUnit = units.Count > 0 ? units[^1] : _units.Count > 0 ? _units[^1] : default;
+        if (_runs.Count == 0)
+            return;
+        var run = _runs[styleUnit.Run];
+        var face = run.Face.Face;
+        string mark = face.HasGlyph(Ellipsis) ? Ellipsis.ToString() : "...";
+        var shaped = _shaper.Shape(mark, face, HarfBuzzSharp.Script.Common);
+        float k = run.Size / face.UnitsPerEm;
+        float markWidth = 0;
+        for (int g = 0; g < shaped.Count; g++)
+            markWidth += shaped.Advances[g] * k;
+        while (units.Count > 0 && (units[^1].IsSpace || (float.IsFinite(maxWidth) && InkWidth(units) + markWidth > maxWidth + 0.01f)))
+            units.RemoveAt(units.Count - 1);
+        int glyphStart = _glyphs.Count;
+        for (int g = 0; g < shaped.Count; g++)
+            _glyphs.Add(new Glyph(shaped.Glyphs[g], styleUnit.Run, shaped.Advances[g] * k, shaped.OffsetsX[g] * k, shaped.OffsetsY[g] * k));
+        int at = units.Count > 0 ? units[^1].End : styleUnit.Start;
+        units.Add(new Unit(at, at, glyphStart, _glyphs.Count, markWidth, false, false, styleUnit.Run));
+    }
+
+    private void EmitLine(FontFace primary, IReadOnlyList<RichTextSpan> spans, in TextLayoutSettings settings, List<Unit> units,
+        float x, float baseline, float inkWidth, List<PlacedGlyph> placed, List<TextDecoration> decorations)
+    {
+        float pen = x;
+        float inkEnd = x + inkWidth;
+        Decor underline = default, strike = default;
+        foreach (var unit in units)
+        {
+            var run = _runs[unit.Run];
+            var style = spans[run.Span].Style;
+            var color = style.Color ?? settings.Color;
+            bool spanColor = style.Color != null;
+            float unitStart = pen;
+            for (int g = unit.GlyphStart; g < unit.GlyphEnd; g++)
+            {
+                var glyph = _glyphs[g];
+                placed.Add(new PlacedGlyph(run.Face, glyph.Id, run.Size, new Vector2(pen + glyph.OffsetX, baseline - glyph.OffsetY), color, spanColor));
+                pen += glyph.Advance;
+            }
+            float unitEnd = Math.Min(pen, inkEnd);
+            if (unitEnd <= unitStart)
+                continue;
+            float k = run.Size / primary.UnitsPerEm;
+            if (style.Underline)
+            {
+                float thick = Math.Max(1f, primary.UnderlineThickness * k);
+                Extend(ref underline, unitStart, unitEnd, baseline - (primary.UnderlineOffset * k), thick, color, spanColor, false, decorations);
+            }
+            else
+            {
+                Flush(ref underline, decorations);
+            }
+            if (style.Strikethrough)
+            {
+                float thick = Math.Max(1f, primary.StrikeoutThickness * k);
+                Extend(ref strike, unitStart, unitEnd, baseline - (primary.StrikeoutOffset * k), thick, color, spanColor, true, decorations);
+            }
+            else
+            {
+                Flush(ref strike, decorations);
+            }
+        }
+        Flush(ref underline, decorations);
+        Flush(ref strike, decorations);
+    }
+
+    private record struct Decor(bool Active, float X0, float X1, float Y, float Thickness, Color Color, bool SpanColor, bool Strike);
+
+    private static void Extend(ref Decor d, float x0, float x1, float y, float thickness, Color color, bool spanColor, bool strike, List<TextDecoration> output)
+    {
+        if (d.Active && d.Color == color && d.SpanColor == spanColor && Math.Abs(d.Y - y) < 0.01f && Math.Abs(d.Thickness - thickness) < 0.01f)
+        {
+            d = d with { X1 = x1 };
+            return;
+        }
+        Flush(ref d, output);
+        d = new Decor(true, x0, x1, y, thickness, color, spanColor, strike);
+    }
+
+    private static void Flush(ref Decor d, List<TextDecoration> output)
+    {
+        if (d.Active && d.X1 > d.X0)
+            output.Add(new TextDecoration(new Rect(d.X0, d.Y, d.X1 - d.X0, d.Thickness), d.Color, d.Strike, d.SpanColor));
+        d = default;
+    }
+}

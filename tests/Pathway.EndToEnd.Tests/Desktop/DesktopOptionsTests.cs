@@ -1,0 +1,45 @@
+using Pathway.Desktop;
+using Xunit;
+
+namespace Pathway.EndToEnd.Tests.Desktop;
+
+public sealed class DesktopOptionsTests
+{
+    [Fact]
+    public void All_options_parse_in_both_spellings()
+    {
+        Assert.True(DesktopOptions.TryParse(["--headless", "--frames", "30", "--size=720x1280"], out var a, out _));
+        Assert.True(a.Headless);
+        Assert.Equal(30, a.Frames);
+        Assert.Equal((720, 1280), (a.Width, a.Height));
+
+        Assert.True(DesktopOptions.TryParse(["--frames=5", "--screenshot", "shots/a.png"], out var b, out _));
+        Assert.Equal(5, b.Frames);
+        Assert.Equal("shots/a.png", b.Screenshot);
+        Assert.False(b.Headless);
+        Assert.Equal((540, 960), (b.Width, b.Height));
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--frames", "many")]
+    [InlineData("--size", "540")]
+    [InlineData("--size", "10x10")]
+    [InlineData("--size", "540x960x2")]
+    [InlineData("--bogus", "1")]
+    public void Bad_values_are_rejected_with_a_message(string option, string value)
+    {
+        Assert.False(DesktopOptions.TryParse([option, value], out _, out string error));
+        Assert.NotEmpty(error);
+    }
+
+    [Fact]
+    public void Options_that_need_a_value_or_a_window_say_so()
+    {
+        Assert.False(DesktopOptions.TryParse(["--screenshot"], out _, out string missing));
+        Assert.Contains("needs a value", missing);
+        Assert.False(DesktopOptions.TryParse(["--headless", "--screenshot", "x.png"], out _, out string headless));
+        Assert.Contains("window", headless);
+    }
+}

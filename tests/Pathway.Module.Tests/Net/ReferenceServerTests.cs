@@ -1,0 +1,125 @@
+using Pathway.Module.Net;
+using Pathway.Module.Net.NFTChillPopup;
+using Xunit;
+
+namespace Pathway.Module.Tests.Net;
+
+public sealed class ReferenceServerTests(ReferenceServerFixture fixture) : IClassFixture<ReferenceServerFixture>
+{
+    private async Task<HttpAnswer> FetchAsync(HttpMethod method, string path, string? body = null)
+    {
+        using var http = new JsonHttpClient(() => fixture.Server.KeyPin, TimeSpan.FromSeconds(30));
+        var spec = method == HttpMethod.Post ? RequestSpec.Post(fixture.Domain + path, body, fixture.Token())
+            : method == HttpMethod.Patch ? RequestSpec.Patch(fixture.Domain + path, body, fixture.Token())
+            : RequestSpec.Get(fixture.Domain + path, fixture.Token());
+        return await http.SendAsync(spec.Method, spec.Uri, spec.Body, spec.JsonContentType, spec.Token, CancellationToken.None);
+    }
+
+    [Fact]
+    public void The_request_layer_talks_to_the_server_with_its_pin_and_refuses_it_with_another()
+    {
+        using var right = new NetHarness(fixture.Domain, fixture.Server.KeyPin);
+        using var wrong = new NetHarness(fixture.Domain, "47DEQpj8HBSa+/TImW+5JCeuQeRkm5NMpJWZG3hSuFU=");
+        ReturnedMessage? profile = null;
+        right.Db.GetJSONRequest(right.Db.GetFullUrl(DataBaseController.CHILL_CORNER_USER_PROFILE_URI), right.Completion(), m => profile = m, fixture.Token(), PopUpLevel.CANT_REACH_SERVER);
+        wrong.Db.GetJSONRequest(wrong.Db.GetFullUrl(DataBaseController.CHILL_CORNER_USER_PROFILE_URI), wrong.Completion(), wrong.Answer(), fixture.Token(), PopUpLevel.CANT_REACH_SERVER);
+
+        right.StepUntil(() => profile is not null);
+        wrong.StepUntil(() => wrong.Events.Count > 0);
+        wrong.StepFor(0.1);
+
+        Assert.Equal("DATA", profile!.type);
+        Assert.Equal("Demo Learner", profile.data!.user!.name);
+        Assert.Equal(["done:False"], wrong.Events);
+    }
+
+    [Fact]
+    public void A_rejected_token_is_handed_over()
+    {
+        using var net = new NetHarness(fixture.Domain, fixture.Server.KeyPin);
+        net.Db.GetJSONRequest(net.Db.GetFullUrl(DataBaseController.MAIN_ARENA_GET_USER_ENERGY), net.Completion(), net.Answer(), "not-a-real-token", PopUpLevel.CANT_REACH_SERVER);
+
+        net.StepUntil(() => net.Unauthenticated > 0);
+
+        Assert.Equal(["done:False"], net.Events);
+    }
+
+    public static TheoryData<string> LearningGets => new()
+    {
+        DataBaseController.MAIN_ARENA_GET_LIST_STAGES_V2,
+        RequestUrl.Append(DataBaseController.GET_UPDATE_LIST_STAGES_UP, 180),
+        RequestUrl.Append(DataBaseController.GET_UPDATE_LIST_STAGES_DOWN, 180),
+        DataBaseController.MAIN_ARENA_GET_LIST_STAGES,
+        DataBaseController.CHILL_CORNER_USER_PROFILE_URI,
+        DataBaseController.MAIN_ARENA_GET_PERMISSIONS,
+        DataBaseController.MAIN_ARENA_GET_USER_ENERGY,
+        DataBaseController.LISTENING_ARENA_GET_USER_HEART,
+        DataBaseController.MAIN_ARENA_GET_CONFIG_ENERGY_ADS,
+        DataBaseController.MAIN_ARENA_GET_ADS_COUNT,
+        DataBaseController.LISTENING_ARENA_GET_ALL_ARENA,
+        DataBaseController.GET_USER_CHECKING_URI,
+        RequestUrl.Append(DataBaseController.GET_LIST_SYSTEM_MAIL, "en"),
+        RequestUrl.SalePopupDetail("expire_trial_premium_unity", "en"),
+        RequestUrl.SalePopupDetail("registered_user_out_of_energy", "th"),
+        RequestUrl.Append(DataBaseController.GET_INTRODUCTION_PRONUN_POST, "en"),
+        DataBaseController.GET_LIST_BREAKING_LESSON,
+        DataBaseController.GET_LIST_PRONUN_LESSON,
+        DataBaseController.CHILL_CORNER_LIST_INVENTORY_URI,
+        DataBaseController.CHILL_CORNER_LIST_ETERNAL_QUEST,
+        DataBaseController.NFTCHILL_GET_LIST_INVENTORY_ITEM,
+        DataBaseController.NFTCHILL_GET_BALANCE,
+        DataBaseController.NFTCHILL_GET_OPENBOX_CONFIG,
+    };
+
+    [Fact]
+    public void The_shape_check_sees_dropped_and_mistyped_values()
+    {
+        var problems = WireShape.Problems("""{"type":"DATA","extra":1,"data":{"total_stages":1.5,"stages":[{"_id":3}]}}""", typeof(ReturnedMessage));
+        Assert.Equal(3, problems.Count);
+    }
+
+    [Theory]
+    [MemberData(nameof(LearningGets))]
+    public async Task Learning_records_read_everything_the_server_sends_with_the_right_types(string path)
+    {
+        var answer = await FetchAsync(HttpMethod.Get, path);
+
+        Assert.True(answer.Success, $"{answer.Status} {answer.Text}");
+        Assert.True(JsonRecords.TryRead<ReturnedMessage>(answer.Text, out var envelope));
+        Assert.Equal("DATA", envelope.type);
+        Assert.Empty(WireShape.Problems(answer.Text, typeof(ReturnedMessage)));
+    }
+
+    [Theory]
+    [InlineData("POST", DataBaseController.MAIN_ARENA_POST_DECREASE_ENERGY, "")]
+    [InlineData("POST", DataBaseController.MAIN_ARENA_POST_ADS_COUNT, """{"type":"DAILY_ENERGY_ADS"}""")]
+    [InlineData("POST", DataBaseController.UPDATE_USER_CHECKING_URI, """{"key":"leaderboard","value":true}""")]
+    [InlineData("POST", DataBaseController.POST_READ_MAIL, """{"mail_id":"unknown"}""")]
+    [InlineData("PATCH", DataBaseController.CHILL_CORNER_UPDATE_TYPE_CHARACTER_URI, """{"type":2}""")]
+    [InlineData("POST", DataBaseController.CHILL_CORNER_CLAIM_REWARD_QUEST_URI, """{"id":"unknown"}""")]
+    [InlineData("POST", DataBaseController.NFTCHILL_POST_START_EARNING, "")]
+    [InlineData("POST", DataBaseController.NFTCHILL_POST_ACTIVITY_CONSUME, "")]
+    public async Task Answers_to_changes_fit_the_records_too(string method, string path, string body)
+    {
+        var answer = await FetchAsync(new HttpMethod(method), path, body);
+
+        Assert.True(JsonRecords.TryRead<ReturnedMessage>(answer.Text, out var envelope), $"{answer.Status} {answer.Text}");
+        Assert.Contains(envelope.type, new[] { "DATA", "MESSAGE" });
+        Assert.Empty(WireShape.Problems(answer.Text, typeof(ReturnedMessage)));
+    }
+
+    [Theory]
+    [InlineData(DataBaseController.NFTCHILL_GET_LIST_INVENTORY_ITEM)]
+    [InlineData(DataBaseController.NFTCHILL_GET_BALANCE)]
+    public async Task Earn_records_read_the_same_answers_leniently(string path)
+    {
+        var answer = await FetchAsync(HttpMethod.Get, path);
+
+        Assert.True(JsonRecords.TryRead<otherMessage>(answer.Text, out var envelope));
+        Assert.Equal("DATA", envelope.type);
+        Assert.Empty(WireShape.Problems(answer.Text, typeof(otherMessage), lenient: true));
+        var learning = JsonRecords.Read<ReturnedMessage>(answer.Text)!.data!;
+        Assert.True(path != DataBaseController.NFTCHILL_GET_LIST_INVENTORY_ITEM || learning.items.Count > 0);
+        Assert.Equal(learning.items.Select(i => i.id.ToString(System.Globalization.CultureInfo.InvariantCulture)), envelope.data!.items.Select(i => i.id));
+    }
+}

@@ -1,0 +1,47 @@
+namespace Pathway.Server.Tests;
+
+/// <summary>100 parallel requests for one user leave exactly the state that serial requests would.</summary>
+public sealed class ConcurrencyTests : ServerTestBase
+{
+    private async Task<ServerFixture.Reply[]> ParallelAsync(int count, Func<Task<ServerFixture.Reply>> send) =>
+        await Task.WhenAll(Enumerable.Range(0, count).Select(_ => Task.Run(send)));
+
+    [Fact]
+    public async Task Parallel_decreases_spend_each_point_once_and_never_go_below_zero()
+    {
+        var replies = await ParallelAsync(100, () => S.PostAsync("/api/v1/user-energies/decrease", null, "collector"));
+        Assert.Equal(22, replies.Count(r => r.Type == "DATA"));
+        Assert.All(replies.Where(r => r.Type != "DATA"), r => Assert.Equal("not_enough_energy", r.Key));
+        Assert.Equal(0, (await S.GetAsync("/api/v1/user-energies", "collector")).Data.GetProperty("total_energies").GetInt32());
+    }
+
+    [Fact]
+    public async Task Parallel_claims_of_one_quest_pay_once()
+    {
+        var quest = (await S.GetAsync("/api/v1/eternal-quests")).Data.GetProperty("list").EnumerateArray()
+            .Single(q => q.GetProperty("key").GetString() == "pass_20_stages").GetProperty("_id").GetString();
+        var replies = await ParallelAsync(100, () => S.PostAsync("/api/v1/eternal-quests/claim-reward", $$"""{"id":"{{quest}}"}"""));
+        Assert.Single(replies, r => r.Type == "DATA");
+        Assert.All(replies.Where(r => r.Type != "DATA"), r => Assert.Equal("reward_already_claimed", r.Key));
+        Assert.Equal(175.5, (await S.GetAsync("/api/v1/earns/balances")).Data.GetProperty("balance_token").GetProperty("balance").GetDouble());
+    }
+
+    [Fact]
+    public async Task Parallel_advert_reports_stop_at_the_daily_limit()
+    {
+        var replies = await ParallelAsync(100, () => S.PostAsync("/api/v1/user-daily-ads-count", """{"type":"DAILY_ENERGY_ADS"}"""));
+        Assert.Equal(3, replies.Count(r => r.Type == "DATA"));
+        Assert.Equal(97, replies.Count(r => r.Key == "daily_limit_reached"));
+        Assert.Equal(5, (await S.GetAsync("/api/v1/user-daily-ads-count?type=DAILY_ENERGY_ADS")).Data.GetProperty("user_doc").GetProperty("amount").GetInt32());
+        Assert.Equal(20, (await S.GetAsync("/api/v1/user-energies")).Data.GetProperty("total_energies").GetInt32());
+    }
+
+    [Fact]
+    public async Task Parallel_activity_consumes_stop_when_activity_runs_out()
+    {
+        var replies = await ParallelAsync(100, () => S.PostAsync("/api/v1/earns/earn-status/earn-activity-consume", null, "collector"));
+        Assert.Equal(7, replies.Count(r => r.Type == "DATA"));
+        var remains = replies.Where(r => r.Type == "DATA").Select(r => r.Data.GetProperty("record").GetProperty("activity_remain").GetInt32()).Order();
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6], remains);
+    }
+}

@@ -1,0 +1,98 @@
+namespace Pathway.Server.Tests;
+
+public sealed class EarnTests : ServerTestBase
+{
+    private async Task<(JsonElement Earn, List<JsonElement> Items)> InventoryAsync(string user)
+    {
+        var data = (await S.GetAsync("/api/v1/earns/inventory-items", user)).Data;
+        return (data.GetProperty("earn_status"), data.GetProperty("items").EnumerateArray().ToList());
+    }
+
+    private void Activate(string user, string where) =>
+        S.Sql($"UPDATE earn_status SET activated_tutor = (SELECT id FROM nft_items WHERE {where} AND user_id = earn_status.user_id LIMIT 1) " +
+              "WHERE user_id = (SELECT id FROM users WHERE label = @l)", ("@l", user));
+
+    [Fact]
+    public async Task Start_earning_switches_earning_on_for_a_ready_tutor()
+    {
+        var (before, _) = await InventoryAsync("demo");
+        Assert.Equal(0, before.GetProperty("status").GetInt32());
+        var reply = await S.PostAsync("/api/v1/earns/earn-status/start-earning", null);
+        Assert.Equal("DATA", reply.Type);
+        var earn = reply.Data.GetProperty("earn_status");
+        Assert.Equal((1, 10, 10), (earn.GetProperty("status").GetInt32(), earn.GetProperty("activity_remain").GetInt32(), earn.GetProperty("activity_total").GetInt32()));
+        Assert.Equal(before.GetProperty("activated_tutor").GetString(), earn.GetProperty("activated_tutor").GetString());
+    }
+
+    [Theory]
+    [InlineData("status = 2", "", "levelup_locked_tutor")]
+    [InlineData("quality = 2", "UPDATE nft_items SET batery = 0.5 WHERE quality = 2", "insufficient_batery")]
+    [InlineData("quality = 5", "UPDATE earn_status SET activity_remain = 0", "insufficient_activity_remain")]
+    [InlineData("item_type = 1", "", "no_activated_tutor")]
+    public async Task Start_earning_refusals(string tutor, string setUp, string key)
+    {
+        Activate("collector", tutor);
+        if (setUp.Length > 0)
+        {
+            S.Sql(setUp);
+        }
+
+        var reply = await S.PostAsync("/api/v1/earns/earn-status/start-earning", null, "collector");
+        Assert.Equal((HttpStatusCode.BadRequest, "MESSAGE", key), (reply.Status, reply.Type, reply.Key));
+    }
+
+    [Fact]
+    public async Task Activity_consume_spends_activity_and_battery_and_earns_tokens()
+    {
+        var tokensBefore = (await S.GetAsync("/api/v1/earns/balances", "collector")).Data.GetProperty("balance_token").GetProperty("balance").GetDouble();
+        var (earn, items) = await InventoryAsync("collector");
+        var tutor = items.Single(i => i.GetProperty("id").GetInt32().ToString() == earn.GetProperty("activated_tutor").GetString());
+
+        var record = (await S.PostAsync("/api/v1/earns/earn-status/earn-activity-consume", null, "collector")).Data.GetProperty("record");
+        Assert.Equal(6, record.GetProperty("activity_remain").GetInt32());
+        Assert.True(record.GetProperty("batery").GetSingle() < tutor.GetProperty("batery").GetSingle());
+        var tokensAfter = (await S.GetAsync("/api/v1/earns/balances", "collector")).Data.GetProperty("balance_token").GetProperty("balance").GetDouble();
+        Assert.True(tokensAfter > tokensBefore);
+        Assert.Equal(tokensAfter, record.GetProperty("token_balance").GetSingle(), 2);
+
+        var notEarning = await S.PostAsync("/api/v1/earns/earn-status/earn-activity-consume", null, "demo");
+        Assert.Equal("not_earning", notEarning.Key);
+
+        S.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(10, (await InventoryAsync("collector")).Earn.GetProperty("activity_remain").GetInt32());
+    }
+
+    [Fact]
+    public async Task Level_up_cost_and_timer_and_another_users_tutor_is_not_found()
+    {
+        var (_, items) = await InventoryAsync("collector");
+        var levelling = items.Single(i => i.GetProperty("status").GetInt32() == 2);
+        var id = levelling.GetProperty("id").GetInt32();
+        var cost = (await S.GetAsync($"/api/v1/earns/nft-items/levelup-cost?tutor_id={id}", "collector")).Data.GetProperty("cost");
+        Assert.True(cost.GetProperty("token_cost").GetDouble() > 0);
+        Assert.True(cost.GetProperty("down_time").GetDouble() > 0);
+        Assert.True(cost.GetProperty("speedup_gem").GetInt32() > 0);
+
+        var foreign = await S.GetAsync($"/api/v1/earns/nft-items/levelup-cost?tutor_id={id}", "demo");
+        Assert.Equal((HttpStatusCode.NotFound, "not_found"), (foreign.Status, foreign.Key));
+        Assert.Equal("bad_request", (await S.GetAsync("/api/v1/earns/nft-items/levelup-cost?tutor_id=x", "demo")).Key);
+
+        S.Clock.Advance(TimeSpan.FromHours(2));
+        var done = (await InventoryAsync("collector")).Items.Single(i => i.GetProperty("id").GetInt32() == id);
+        Assert.Equal((0, levelling.GetProperty("level").GetInt32() + 1, 0.0),
+            (done.GetProperty("status").GetInt32(), done.GetProperty("level").GetInt32(), done.GetProperty("lock_release_time").GetDouble()));
+    }
+
+    [Fact]
+    public async Task Collector_owns_every_quality_and_boxes_and_demo_an_equipped_idle_tutor()
+    {
+        var (earn, items) = await InventoryAsync("collector");
+        Assert.Equal([1, 2, 3, 4, 5], items.Where(i => i.GetProperty("type").GetInt32() == 2).Select(i => i.GetProperty("quality").GetInt32()).Order());
+        Assert.True(items.Count(i => i.GetProperty("type").GetInt32() == 1) >= 3);
+        Assert.Equal(1, earn.GetProperty("status").GetInt32());
+        var freezing = items.Single(i => i.GetProperty("status").GetInt32() == 3);
+        Assert.Equal(S.Clock.GetUtcNow().AddMinutes(2).ToUnixTimeMilliseconds(), (long)freezing.GetProperty("lock_release_time").GetDouble());
+        var png = await S.Http.GetAsync(new Uri(items[0].GetProperty("img_uri").GetString()!));
+        Assert.Equal("image/png", png.Content.Headers.ContentType?.MediaType);
+    }
+}

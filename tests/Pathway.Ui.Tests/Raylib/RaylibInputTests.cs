@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using System.Numerics;
+using Pathway.Ui.Input;
+using Pathway.Ui.Raylib.Input;
+using Raylib_cs;
+using Xunit;
+using Rl = Raylib_cs.Raylib;
+
+namespace Pathway.Ui.Tests.Raylib;
+
+/// <summary>Real X input sent with xdotool to the test window.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class RaylibInputTests(WindowFixture fixture)
+{
+    [SkippableFact]
+    public void Escape_is_the_back_key_and_does_not_close_the_window()
+    {
+        var (events, closing) = fixture.Run(_ =>
+        {
+            var input = new RaylibInput();
+            var seen = new List<InputEvent>();
+            Frames(2);
+            input.Poll(seen);
+            seen.Clear();
+            XDoTool("key", "--window", WindowId(), "Escape");
+            for (int i = 0; i < 10 && !seen.Any(e => e.Kind == InputEventKind.KeyUp); i++)
+            {
+                Frames(1);
+                input.Poll(seen);
+            }
+            return (seen.Where(e => e.Kind is InputEventKind.KeyDown or InputEventKind.KeyUp).ToList(), (bool)Rl.WindowShouldClose());
+        });
+
+        Assert.Equal([InputEvent.KeyPress(Key.Escape), InputEvent.KeyRelease(Key.Escape)], events);
+        Assert.False(closing);
+    }
+
+    [SkippableFact]
+    public void A_held_press_becomes_move_down_and_up_events_at_the_pointer_position()
+    {
+        var events = fixture.Run(_ =>
+        {
+            var input = new RaylibInput();
+            var seen = new List<InputEvent>();
+            XDoTool("mousemove", "--window", WindowId(), "120", "340");
+            Frames(2);
+            XDoTool("mousedown", "1");
+            for (int i = 0; i < 20 && !seen.Any(e => e.Kind == InputEventKind.PointerUp); i++)
+            {
+                Frames(1);
+                input.Poll(seen);
+                if (seen.Any(e => e.Kind == InputEventKind.PointerDown))
+                    XDoTool("mouseup", "1");
+            }
+            return seen;
+        });
+
+        var at = new Vector2(120, 340);
+        Assert.Equal([InputEvent.Move(at), InputEvent.Down(at), InputEvent.Up(at)], events);
+    }
+
+    private static void Frames(int n)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            Rl.BeginDrawing();
+            Rl.ClearBackground(Color.Black);
+            Rl.EndDrawing();
+            Thread.Sleep(30);
+        }
+    }
+
+    private static string WindowId()
+    {
+        string ids = XDoTool("search", "--name", "Pathway tests");
+        return ids.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).First();
+    }
+
+    private static string XDoTool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string a in args)
+            start.ArgumentList.Add(a);
+        Process process;
+        try
+        {
+            process = Process.Start(start)!;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            throw new SkipException("xdotool is not installed (apt-get install xdotool)");
+        }
+        using (process)
+        {
+            string output = process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+            return output;
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Pathway.Ui.Graphics;
+using Pathway.Ui.Raylib;
+using Xunit;
+
+namespace Pathway.Ui.Tests.Raylib;
+
+[Collection(WindowCollection.Name)]
+public sealed class RaylibRendererTests(WindowFixture fixture)
+{
+    private static readonly Color Background = Color.FromHex("#F0F0F5");
+
+    [SkippableFact]
+    public void Shapes_are_drawn_with_smooth_edges_and_nested_clips_intersect()
+    {
+        var frame = fixture.Run(_ =>
+        {
+            using var renderer = new RaylibRenderer();
+            var list = NewList(200, 200);
+            list.Add(Shape(VectorShape.Ellipse(), new Vector2(60, 60), new Vector2(80, 80), Color.Red));
+            list.Add(Clip(DrawKind.PushClip, new Rect(100, 100, 80, 80)));
+            list.Add(Clip(DrawKind.PushClip, new Rect(140, 0, 200, 200)));
+            list.Add(Shape(VectorShape.RoundedRect(0), new Vector2(150, 150), new Vector2(200, 200), Color.Blue));
+            list.Add(Clip(DrawKind.PopClip, new Rect(100, 100, 80, 80)));
+            list.Add(Shape(VectorShape.RoundedRect(0), new Vector2(110, 110), new Vector2(20, 20), Color.Green));
+            list.Add(Clip(DrawKind.PopClip, default));
+            return Render(renderer, list);
+        });
+
+        var centre = frame.At(60, 60);
+        Assert.Equal((255, 0, 0, 255), (centre.R, centre.G, centre.B, centre.A));
+        // Along the circle's edge some pixels are neither background nor red: anti-aliasing.
+        var edge = Enumerable.Range(0, 200).Select(x => frame.At(x, 60)).Where(p => p.R > 0 && p.R < 255 && p.B < 245).ToList();
+        Assert.InRange(edge.Count, 2, 6);
+        Assert.Equal(Bytes(Color.Blue), frame.At(160, 160));
+        Assert.Equal(Bytes(Background), frame.At(120, 160));   // inside the outer clip, outside the inner one
+        Assert.Equal(Bytes(Background), frame.At(190, 190));   // outside both
+        Assert.Equal(Bytes(Color.Green), frame.At(105, 105));  // the outer clip is back after the inner pop
+    }
+
+    [SkippableFact]
+    public void A_texture_is_uploaded_again_when_its_version_changes_and_released_once_disposed()
+    {
+        var (first, second, uploaded, afterDispose) = fixture.Run(_ =>
+        {
+            using var renderer = new RaylibRenderer();
+            var texture = Texture.Solid(Color.Red);
+            var list = NewList(64, 64);
+            list.Add(new DrawCommand
+            {
+                Kind = DrawKind.Quad,
+                Center = new Vector2(32, 32),
+                Size = new Vector2(64, 64),
+                Color = Color.White,
+                Texture = texture,
+                Source = new Rect(0, 0, 1, 1),
+            });
+            var a = Render(renderer, list).At(32, 32);
+            texture.SetPixels([0, 0, 255, 255]);
+            var b = Render(renderer, list).At(32, 32);
+            int count = renderer.UploadedTextures;
+            texture.Dispose();
+            list.Clear();
+            for (int i = 0; i < 61; i++)
+                Render(renderer, list, capture: false);
+            return (a, b, count, renderer.UploadedTextures);
+        });
+
+        Assert.Equal((255, 0, 0, 255), first);
+        Assert.Equal((0, 0, 255, 255), second);
+        Assert.Equal(1, uploaded);
+        Assert.Equal(0, afterDispose);
+    }
+
+    private static DrawList NewList(int width, int height) =>
+        new() { Width = width, Height = height, ClearColor = Background };
+
+    private static DrawCommand Shape(VectorShape shape, Vector2 centre, Vector2 size, Color color) => new()
+    {
+        Kind = DrawKind.Shape,
+        Shape = shape,
+        Center = centre,
+        Size = size,
+        Color = color,
+        CornerRadius = shape.CornerRadius,
+        Thickness = shape.Thickness,
+    };
+
+    private static DrawCommand Clip(DrawKind kind, Rect clip) =>
+        new() { Kind = kind, Clip = clip, HasClip = clip.Width > 0 };
+
+    private static CapturedFrame Render(RaylibRenderer renderer, DrawList list, bool capture = true)
+    {
+        if (capture)
+            renderer.CaptureNextFrame();
+        renderer.Begin(list.Width, list.Height);
+        renderer.Draw(list);
+        renderer.End();
+        return renderer.LastCapture!;
+    }
+
+    private static (byte, byte, byte, byte) Bytes(Color c) => c.ToBytes();
+}

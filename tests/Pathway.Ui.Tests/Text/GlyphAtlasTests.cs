@@ -1,0 +1,63 @@
+using Pathway.Ui.Graphics;
+using Pathway.Ui.Text;
+using Xunit;
+
+namespace Pathway.Ui.Tests.Text;
+
+[Collection(FontCollection.Name)]
+public class GlyphAtlasTests(FontFixture fonts)
+{
+    [SkippableFact]
+    public void Glyphs_are_rasterised_once_into_white_coverage_pixels()
+    {
+        var face = fonts.RequireLibrary().Default!.Regular;
+        var atlas = new GlyphAtlas(256, 2);
+        var a = atlas.Get(face, face.GlyphIndex('A'), 32, false);
+        var again = atlas.Get(face, face.GlyphIndex('A'), 32, false);
+        Assert.Equal(a, again);
+        Assert.Equal(1, atlas.GlyphCount);
+        Assert.True(a.Source.Width > 10 && a.Source.Height > 15 && a.Y0 < 0);
+
+        var tex = atlas.Pages[a.Page];
+        int inked = 0;
+        for (int y = (int)a.Source.Y; y < a.Source.YMax; y++)
+        {
+            for (int x = (int)a.Source.X; x < a.Source.XMax; x++)
+            {
+                int i = ((y * tex.Width) + x) * 4;
+                Assert.Equal(255, tex.Pixels[i]);
+                if (tex.Pixels[i + 3] > 128)
+                    inked++;
+            }
+        }
+        Assert.True(inked > 40);
+        Assert.True(atlas.Get(face, face.GlyphIndex(' '), 32, false).IsBlank);
+    }
+
+    [SkippableFact]
+    public void Growth_is_bounded_by_pages_then_starts_over()
+    {
+        var face = fonts.RequireLibrary().Default!.Regular;
+        var atlas = new GlyphAtlas(128, 2);
+        for (int size = 20; size < 80; size += 2)
+        {
+            for (char c = 'A'; c <= 'Z'; c++)
+                atlas.Get(face, face.GlyphIndex(c), size, false);
+        }
+        Assert.True(atlas.Generation > 0);
+        Assert.InRange(atlas.Pages.Count, 1, 2);
+        Assert.True(atlas.PixelArea <= 2 * 128 * 128);
+    }
+
+    [SkippableFact]
+    public void Synthetic_bold_widens_the_bitmap()
+    {
+        var face = fonts.RequireLibrary().Default!.Regular;
+        var atlas = new GlyphAtlas(256, 1);
+        var regular = atlas.Get(face, face.GlyphIndex('l'), 48, false);
+        var bold = atlas.Get(face, face.GlyphIndex('l'), 48, true);
+        Assert.Equal(regular.Source.Width + 2, bold.Source.Width);
+        Assert.Equal(regular.Source.Height, bold.Source.Height);
+        Assert.IsType<Texture>(atlas.Pages[0]);
+    }
+}
