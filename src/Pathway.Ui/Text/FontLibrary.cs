@@ -39,6 +39,9 @@ public sealed class FontLibrary : IDisposable
     /// <summary>How many runs were shaped (cache misses) so far.</summary>
     public long ShapeCalls => _shaper.ShapeCalls;
 
+    /// <summary>Forgets every shaped run (benchmarks of first layouts; memory pressure).</summary>
+    public void ClearShapingCache() => _shaper.Clear();
+
     /// <summary>Loads a face once per path and index; later calls return the same face.</summary>
     public FontFace LoadFace(string path, int faceIndex = 0)
     {

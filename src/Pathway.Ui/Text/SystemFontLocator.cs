@@ -73,9 +73,14 @@ public sealed partial class SystemFontLocator
     /// <summary>The best Thai family found, or null.</summary>
     public FontFamilyFiles? FindThai() => FindFirst(FontCandidates.Thai);
 
-    /// <summary>Symbol fonts found, best first.</summary>
-    public IReadOnlyList<string> FindSymbols() =>
-        FontCandidates.Symbols.Select(Find).Where(f => f != null).Select(f => f!.Regular).Distinct().ToList();
+    /// <summary>Symbol fonts found, best first (fontconfig is asked only when no file name matched).</summary>
+    public IReadOnlyList<string> FindSymbols()
+    {
+        var found = FontCandidates.Symbols.Select(c => ByName(c.Regular)).OfType<string>().Distinct().ToList();
+        if (found.Count == 0)
+            found = FontCandidates.Symbols.Select(c => FromFontconfig(c.Family)).OfType<FontFamilyFiles>().Select(f => f.Regular).Distinct().ToList();
+        return found;
+    }
 
     private FontFamilyFiles? FindFirst(FontCandidates.Candidate[] candidates)
     {

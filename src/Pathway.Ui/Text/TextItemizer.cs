@@ -60,15 +60,34 @@ internal static class TextItemizer
         }
     }
 
+    [ThreadStatic]
+    private static Dictionary<int, Script>? _scripts;
+
+    private static Script ScriptOfRune(int cp)
+    {
+        if (cp < 0x80)
+            return (cp | 0x20) is >= 'a' and <= 'z' ? Script.Latin : Script.Common;
+        if (cp is >= 0x0E01 and <= 0x0E5B)
+            return cp is 0x0E3F ? Script.Common : Script.Thai;
+        if (cp is >= 0x0300 and <= 0x036F)
+            return Script.Inherited;
+        _scripts ??= new Dictionary<int, Script>();
+        if (!_scripts.TryGetValue(cp, out var sc))
+        {
+            sc = UnicodeFunctions.Default.GetScript(cp);
+            _scripts[cp] = sc;
+        }
+        return sc;
+    }
+
     private static Script ScriptOf(string text, int start, int len)
     {
-        var unicode = UnicodeFunctions.Default;
         int i = start, end = start + len;
         while (i < end)
         {
             if (Rune.DecodeFromUtf16(text.AsSpan(i, end - i), out var rune, out int used) != OperationStatus.Done)
                 return Script.Common;
-            var sc = unicode.GetScript(rune.Value);
+            var sc = ScriptOfRune(rune.Value);
             if (sc != Script.Common && sc != Script.Inherited && sc != Script.Unknown)
                 return sc;
             i += used;

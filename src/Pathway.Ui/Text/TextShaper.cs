@@ -24,6 +24,8 @@ internal sealed class TextShaper : IDisposable
 
     public long ShapeCalls { get; private set; }
 
+    public void Clear() => _cache.Clear();
+
     public ShapedRun Shape(string text, FontFace face, Script script)
     {
         var key = new Key(text, face, script);

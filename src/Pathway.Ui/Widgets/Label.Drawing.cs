@@ -13,6 +13,8 @@ public partial class Label
     private TextLayout? _slotsLayout;
     private int _slotsGeneration = -1;
     private float _slotsScale;
+    private TextLayout? _inkLayout;
+    private Rect _ink;
 
     /// <summary>Records the text run, then draws glyph quads from the atlas and the underline/strikethrough bars.</summary>
     protected override void OnDraw(DrawContext dc)
@@ -29,7 +31,7 @@ public partial class Label
             return;
 
         var atlas = font.Library.Atlas;
-        EnsureSlots(layout, atlas, scale);
+        EnsureSlots(layout, atlas, RasterScale(scale));
         var m = dc.LocalToScreen;
         bool axisAligned = m.M12 == 0 && m.M21 == 0 && m.M11 != 0 && m.M22 != 0;
         for (int i = 0; i < layout.Glyphs.Count; i++)
@@ -66,6 +68,23 @@ public partial class Label
         }
     }
 
+    /// <summary>
+    /// Pixels per layout unit to rasterise at: the exact on-screen scale normally; while the label is scaled
+    /// (a pop-in tween) the nearest quarter-octave step, so an animation reuses a few bitmap sizes instead of
+    /// filling the atlas with one size per frame.
+    /// </summary>
+    private float RasterScale(float pixelScale)
+    {
+        float canvasScale = Context?.Canvas.ScaleFactor ?? pixelScale;
+        if (!(canvasScale > 0))
+            return pixelScale;
+        float ratio = pixelScale / canvasScale;
+        if (MathF.Abs(ratio - 1f) < 0.01f)
+            return pixelScale;
+        float steps = MathF.Round(MathF.Log2(ratio) * 4f) / 4f;
+        return canvasScale * MathF.Pow(2f, steps);
+    }
+
     private void EnsureSlots(TextLayout layout, GlyphAtlas atlas, float scale)
     {
         if (ReferenceEquals(layout, _slotsLayout) && _slotsGeneration == atlas.Generation && _slotsScale == scale)
@@ -87,16 +106,27 @@ public partial class Label
     /// <summary>Local rectangle that holds the laid-out content, with a margin for ink outside the line boxes.</summary>
     private Rect InkBounds(TextLayout layout, Rect r)
     {
-        float minX = 0, maxX = 0;
-        if (layout.Lines.Count > 0)
+        if (!ReferenceEquals(layout, _inkLayout))
         {
-            minX = layout.Lines.Min(l => l.X);
-            maxX = layout.Lines.Max(l => l.X + l.Width);
+            var lines = layout.Lines;
+            float minX = 0, maxX = 0, top = 0, bottom = 0;
+            if (lines.Count > 0)
+            {
+                minX = float.MaxValue;
+                maxX = float.MinValue;
+                for (int i = 0; i < lines.Count; i++)
+                {
+                    minX = Math.Min(minX, lines[i].X);
+                    maxX = Math.Max(maxX, lines[i].X + lines[i].Width);
+                }
+                top = lines[0].Top;
+                bottom = lines[^1].Top + lines[^1].Height;
+            }
+            float margin = _fontSize;
+            _ink = new Rect(minX - margin, top - margin, maxX - minX + (2 * margin), bottom - top + (2 * margin));
+            _inkLayout = layout;
         }
-        float top = layout.Lines.Count > 0 ? layout.Lines[0].Top : 0;
-        float bottom = layout.Lines.Count > 0 ? layout.Lines[^1].Top + layout.Lines[^1].Height : 0;
-        float margin = _fontSize;
-        return new Rect(r.X + minX - margin, r.YMax - bottom - margin, maxX - minX + (2 * margin), bottom - top + (2 * margin));
+        return new Rect(r.X + _ink.X, r.YMax - _ink.YMax, _ink.Width, _ink.Height);
     }
 
     private static void DrawSheared(DrawContext dc, Texture texture, Rect source, Rect dest, float baseline, Color color)
