@@ -26,6 +26,7 @@ public sealed partial class UiContext
     private readonly HashSet<Component> _updateSet = new(ReferenceEqualityComparer.Instance);
     private readonly List<Component> _updateScratch = [];
     private readonly DrawContext _drawContext;
+    private ImageDownloader? _images;
 
     /// <summary>Creates a UI on a platform. Defaults: headless renderer, system clock, console log, in-memory
     /// preferences, silent audio, a browser that only records links.</summary>
@@ -98,6 +99,14 @@ public sealed partial class UiContext
 
     /// <summary>Fonts, glyph atlas and shaping cache; labels without a font of their own use its default font.</summary>
     public Text.FontLibrary? Fonts { get; set; }
+
+    /// <summary>Picture loading; by default memory-cached with its own HttpClient. Replace it to add a disk cache
+    /// or the module's HttpClient (certificate pinning).</summary>
+    public ImageDownloader Images
+    {
+        get => _images ??= new ImageDownloader(MainThread, new HttpClient { Timeout = TimeSpan.FromSeconds(30) }, log: Log, clock: Clock);
+        set => _images = value;
+    }
 
     /// <summary>The synthetic input of a headless platform (null on a real window).</summary>
     public TestInputSource? TestInput => (Platform as HeadlessPlatform)?.TestInput;

@@ -1,7 +1,7 @@
 namespace Pathway.Ui.Nodes;
 
 /// <summary>The frame's layout step. Nodes mark themselves dirty; the pass finds each dirty layout root (the topmost
-/// ancestor in an unbroken chain of layout groups) and runs four phases over it: horizontal inputs bottom-up,
+/// ancestor in an unbroken chain of layout groups, if it has a layout controller) and runs four phases over it: horizontal inputs bottom-up,
 /// horizontal control top-down, vertical inputs bottom-up, vertical control top-down.
 /// Marks made while the pass runs are ignored (controllers moving children must not re-trigger it).</summary>
 public sealed class LayoutPass
@@ -47,8 +47,8 @@ public sealed class LayoutPass
             }
 
             var root = FindRoot(n);
-            // A node that takes no part in layout (a parent told that a child came or went) has nothing to do.
-            if (root.HasLayoutParticipants && !_roots.Contains(root))
+            // A root with no controller (a parent told that a child came or went) has nothing to do.
+            if (HasController(root) && !_roots.Contains(root))
             {
                 _roots.Add(root);
             }
@@ -91,15 +91,18 @@ public sealed class LayoutPass
         return root;
     }
 
+    private static bool HasController(Node n) =>
+        n is ILayoutController || n.Components.Any(c => c is ILayoutController && c.Enabled);
+
     private static int Depth(Node n)
     {
-        var depth = 0;
+        var d = 0;
         for (var p = n.Parent; p != null; p = p.Parent)
         {
-            depth++;
+            d++;
         }
 
-        return depth;
+        return d;
     }
 
     private static bool IsGroup(Node n) => n is ILayoutGroup || n.GetComponent<ILayoutGroup>() != null;
