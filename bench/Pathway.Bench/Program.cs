@@ -1,11 +1,12 @@
 using BenchmarkDotNet.Running;
+using Pathway.Bench.Server;
 using Pathway.Bench.Window;
 
 namespace Pathway.Bench;
 
 public static class Program
 {
-    /// <summary>"window" and "text" print quick figures; anything else goes to BenchmarkDotNet (e.g. --filter *Text*).</summary>
+    /// <summary>"window", "text" and "server" print quick figures; anything else goes to BenchmarkDotNet (e.g. --filter *Text*).</summary>
     public static int Main(string[] args)
     {
         if (args.Contains("window"))
@@ -15,6 +16,8 @@ public static class Program
             Text.TextFigures.Run(Console.Out);
             return 0;
         }
+        if (args.Length > 0 && args[0] == "server")
+            return ServerBenchmarks.Run(Console.Out);
         if (args.Length > 0)
             BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;

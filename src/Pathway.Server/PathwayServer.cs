@@ -24,18 +24,16 @@ public static class PathwayServer
         var folder = Path.GetFullPath(options.DataFolder);
         CreateOwnerOnlyFolder(folder);
 
-        var certificate = ServerCertificate.LoadOrCreate(folder, options.Clock);
-        var pin = ServerCertificate.KeyPin(certificate);
-        var store = new SqliteGameStore(folder);
+        // The certificate and the database are prepared while the web host is being built.
+        var catalog = new GameCatalog(options.StageCount);
+        var certificateTask = Task.Run(() => ServerCertificate.LoadOrCreate(folder, options.Clock), cancellationToken);
+        var databaseTask = Task.Run(() => OpenDatabaseAsync(folder, options, catalog), cancellationToken);
         try
         {
-            await Schema.MigrateAsync(store).ConfigureAwait(false);
-            var catalog = new GameCatalog(options.StageCount);
-            var game = new GameContext(store, options.Clock, catalog);
-            var devTokens = await Seeder.EnsureSeededAsync(game, folder, options.SeedPassword).ConfigureAwait(false);
-
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
             builder.Logging.SetMinimumLevel(options.LogLevel);
+            var certificate = await certificateTask.ConfigureAwait(false);
+            var pin = ServerCertificate.KeyPin(certificate);
             builder.WebHost.ConfigureKestrel(kestrel =>
             {
                 kestrel.AddServerHeader = false;
@@ -55,7 +53,8 @@ public static class PathwayServer
 
             var app = builder.Build();
             var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Pathway.Server");
-            var tokens = new TokenService(store);
+            var (game, devTokens) = await databaseTask.ConfigureAwait(false);
+            var tokens = new TokenService(game.Store);
             app.Use((context, next) =>
             {
                 context.Response.Headers.XContentTypeOptions = "nosniff";
@@ -70,7 +69,30 @@ public static class PathwayServer
             var addresses = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>()
                 .Addresses.Select(a => new Uri(a)).ToList();
             var baseAddress = addresses.FirstOrDefault(a => a.Scheme == Uri.UriSchemeHttps) ?? addresses[0];
-            return new RunningServer(app, baseAddress, addresses, pin, devTokens, options.Faults, watch.Elapsed, store);
+            return new RunningServer(app, baseAddress, addresses, pin, devTokens, options.Faults, watch.Elapsed, game.Store);
+        }
+        catch
+        {
+            // Let the database task finish so its file is closed, whatever it ended with.
+            await Task.WhenAny(databaseTask).ConfigureAwait(false);
+            if (databaseTask.IsCompletedSuccessfully)
+            {
+                databaseTask.Result.Game.Store.Dispose();
+            }
+
+            throw;
+        }
+    }
+
+    private static async Task<(GameContext Game, IReadOnlyDictionary<string, string> DevTokens)> OpenDatabaseAsync(
+        string folder, ServerOptions options, GameCatalog catalog)
+    {
+        var store = new SqliteGameStore(folder);
+        try
+        {
+            await Schema.MigrateAsync(store).ConfigureAwait(false);
+            var game = new GameContext(store, options.Clock, catalog);
+            return (game, await Seeder.EnsureSeededAsync(game, folder, options.SeedPassword).ConfigureAwait(false));
         }
         catch
         {

@@ -28,12 +28,13 @@ public static class Seeder
             tokens[label] = TokenService.NewToken();
         }
 
-        var passwordHash = Passwords.Hash(seedPassword);
+        // Hashing is deliberately slow, so it happens only when the folder is new.
+        var needsSeed = game.Store.Read(s => s.Scalar("SELECT COUNT(*) FROM users WHERE label = 'demo'")) == 0;
+        var passwordHash = needsSeed ? Passwords.Hash(seedPassword) : "";
         await game.Store.WriteGlobalAsync(s =>
         {
             var now = game.NowMs;
-            var seeded = s.Scalar("SELECT COUNT(*) FROM users WHERE label = 'demo'") > 0;
-            if (!seeded)
+            if (needsSeed)
             {
                 var stories = new Stories(game, s, now, passwordHash);
                 stories.SeedAll();

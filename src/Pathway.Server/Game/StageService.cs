@@ -13,6 +13,8 @@ public sealed class StageService(GameContext game)
 {
     public const int MaxWindow = 1000;
 
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<(int, int), RawJson> _windows = new();
+
     private StageCatalog Stages => game.Catalog.Stages;
 
     /// <summary>The window centred on the user's mark (no side), or the pages after (side 1) / before (side 0) a mark.</summary>
@@ -36,10 +38,9 @@ public sealed class StageService(GameContext game)
             first = Math.Max(0, last - limit + 1);
         }
 
-        var window = first <= last ? Stages.Stages.Skip(first).Take(last - first + 1).ToList() : [];
         return (object)new
         {
-            stages = window.Select(StageWire).ToList(),
+            stages = Window(first, last),
             stage_records = Records(s, userId, first, last),
             user_progress = Progress(user, user.StageProgress, user.StageProgress, CurrentStageId(user)),
             total_stages = Stages.Count,
@@ -106,6 +107,24 @@ public sealed class StageService(GameContext game)
         updatedAt = TimeFormat.Iso(user.UpdatedMs),
         __v = user.Version,
     };
+
+    /// <summary>The stages of a window, serialised once: they are the same for every user.</summary>
+    private RawJson Window(int first, int last)
+    {
+        if (_windows.TryGetValue((first, last), out var cached))
+        {
+            return cached;
+        }
+
+        var window = first <= last ? Stages.Stages.Skip(first).Take(last - first + 1).Select(StageWire).ToList() : [];
+        var json = RawJson.Of(window);
+        if (_windows.Count < 4096)
+        {
+            _windows[(first, last)] = json;
+        }
+
+        return json;
+    }
 
     private string CurrentStageId(UserRow user) =>
         user.StageProgress < Stages.Count ? Stages.Stages[user.StageProgress].Id : "";

@@ -131,7 +131,7 @@ public static class Schema
             UNIQUE (user_id, quest_id)
         );
         CREATE TABLE balances (
-            id INTEGER NOT NULL UNIQUE,
+            id BIGINT NOT NULL UNIQUE,
             user_id TEXT NOT NULL,
             currency INTEGER NOT NULL,
             balance DOUBLE PRECISION NOT NULL,
@@ -142,7 +142,7 @@ public static class Schema
             PRIMARY KEY (user_id, currency)
         );
         CREATE TABLE nft_items (
-            id INTEGER PRIMARY KEY,
+            id BIGINT PRIMARY KEY,
             user_id TEXT NOT NULL,
             item_type INTEGER NOT NULL,
             quality INTEGER NOT NULL,
@@ -166,9 +166,9 @@ public static class Schema
         );
         CREATE INDEX nft_items_user ON nft_items (user_id);
         CREATE TABLE earn_status (
-            id INTEGER NOT NULL UNIQUE,
+            id BIGINT NOT NULL UNIQUE,
             user_id TEXT PRIMARY KEY,
-            activated_tutor INTEGER NOT NULL,
+            activated_tutor BIGINT NOT NULL,
             activity_total INTEGER NOT NULL,
             activity_remain INTEGER NOT NULL,
             activity_day INTEGER NOT NULL,
@@ -178,9 +178,9 @@ public static class Schema
             updated_ms BIGINT NOT NULL
         );
         CREATE TABLE earn_records (
-            id INTEGER PRIMARY KEY,
+            id BIGINT PRIMARY KEY,
             user_id TEXT NOT NULL,
-            tutor_id INTEGER NOT NULL,
+            tutor_id BIGINT NOT NULL,
             tokens DOUBLE PRECISION NOT NULL,
             batery_used DOUBLE PRECISION NOT NULL,
             created_ms BIGINT NOT NULL

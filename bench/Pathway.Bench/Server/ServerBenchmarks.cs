@@ -1,0 +1,136 @@
+using System.Diagnostics;
+using System.Net.Http.Headers;
+using System.Net.Security;
+using System.Security.Cryptography;
+
+namespace Pathway.Bench.Server;
+
+/// <summary>
+/// Server start times (first start in a new data folder, later starts) and throughput of two hot reads
+/// with 64 concurrent keep-alive HTTPS clients on loopback. Run from a Release build:
+/// <c>dotnet build -c Release src/Pathway.Server &amp;&amp; dotnet run -c Release --project bench/Pathway.Bench -- server</c>.
+/// </summary>
+public static class ServerBenchmarks
+{
+    private const int Clients = 64;
+
+    public static int Run(TextWriter output)
+    {
+        var serverDll = FindServerDll();
+        if (serverDll is null)
+        {
+            output.WriteLine("server: build it first: dotnet build -c Release src/Pathway.Server");
+            return 1;
+        }
+
+        var folder = Path.Combine(Path.GetTempPath(), "pathway-bench-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = ServerProcess.Start(serverDll, folder))
+            {
+                output.WriteLine($"server first start: process to READY {first.TimeToReady.TotalMilliseconds:F0} ms, in-process {first.InProcessStartMs:F0} ms");
+            }
+
+            for (var i = 0; i < 3; i++)
+            {
+                using var later = ServerProcess.Start(serverDll, folder);
+                output.WriteLine($"server later start {i + 1}: process to READY {later.TimeToReady.TotalMilliseconds:F0} ms, in-process {later.InProcessStartMs:F0} ms");
+            }
+
+            using var server = ServerProcess.Start(serverDll, folder);
+            using var http = Client(server);
+            foreach (var path in new[] { "/api/v1/user-energies", "/api/v1/stages/list-v2?limit=180" })
+            {
+                var (rps, p50, p99, errors) = Measure(http, path, TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(5));
+                output.WriteLine($"server GET {path}: {rps:F0} requests/s, p50 {p50:F2} ms, p99 {p99:F2} ms, errors {errors} ({Clients} clients, {Environment.ProcessorCount} cores)");
+            }
+
+            return 0;
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
+    private static (double Rps, double P50, double P99, int Errors) Measure(HttpClient http, string path, TimeSpan warmUp, TimeSpan duration)
+    {
+        Run(http, path, warmUp, []);
+        var latencies = new List<double>[Clients];
+        for (var i = 0; i < Clients; i++)
+        {
+            latencies[i] = new List<double>(100_000);
+        }
+
+        var watch = Stopwatch.StartNew();
+        var errors = Run(http, path, duration, latencies);
+        var elapsed = watch.Elapsed.TotalSeconds;
+        var all = latencies.SelectMany(l => l).Order().ToArray();
+        return (all.Length / elapsed, all[all.Length / 2], all[(int)(all.Length * 0.99)], errors);
+    }
+
+    private static int Run(HttpClient http, string path, TimeSpan duration, List<double>[] latencies)
+    {
+        var end = Stopwatch.GetTimestamp() + (long)(duration.TotalSeconds * Stopwatch.Frequency);
+        var errors = 0;
+        var workers = Enumerable.Range(0, Clients).Select(i => Task.Run(async () =>
+        {
+            while (Stopwatch.GetTimestamp() < end)
+            {
+                var start = Stopwatch.GetTimestamp();
+                using var response = await http.GetAsync(path);
+                await response.Content.ReadAsByteArrayAsync();
+                if (!response.IsSuccessStatusCode)
+                {
+                    Interlocked.Increment(ref errors);
+                }
+
+                if (latencies.Length > 0)
+                {
+                    latencies[i].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                }
+            }
+        })).ToArray();
+        Task.WaitAll(workers);
+        return errors;
+    }
+
+    private static HttpClient Client(ServerProcess server)
+    {
+        var pin = Convert.FromBase64String(server.Pin);
+        var handler = new SocketsHttpHandler
+        {
+            UseProxy = false,
+            MaxConnectionsPerServer = Clients,
+            SslOptions = new SslClientAuthenticationOptions
+            {
+                RemoteCertificateValidationCallback = (_, c, _, _) =>
+                    c is System.Security.Cryptography.X509Certificates.X509Certificate2 c2
+                    && CryptographicOperations.FixedTimeEquals(SHA256.HashData(c2.PublicKey.ExportSubjectPublicKeyInfo()), pin),
+            },
+        };
+        var http = new HttpClient(handler) { BaseAddress = server.Address, Timeout = TimeSpan.FromSeconds(30) };
+        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", server.Tokens["demo"]);
+        return http;
+    }
+
+    private static string? FindServerDll()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Pathway.sln")))
+            {
+                var dll = Path.Combine(dir.FullName, "src", "Pathway.Server", "bin", "Release", "net10.0", "Pathway.Server.dll");
+                return File.Exists(dll) ? dll : null;
+            }
+        }
+
+        return null;
+    }
+}

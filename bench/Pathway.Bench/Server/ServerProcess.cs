@@ -1,0 +1,92 @@
+using System.Diagnostics;
+
+namespace Pathway.Bench.Server;
+
+/// <summary>The reference server as its own process (Release build), started on 127.0.0.1 with an ephemeral port.</summary>
+internal sealed class ServerProcess : IDisposable
+{
+    private readonly Process _process;
+
+    private ServerProcess(Process process, Uri address, string pin, Dictionary<string, string> tokens, TimeSpan ready, double inProcessMs)
+    {
+        _process = process;
+        Address = address;
+        Pin = pin;
+        Tokens = tokens;
+        TimeToReady = ready;
+        InProcessStartMs = inProcessMs;
+    }
+
+    public Uri Address { get; }
+
+    public string Pin { get; }
+
+    public Dictionary<string, string> Tokens { get; }
+
+    /// <summary>From spawning the process to its READY line.</summary>
+    public TimeSpan TimeToReady { get; }
+
+    /// <summary>The server's own measure: start call to accepting connections.</summary>
+    public double InProcessStartMs { get; }
+
+    public static ServerProcess Start(string serverDll, string dataFolder)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in new[] { serverDll, "--urls", "https://127.0.0.1:0", "--data", dataFolder, "--print-tokens" })
+        {
+            info.ArgumentList.Add(arg);
+        }
+
+        var watch = Stopwatch.StartNew();
+        var process = Process.Start(info) ?? throw new InvalidOperationException("could not start the server");
+        Uri? address = null;
+        string? pin = null;
+        double startMs = 0;
+        TimeSpan ready = default;
+        var tokens = new Dictionary<string, string>();
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.StartsWith("READY ", StringComparison.Ordinal))
+            {
+                ready = watch.Elapsed;
+                var parts = line.Split(' ');
+                address = new Uri(parts[1]);
+                pin = parts.First(p => p.StartsWith("pin=", StringComparison.Ordinal))[4..];
+                startMs = double.Parse(parts.First(p => p.StartsWith("start=", StringComparison.Ordinal))[6..^2], System.Globalization.CultureInfo.InvariantCulture);
+            }
+            else if (line.StartsWith("token ", StringComparison.Ordinal))
+            {
+                var parts = line.Split(' ');
+                tokens[parts[1]] = parts[2];
+                if (tokens.Count == 6)
+                {
+                    break;
+                }
+            }
+        }
+
+        if (address is null || pin is null)
+        {
+            process.Kill();
+            throw new InvalidOperationException("the server did not report READY");
+        }
+
+        return new ServerProcess(process, address, pin, tokens, ready, startMs);
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+        {
+            _process.Kill();
+            _process.WaitForExit();
+        }
+
+        _process.Dispose();
+    }
+}
