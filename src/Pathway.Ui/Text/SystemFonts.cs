@@ -88,6 +88,28 @@ public static class SystemFonts
         }
     }
 
+    /// <summary>
+    /// Like <see cref="Load"/>, but reports a missing or unusable font as an error message for the start-up
+    /// screen instead of throwing.
+    /// </summary>
+    public static bool TryLoad(FontSettings? settings, out FontLibrary? library, out Selection? selection, out string? error)
+    {
+        try
+        {
+            library = Load(settings, out var picked);
+            selection = picked;
+            error = null;
+            return true;
+        }
+        catch (FontNotFoundException e)
+        {
+            library = null;
+            selection = null;
+            error = e.Message;
+            return false;
+        }
+    }
+
     private static FontFamilyFiles? Configured(string? regular, string? bold, string? italic, string? boldItalic, string option, string what)
     {
         if (regular == null)

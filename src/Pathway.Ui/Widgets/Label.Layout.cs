@@ -10,7 +10,7 @@ public partial class Label
     private sealed record CachedLayout(int Version, Font Font, float Width, float Height, TextOverflow Overflow, TextLayout Layout);
 
     /// <summary>
-    /// The text laid out in a box (infinity = unbounded). Layouts are cached: a layout pass that asks for
+    /// The text laid out in a box (infinity or zero = unbounded). Layouts are cached: a layout pass that asks for
     /// preferred sizes every frame costs a lookup, and the shaped runs behind them are cached by the font library.
     /// </summary>
     public TextLayout LayoutFor(float width, float height) => LayoutFor(width, height, _overflow);
@@ -22,9 +22,11 @@ public partial class Label
         var font = EffectiveFont;
         if (font == null || _text.Length == 0)
             return TextLayout.Empty;
-        if (!float.IsFinite(width) || width < 0)
+        // A zero-sized label (not yet sized by a fitter or layout group) lays out unbounded, not one
+        // character per line.
+        if (!float.IsFinite(width) || width <= 0)
             width = float.PositiveInfinity;
-        if (!float.IsFinite(height) || height < 0)
+        if (!float.IsFinite(height) || height <= 0)
             height = float.PositiveInfinity;
         foreach (var c in _layouts)
         {

@@ -73,6 +73,10 @@ public class LabelTests(FontFixture fonts)
         Assert.Equal(2 * oneLine, label.PreferredHeight, 0.5f);
         Assert.Equal(ui.Fonts.Measure(label.Text, settings).X, label.PreferredWidth, 0.01f);
 
+        label.SetSize(Vector2.Zero);
+        Assert.Single(label.CurrentLayout.Lines);
+        Assert.Equal(oneLine, label.PreferredHeight, 0.01f);
+
         label.Text = "";
         Assert.Equal(0, label.PreferredWidth);
         Assert.Equal(0, label.PreferredHeight);

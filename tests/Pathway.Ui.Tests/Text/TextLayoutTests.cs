@@ -210,6 +210,34 @@ public class TextLayoutTests(FontFixture fonts)
         Assert.Equal(calls, lib.ShapeCalls);
     }
 
+    [SkippableTheory]
+    [InlineData("\uD800x\uDC00")]
+    [InlineData("\u0E48 orphan tone")]
+    [InlineData("<b></b>")]
+    [InlineData("\n\n")]
+    [InlineData("trailing newline\n")]
+    [InlineData("tab\there\r\nwindows")]
+    [InlineData("emoji 😀 and \u200B zero width")]
+    [InlineData("Supercalifragilisticexpialidocious")]
+    public void Odd_input_never_throws_and_every_character_lands_on_a_line(string text)
+    {
+        var lib = fonts.RequireLibrary();
+        foreach (float width in new[] { 1f, 50f, float.PositiveInfinity })
+        {
+            var layout = lib.Layout(text, Settings(24), width);
+            int next = 0;
+            foreach (var line in layout.Lines)
+            {
+                if (line.Start == next + 1 && layout.Text[next] == '\n')
+                    next++;
+                Assert.Equal(next, line.Start);
+                next = line.Start + line.Length;
+            }
+            Assert.Equal(layout.Text.Length, next);
+            Assert.True(float.IsFinite(layout.Size.X) && float.IsFinite(layout.Size.Y));
+        }
+    }
+
     private static InkRect InkBox(FontLibrary lib, PlacedGlyph g)
     {
         var slot = lib.Atlas.Get(g.Face.Face, g.Glyph, g.Size, false);
