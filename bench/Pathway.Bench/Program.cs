@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using Pathway.Bench.Net;
 using Pathway.Bench.Server;
 using Pathway.Bench.Window;
 
@@ -6,7 +7,7 @@ namespace Pathway.Bench;
 
 public static class Program
 {
-    /// <summary>"window", "text" and "server" print quick figures; anything else goes to BenchmarkDotNet (e.g. --filter *Text*).</summary>
+    /// <summary>"window", "text", "server" and "net" print quick figures; anything else goes to BenchmarkDotNet (e.g. --filter *Text*).</summary>
     public static int Main(string[] args)
     {
         if (args.Contains("window"))
@@ -18,6 +19,8 @@ public static class Program
         }
         if (args.Length > 0 && args[0] == "server")
             return ServerBenchmarks.Run(Console.Out);
+        if (args.Length > 0 && args[0] == "net")
+            return NetBenchmarks.Run(Console.Out);
         if (args.Length > 0)
             BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;

@@ -14,12 +14,12 @@ internal static class JsonRecordReader
     {
         foreach (var field in info.Fields)
         {
-            if (obj.TryGetProperty(field.Name, out var element)
+            if (obj.TryGetProperty(field.Utf8Name.EncodedUtf8Bytes, out var element)
                 && TryConvert(element, field.Type, out var value))
             {
                 field.SetValue(record, value);
             }
-            else if (field.GetValue(record) is null && field.Type.Kind != JsonFieldKind.Record)
+            else if (field.IsReference && field.Type.Kind != JsonFieldKind.Record && field.GetValue(record) is null)
             {
                 field.SetValue(record, field.Type.CreateDefault());
             }
@@ -85,7 +85,7 @@ internal static class JsonRecordReader
                 {
                     return false;
                 }
-                var record = type.CreateRecord();
+                var record = type.CreateInstance();
                 FillRecord(e, record, type);
                 value = record;
                 return true;
@@ -94,7 +94,7 @@ internal static class JsonRecordReader
                 {
                     return false;
                 }
-                var list = (IList)Activator.CreateInstance(type.Type, e.GetArrayLength())!;
+                var list = (IList)type.CreateInstance();
                 var listElement = JsonTypeInfo.Of(type.ElementType!);
                 foreach (var item in e.EnumerateArray())
                 {

@@ -48,7 +48,7 @@ internal static class JsonRecordWriter
                 }
                 else
                 {
-                    WriteRecord(w, value ?? type.CreateRecord(), type, enclosing);
+                    WriteRecord(w, value ?? type.CreateInstance(), type, enclosing);
                 }
                 break;
             case JsonFieldKind.List:

@@ -34,15 +34,15 @@ internal sealed class JsonTypeInfo
 
     public static JsonTypeInfo Of(Type type) => Cache.GetOrAdd(type, Build);
 
-    public object CreateRecord() => (_create ??= BuildFactory(Type))();
+    /// <summary>A new record or list through its parameterless constructor.</summary>
+    public object CreateInstance() => (_create ??= BuildFactory(Type))();
 
     public object CreateDefault() => Kind switch
     {
         JsonFieldKind.String => "",
-        JsonFieldKind.List => Activator.CreateInstance(Type)!,
         JsonFieldKind.Array => System.Array.CreateInstance(ElementType!, 0),
         JsonFieldKind.Any => Array.Empty<object>(),
-        JsonFieldKind.Record => CreateRecord(),
+        JsonFieldKind.Record or JsonFieldKind.List => CreateInstance(),
         _ => Activator.CreateInstance(Type)!,
     };
 
@@ -119,6 +119,6 @@ internal sealed class JsonTypeInfo
     {
         var ctor = type.GetConstructor(Type.EmptyTypes)
             ?? throw new NotSupportedException($"Record type {type} needs a public parameterless constructor.");
-        return () => ctor.Invoke(null);
+        return System.Linq.Expressions.Expression.Lambda<Func<object>>(System.Linq.Expressions.Expression.New(ctor)).Compile();
     }
 }
