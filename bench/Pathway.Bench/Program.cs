@@ -7,22 +7,37 @@ namespace Pathway.Bench;
 
 public static class Program
 {
-    /// <summary>"window", "text", "server" and "net" print quick figures; anything else goes to BenchmarkDotNet (e.g. --filter *Text*).</summary>
+    /// <summary>Quick-figure benchmarks by name (add a line to add one); anything else goes to BenchmarkDotNet
+    /// (e.g. --filter *Text*).</summary>
+    private static readonly Dictionary<string, Func<TextWriter, int>> Quick = new()
+    {
+        ["frame"] = o => Frame.FrameBenchmark.Run(o),
+        ["window"] = o =>
+        {
+            WindowBenchmarks.Scenes.Add(("2,000-node scene with 300 tweens", r =>
+            {
+                var ui = Frame.FrameScene.Build(r, new System.Numerics.Vector2(540, 960));
+                return () => ui.StepFrame();
+            }));
+            return WindowBenchmarks.Run(o);
+        },
+        ["text"] = o =>
+        {
+            Text.TextFigures.Run(o);
+            return 0;
+        },
+        ["server"] = o => ServerBenchmarks.Run(o),
+        ["net"] = o => NetBenchmarks.Run(o),
+    };
+
     public static int Main(string[] args)
     {
-        if (args.Contains("window"))
-            return WindowBenchmarks.Run(Console.Out);
-        if (args.Length > 0 && args[0] == "text")
-        {
-            Text.TextFigures.Run(Console.Out);
-            return 0;
-        }
-        if (args.Length > 0 && args[0] == "server")
-            return ServerBenchmarks.Run(Console.Out);
-        if (args.Length > 0 && args[0] == "net")
-            return NetBenchmarks.Run(Console.Out);
+        if (args.Length > 0 && Quick.TryGetValue(args[0], out var run))
+            return run(Console.Out);
         if (args.Length > 0)
             BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        else
+            Console.WriteLine("benchmarks: " + string.Join(", ", Quick.Keys) + ", or BenchmarkDotNet arguments");
         return 0;
     }
 }

@@ -166,7 +166,7 @@ public sealed partial class UiContext
 
             try
             {
-                c.Update(dt);
+                c.InvokeUpdate(dt);
             }
             catch (Exception ex)
             {

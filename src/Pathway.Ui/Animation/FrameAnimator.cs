@@ -52,7 +52,7 @@ public sealed class FrameAnimator : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void Update(float dt)
+    protected override void Update(float dt)
     {
         var clip = _clip;
         if (clip == null)

@@ -80,7 +80,7 @@ public abstract class Component
     }
 
     /// <summary>Per-frame behaviour, called in the frame's behaviour step with the frame's delta time.</summary>
-    protected internal virtual void Update(float dt)
+    protected virtual void Update(float dt)
     {
     }
 
@@ -89,6 +89,8 @@ public abstract class Component
         Context ?? throw new InvalidOperationException($"{GetType().Name} on {NodeOrNull} is not attached to a canvas.");
 
     internal void InvokeAttached() => OnAttached();
+
+    internal void InvokeUpdate(float dt) => Update(dt);
 
     internal void InvokeEnable() => OnEnable();
 

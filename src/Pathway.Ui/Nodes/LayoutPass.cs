@@ -91,8 +91,24 @@ public sealed class LayoutPass
         return root;
     }
 
-    private static bool HasController(Node n) =>
-        n is ILayoutController || n.Components.Any(c => c is ILayoutController && c.Enabled);
+    private static bool HasController(Node n)
+    {
+        if (n is ILayoutController)
+        {
+            return true;
+        }
+
+        var components = n.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ILayoutController && components[i].Enabled)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static int Depth(Node n)
     {
@@ -131,9 +147,10 @@ public sealed class LayoutPass
             _elements.Add(self);
         }
 
-        foreach (var c in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is ILayoutElement e && c.Enabled)
+            if (components[i] is ILayoutElement e && components[i].Enabled)
             {
                 _elements.Add(e);
             }
@@ -165,9 +182,10 @@ public sealed class LayoutPass
             _controllers.Add(nodeSelf);
         }
 
-        foreach (var c in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is ILayoutSelfController s && c.Enabled)
+            if (components[i] is ILayoutSelfController s && components[i].Enabled)
             {
                 _controllers.Add(s);
             }
@@ -178,9 +196,9 @@ public sealed class LayoutPass
             _controllers.Add(nc);
         }
 
-        foreach (var c in node.Components)
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is ILayoutController lc and not ILayoutSelfController && c.Enabled)
+            if (components[i] is ILayoutController lc and not ILayoutSelfController && components[i].Enabled)
             {
                 _controllers.Add(lc);
             }

@@ -6,7 +6,7 @@ public partial class Node
     private int _layoutParticipants;
 
     /// <summary>Components on this node, in the order they were added.</summary>
-    public IReadOnlyList<Component> Components => (IReadOnlyList<Component>?)_components ?? [];
+    public ReadOnlyListView<Component> Components => new(_components);
 
     /// <summary>Creates, attaches and (when active) enables a component.</summary>
     public T AddComponent<T>()

@@ -8,7 +8,7 @@ public partial class Node
     public Node? Parent { get; private set; }
 
     /// <summary>Children in drawing order (later children draw on top).</summary>
-    public IReadOnlyList<Node> Children => _children;
+    public ReadOnlyListView<Node> Children => new(_children);
 
     /// <summary>Number of children.</summary>
     public int ChildCount => _children.Count;

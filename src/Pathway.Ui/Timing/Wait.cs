@@ -7,8 +7,12 @@ public static class Wait
     /// <summary>Resumes at the end of the current frame, after it was drawn.</summary>
     public static readonly WaitInstruction EndOfFrame = new(WaitKind.EndOfFrame);
 
+    private static readonly WaitInstruction[] SmallFrames =
+        Enumerable.Range(0, 9).Select(n => new WaitInstruction(WaitKind.Frames) { Frames = n }).ToArray();
+
     /// <summary>Resumes n frames later (0 = continue at once; 1 = same as yielding null).</summary>
-    public static WaitInstruction Frames(int n) => new(WaitKind.Frames) { Frames = n };
+    public static WaitInstruction Frames(int n) =>
+        n >= 0 && n < SmallFrames.Length ? SmallFrames[n] : new(WaitKind.Frames) { Frames = n };
 
     /// <summary>Resumes in the first frame at least s seconds of game time later (s &lt;= 0 = next frame).</summary>
     public static WaitInstruction Seconds(float s) => new(WaitKind.Seconds) { Seconds = s };

@@ -14,7 +14,7 @@ public sealed partial class ScrollView
     private bool _wheelScrolling;
 
     /// <inheritdoc/>
-    protected internal override void Update(float dt)
+    protected override void Update(float dt)
     {
         var content = _content;
         if (content == null || content.IsDestroyed)
