@@ -1,0 +1,110 @@
+using System.Numerics;
+using Pathway.Module.Art;
+using Pathway.Module.Host.Ads;
+using Pathway.Module.Host.Sound;
+using Pathway.Module.Text;
+using Pathway.Ui.Graphics;
+using Pathway.Ui.Nodes;
+using Pathway.Ui.Widgets;
+
+namespace Pathway.Module.Host;
+
+/// <summary>The controller's own views: the two content areas, the covers, the marker and the pools, in drawing order.</summary>
+public partial class GamePlayController
+{
+    public Node loadingObj = null!;
+    public Node loadingPopupObj = null!;
+    public Node viewsCover = null!;
+    public Node playerlocationGO = null!;
+    public Node playerlocationParent = null!;
+    public LoadingScreenController loadingScreen = null!;
+    public ObjectPoolingController objectPooling = null!;
+    public SoundManagerController soundManager = null!;
+    public AdsController adsController = null!;
+
+    /// <summary>Parent of full-window overlays drawn above everything (the desktop advert).</summary>
+    public Node overlayArea = null!;
+
+    private void BuildViews()
+    {
+        var root = Node;
+        mainScreenArea = Stretched(root, new Node("mainScreenArea"));
+        popupArea = Stretched(root, new Node("popupArea"));
+
+        viewsCover = Stretched(root, new Node("viewsCover"));
+        viewsCover.BlocksInput = true;
+
+        loadingPopupObj = Stretched(root, new Image("loadingPopupObj") { Color = Theme.Night.WithAlpha(0.35f) });
+        loadingPopupObj.BlocksInput = true;
+        var popupDots = loadingPopupObj.AddChild(SharedArt.CenteredLabel("dots", "• • •", Theme.HeadingSize, Theme.Paper));
+        popupDots.SetSize(new Vector2(400, 120));
+        loadingPopupObj.SetActive(false);
+
+        BuildLoadingCover(root);
+
+        playerlocationParent = root.AddChild(new Node("playerlocationParent"));
+        playerlocationGO = BuildPlayerMarker(playerlocationParent);
+
+        var pools = root.AddChild(new Node("pools"));
+        pools.AnchoredPosition = new Vector2(-100_000, 0);
+        objectPooling = new ObjectPoolingController(this,
+            pools.AddChild(new Node("arenaLevelPaths")),
+            pools.AddChild(new Node("levelPaths")),
+            templates.arenaLevelPathGO,
+            templates.levelPathGO,
+            Log);
+
+        var sounds = root.AddChild(new Node("soundManager"));
+        soundManager = sounds.AddComponent<SoundManagerController>();
+        soundManager.CreatePool(RequireContext().Audio);
+        soundManager.lstSound = GeneratedSounds.All();
+
+        overlayArea = Stretched(root, new Node("overlayArea"));
+        adsController = new AdsController(this, _options.Ads?.Invoke(this), _options.AdUnitIdReward);
+    }
+
+    private void BuildLoadingCover(Node root)
+    {
+        loadingObj = Stretched(root, new Image("loadingObj", SharedArt.LoadingBackdrop));
+        loadingObj.BlocksInput = true;
+        loadingObj.RaycastTarget = true;
+
+        var title = loadingObj.AddChild(SharedArt.CenteredLabel("loadingTitle", "", Theme.HeadingSize, Theme.Paper));
+        title.AnchorMin = title.AnchorMax = new Vector2(0.5f, 0.5f);
+        title.SetSize(new Vector2(960, 160));
+        title.AnchoredPosition = new Vector2(0, 60);
+        var fonts = RequireContext().Fonts;
+        var fix = title.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
+
+        var dots = loadingObj.AddChild(SharedArt.CenteredLabel("loadingTxt", "", Theme.TitleSize, Theme.Sun));
+        dots.AnchorMin = dots.AnchorMax = new Vector2(0.5f, 0.5f);
+        dots.SetSize(new Vector2(400, 100));
+        dots.AnchoredPosition = new Vector2(0, -60);
+
+        loadingScreen = loadingObj.AddComponent(new LoadingScreenController
+        {
+            loadingTitle = title,
+            loadingTxt = dots,
+            titleFontFix = fix,
+        });
+    }
+
+    private static Node BuildPlayerMarker(Node parent)
+    {
+        var marker = parent.AddChild(new Node("playerlocationGO"));
+        marker.SetSize(new Vector2(120, 120));
+        var rotation = marker.AddChild(new Image("rotationGO", SharedArt.MarkerRing) { Color = Theme.Sun });
+        rotation.SetSize(new Vector2(120, 120));
+        var icon = marker.AddChild(new Image("iconGO", SharedArt.MarkerStar) { Color = Theme.Coral });
+        icon.SetSize(new Vector2(64, 64));
+        return marker;
+    }
+
+    private static T Stretched<T>(Node parent, T node)
+        where T : Node
+    {
+        parent.AddChild(node);
+        node.Stretch();
+        return node;
+    }
+}

@@ -1,0 +1,23 @@
+using Pathway.Module.Net;
+
+namespace Pathway.Module.Host;
+
+/// <summary>What the module needs from the app that embeds it: the host activity, templates and settings.</summary>
+public sealed class GamePlayControllerOptions
+{
+    public required IHostActivity Host { get; init; }
+
+    /// <summary>Templates of screens, popups and path pieces; references left null are not ready.</summary>
+    public ModuleTemplates Templates { get; init; } = new();
+
+    public NetSettings Net { get; init; } = new();
+
+    /// <summary>Rewarded adverts; null disables them (no advert ever loads).</summary>
+    public Func<GamePlayController, Ads.IRewardedAdProvider>? Ads { get; init; }
+
+    /// <summary>Downloads a picture into a texture (through the pinned connection); null leaves pictures unloaded.</summary>
+    public Func<string, CancellationToken, Task<Pathway.Ui.Graphics.Texture>>? LoadTexture { get; init; }
+
+    /// <summary>Ad unit id of the rewarded advert.</summary>
+    public string AdUnitIdReward { get; init; } = "desktop-rewarded";
+}

@@ -1,0 +1,45 @@
+using Pathway.Module.Text;
+using Pathway.Ui.Nodes;
+
+namespace Pathway.Module.Host;
+
+/// <summary>What the loader and the host bridge use of the main arena screen (main arena, breaking and pronunciation views).</summary>
+public interface IMainArenaScreen : IEnergyScreen
+{
+    /// <summary>Gives the screen, its energy countdown, its stage path and its lesson views the controller; the path gets the player icon.</summary>
+    void SetController(GamePlayController controller, Node playerIcon);
+
+    Node baseArenaView { get; }
+
+    Node mainArenaView { get; }
+
+    Node breakingView { get; }
+
+    Node pronunView { get; }
+
+    bool isLoadingMainArenaCompleted { get; set; }
+
+    bool isLoadingBreakingCompleted { get; set; }
+
+    bool isLoadingPronunCompleted { get; set; }
+
+    void SetBottomBarDistance(float totalWid);
+
+    void SetMultiLanguageDisplay(Language language);
+
+    void FixNotchScreenUI(bool isNotchScreen);
+
+    /// <summary>Returns the stage path's pieces to the pool.</summary>
+    void RespawnPath();
+
+    void InitMainArenaScroll(string token, bool isFirstLoad);
+
+    void InitBreakingScroll(string token);
+
+    void InitPronunScroll(string token);
+
+    /// <summary>Hides the screen's own loading cover.</summary>
+    void InactiveCoverLoadingUI();
+
+    void StopAllRoutines();
+}

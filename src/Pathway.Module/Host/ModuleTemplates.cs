@@ -1,0 +1,36 @@
+namespace Pathway.Module.Host;
+
+/// <summary>
+/// The template references of the loader. A reference that is still null is not ready: a spawner that needs
+/// it waits, a frame at a time, with its loading cover shown, until a template is set. Each screen's template
+/// is set here by the code that builds that screen.
+/// </summary>
+public sealed class ModuleTemplates
+{
+    public ViewTemplate? mainArenaScreen;
+    public ViewTemplate? classicArenaScreen;
+    public ViewTemplate? nftChillScreen;
+
+    public ViewTemplate? lockedStagePopup;
+    public ViewTemplate? confirmHideVideoPopup;
+    public ViewTemplate? emailDetailPopup;
+    public ViewTemplate? emailPopup;
+    public ViewTemplate? introPronunPopup;
+    public ViewTemplate? outOfDateTrialPopup;
+    public ViewTemplate? stagePopup;
+    public ViewTemplate? lockedListeningTopicPopup;
+    public ViewTemplate? outOfEnergyPopup;
+    public ViewTemplate? buyGemPopup;
+    public ViewTemplate? stopEarningPopup;
+    public ViewTemplate? notificationPopup;
+    public ViewTemplate? tutorInfoPopup;
+    public ViewTemplate? tutorBoxPopup;
+    public ViewTemplate? skillPointPopup;
+    public ViewTemplate? howToPlayScreen;
+
+    /// <summary>The main arena's stage-path piece (pooled 120 times).</summary>
+    public ViewTemplate? arenaLevelPathGO;
+
+    /// <summary>The listening arena's stage-path piece (pooled 16 times).</summary>
+    public ViewTemplate? levelPathGO;
+}

@@ -1,0 +1,28 @@
+using Pathway.Ui.Nodes;
+
+namespace Pathway.Module.Host;
+
+/// <summary>
+/// A screen or popup template: code that builds its node tree with its controllers on it (the role of a
+/// prefab). The loader instantiates it under the main screen area or the popup area.
+/// </summary>
+public sealed class ViewTemplate
+{
+    private readonly Func<GamePlayController, Node> _build;
+
+    public ViewTemplate(string name, Func<GamePlayController, Node> build)
+    {
+        Name = name;
+        _build = build;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Builds a new detached instance.</summary>
+    public Node Build(GamePlayController controller)
+    {
+        var node = _build(controller);
+        node.Name = Name;
+        return node;
+    }
+}

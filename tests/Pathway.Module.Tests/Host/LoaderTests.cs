@@ -1,0 +1,152 @@
+using System.Numerics;
+using Pathway.Module.Host;
+using Pathway.Ui.Graphics;
+using Pathway.Ui.Nodes;
+using Pathway.Ui.Widgets;
+using Xunit;
+
+namespace Pathway.Module.Tests.Host;
+
+public class LoaderTests
+{
+    [Fact]
+    public void A_new_popup_replaces_the_old_one_only_once_it_exists()
+    {
+        var module = new ModuleHarness((t, _) =>
+        {
+            t.stagePopup = PopupTemplates.Of<FakeArenaPopup>("StagePopup");
+            t.emailPopup = PopupTemplates.Of<FakeArenaPopup>("EmailPopup");
+        });
+        module.Step();
+        MainArenaPopup? first = null;
+        module.Controller.SpawnStagePopup(p => first = new MainArenaPopup(p));
+        module.StepUntil(() => first is not null);
+        Assert.False(first!.Popup.Node.ActiveSelf);
+        Assert.Equal("en", ((FakeArenaPopup)first.Popup).LanguageCode);
+
+        Pathway.Module.Host.MainArena.BasePopupController? second = null;
+        module.Controller.SpawnEmailPopup(p => second = p);
+        Assert.True(module.Controller.loadingPopupObj.ActiveSelf);
+        module.StepUntil(() => second is not null);
+
+        Assert.True(first.Popup.IsDestroyed);
+        Assert.Equal(2, ((FakeArenaPopup)first.Popup).PopupsWhenDestroyed);
+        Assert.Single(module.Controller.loadedPopupHandles);
+        Assert.False(module.Controller.loadingPopupObj.ActiveSelf);
+        Assert.Same(module.Controller, second!.controller);
+    }
+
+    [Fact]
+    public void Spawning_a_screen_releases_every_popup_then_the_previous_screen()
+    {
+        var module = new ModuleHarness((t, c) =>
+        {
+            ModuleHarness.ArenaScreens(t, c);
+            t.outOfEnergyPopup = PopupTemplates.Of<FakeArenaPopup>("OutOfEnergyPopup");
+        });
+        var arena = module.OpenMainArena();
+        Pathway.Module.Host.MainArena.BasePopupController? popup = null;
+        module.Controller.SpawnOutOfEnergyPopup(p => popup = p);
+        module.StepUntil(() => popup is not null);
+        Assert.Same(popup, module.Controller.energyPop);
+
+        module.Launch("open_classic_arena_screen");
+        while (module.Controller.classicArenaScr is null)
+        {
+            module.Step();
+            var both = module.Controller.mainScreenArea.ChildCount == 2;
+            Assert.True(both || !arena.IsDestroyed || module.Controller.mainScreenArea.ChildCount == 1);
+            if (arena.IsDestroyed)
+            {
+                Assert.True(popup!.IsDestroyed, "popups go before the screen");
+            }
+        }
+
+        Assert.True(arena.IsDestroyed);
+        Assert.True(popup!.IsDestroyed);
+        Assert.Empty(module.Controller.loadedPopupHandles);
+        Assert.Single(module.Controller.loadedScreenHandles);
+        Assert.Contains(module.Log.Lines, l => l.Message.Contains("Releasing popup OutOfEnergyPopup"));
+        Assert.Contains(module.Log.Lines, l => l.Message.Contains("Releasing screen MainArenaScreen"));
+    }
+
+    [Fact]
+    public void A_template_that_is_not_ready_keeps_the_cover_until_it_arrives()
+    {
+        var module = new ModuleHarness();
+        module.Step();
+        module.Launch("open_mainarena");
+        module.StepFor(2f);
+        Assert.True(module.LoadingShown);
+        Assert.Empty(module.Controller.loadedScreenHandles);
+
+        module.Templates.mainArenaScreen = FakeMainArenaScreen.Template(module.Calls);
+        Assert.True(module.StepUntil(() => module.Calls.Calls.Contains("arena.InitMainArenaScroll(secret-token)")));
+    }
+
+    [Fact]
+    public void A_screen_already_loaded_reports_ready_instead_of_loading_again()
+    {
+        var module = new ModuleHarness(ModuleHarness.ArenaScreens);
+        var arena = module.OpenMainArena();
+        arena.isLoadingBreakingCompleted = true;
+        module.Controller.loadingObj.SetActive(true);
+
+        module.Controller.ShowBreakingMainView();
+
+        Assert.False(module.LoadingShown);
+        Assert.Equal("unity_loading_screen_ready", module.Host.ActionNames.Last());
+        Assert.Equal(["arena.InactiveCoverLoadingUI", "arena.StartCountingEnergyTime(secret-token)"], module.Calls.Calls[^2..]);
+        Assert.True(arena.breakingView.ActiveSelf);
+        Assert.False(arena.mainArenaView.ActiveSelf);
+        Assert.False(arena.pronunView.ActiveSelf);
+    }
+
+    [Fact]
+    public void Zero_delays_run_at_once_and_others_wait()
+    {
+        var module = new ModuleHarness();
+        module.Step();
+        var ran = new List<string>();
+        module.Controller.StartDelayAction(0, () => ran.Add("seconds0"));
+        module.Controller.StartDelayActionAfterXFrame(0, () => ran.Add("frames0"));
+        Assert.Equal(["seconds0", "frames0"], ran);
+
+        module.Controller.StartDelayActionAfterXFrame(2, () => ran.Add("frames2"));
+        module.Controller.StartDelayAction(0.5f, () => ran.Add("seconds0.5"));
+        module.Step();
+        Assert.Equal(2, ran.Count);
+        module.Step();
+        Assert.Equal("frames2", ran[^1]);
+        module.StepFor(0.5f);
+        Assert.Equal("seconds0.5", ran[^1]);
+    }
+
+    [Theory]
+    [InlineData(40, 300, 88, 800)]
+    [InlineData(64, 64, 800, 88)]
+    [InlineData(300, 40, 800, 88)]
+    public void Downloaded_pictures_size_their_node_by_shape(int width, int height, float nodeWidth, float nodeHeight)
+    {
+        var module = new ModuleHarness();
+        var texture = new Texture(width, height);
+        var controller = new GamePlayController(new GamePlayControllerOptions
+        {
+            Host = module.Host,
+            LoadTexture = (_, _) => Task.FromResult(texture),
+        });
+        module.Ui.Canvas.AddChild(new Node("second")).AddComponent(controller);
+        var image = module.Ui.Canvas.AddChild(new Image("picture"));
+        var completed = false;
+
+        controller.StartLoadingSpriteFromUrl("https://pictures.test/a.png", image, () => completed = true);
+        controller.StartLoadingSpriteFromUrl("", image, () => throw new InvalidOperationException("no download without a URL"));
+        module.StepUntil(() => completed);
+
+        Assert.Same(texture, image.Sprite!.Texture);
+        Assert.Equal(new Vector2(nodeWidth, nodeHeight), image.Size);
+        Assert.Same(texture, controller.textFb2);
+    }
+
+    private sealed record MainArenaPopup(Pathway.Module.Host.MainArena.BasePopupController Popup);
+}

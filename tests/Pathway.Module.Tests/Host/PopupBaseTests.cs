@@ -1,0 +1,175 @@
+using System.Numerics;
+using Pathway.Module.Host;
+using Xunit;
+
+namespace Pathway.Module.Tests.Host;
+
+public class PopupBaseTests
+{
+    private const float Frame = 1f / 60f;
+
+    [Fact]
+    public void Opening_grows_the_panel_and_fades_the_backdrop_in_over_a_quarter_second()
+    {
+        var (module, popup) = Spawn<FakeArenaPopup>();
+        var order = new List<string>();
+
+        popup.Init(() => order.Add($"before scale={popup.content!.LocalScale.X} scaling={popup.isScaling}"), () => order.Add("after"));
+
+        Assert.True(popup.Node.ActiveSelf);
+        Assert.Equal(["before scale=0 scaling=True"], order);
+        Assert.Equal(0, popup.BackdropAlpha);
+        module.Ui.StepFor(0.125f);
+        Assert.InRange(popup.content!.LocalScale.X, 0.70f, 0.80f);
+        Assert.InRange(popup.BackdropAlpha, 84, 126);
+        Assert.True(popup.IsScaling());
+
+        module.Ui.StepFor(0.125f + Frame);
+        Assert.Equal(Vector2.One, popup.content.LocalScale);
+        Assert.False(popup.IsScaling());
+        Assert.Equal(["before scale=0 scaling=True", "after"], order);
+        Assert.Equal(210, popup.BackdropAlpha);
+        Assert.Equal(new Pathway.Ui.Graphics.Color(54 / 255f, 40 / 255f, 101 / 255f, 210 / 255f), popup.darkBg!.Color);
+    }
+
+    [Fact]
+    public void Closing_shrinks_in_a_fifth_of_a_second_and_a_second_press_is_ignored()
+    {
+        var (module, popup) = Spawn<FakeArenaPopup>();
+        popup.Init(null, null);
+        module.Ui.StepFor(0.3f);
+
+        popup.closeBtn!.Press();
+        module.Ui.StepFor(0.1f);
+        popup.closeBtn.Press();
+        Assert.True(popup.Node.ActiveSelf);
+        module.Ui.StepFor(0.1f + Frame);
+
+        Assert.False(popup.Node.ActiveSelf);
+        Assert.False(popup.isScaling);
+        Assert.Equal(Vector2.Zero, popup.content!.LocalScale);
+        Assert.True(popup.darkBg!.ActiveSelf);
+        Assert.Equal(0, popup.BackdropAlpha);
+    }
+
+    [Fact]
+    public void Close_actions_run_after_hiding_except_in_nft_popups()
+    {
+        var (module, arena) = Spawn<FakeArenaPopup>();
+        arena.Init(null, null);
+        module.Ui.StepFor(0.3f);
+        bool? shownDuringAction = null;
+        arena.ClosePopup(() => shownDuringAction = arena.Node.ActiveSelf);
+        module.Ui.StepFor(0.2f + Frame);
+        Assert.False(shownDuringAction);
+
+        var (nftModule, nft) = Spawn<FakeNftPopup>();
+        nft.InitUI(null);
+        nft.ZoomInContentRect(null);
+        nftModule.Ui.StepFor(0.3f);
+        shownDuringAction = null;
+        nft.ClosePopup(() => shownDuringAction = nft.Node.ActiveSelf);
+        nftModule.Ui.StepFor(0.2f);
+        Assert.Null(shownDuringAction);
+        nftModule.Ui.StepFor(0.05f + Frame);
+        Assert.True(shownDuringAction);
+        Assert.False(nft.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Nft_popups_wait_at_scale_zero_with_the_backdrop_shown_until_their_data_are_ready()
+    {
+        var (module, popup) = Spawn<FakeNftPopup>();
+        var opened = false;
+
+        popup.InitUI(null);
+        module.Ui.StepFor(1f);
+        Assert.Equal(Vector2.Zero, popup.content!.LocalScale);
+        Assert.True(popup.isScaling);
+        Assert.Equal(210, popup.BackdropAlpha);
+
+        popup.ZoomInContentRect(() => opened = true);
+        module.Ui.StepFor(0.25f + Frame);
+        Assert.True(opened);
+        Assert.False(popup.isScaling);
+        Assert.Equal(Vector2.One, popup.content.LocalScale);
+    }
+
+    [Theory]
+    [InlineData("arena", true, true)]
+    [InlineData("nft", true, true)]
+    [InlineData("chill", true, false)]
+    [InlineData("arena", false, false)]
+    public void The_back_key_closes_popups_of_families_that_allow_it(string family, bool withClose, bool closes)
+    {
+        (ModuleHarness module, PopupBase popup) = family switch
+        {
+            "arena" => Spawn<FakeArenaPopup>(withClose),
+            "chill" => Spawn<FakeChillPopup>(withClose),
+            _ => ((ModuleHarness, PopupBase))Spawn<FakeNftPopup>(withClose),
+        };
+        Open(popup);
+        module.Ui.StepFor(0.3f);
+
+        module.Ui.TestInput!.PressBack();
+        module.Ui.StepFor(0.4f);
+
+        Assert.Equal(!closes, popup.Node.ActiveSelf);
+        Assert.DoesNotContain(module.Host.ActionNames, a => a != "unity_is_ready");
+    }
+
+    [Fact]
+    public void The_back_key_is_ignored_while_the_popup_is_opening()
+    {
+        var (module, popup) = Spawn<FakeArenaPopup>();
+        popup.Init(null, null);
+        module.Ui.TestInput!.PressBack();
+        module.Ui.StepFor(0.6f);
+        Assert.True(popup.Node.ActiveSelf);
+        Assert.Equal(Vector2.One, popup.content!.LocalScale);
+    }
+
+    [Fact]
+    public void A_popup_without_backdrop_animates_its_panel_only()
+    {
+        var (module, popup) = Spawn<FakeArenaPopup>(withBackdrop: false);
+        popup.InitDarkColorCover();
+        popup.Init(null, null);
+        module.Ui.StepFor(0.3f);
+        Assert.Equal(Vector2.One, popup.content!.LocalScale);
+        Assert.Equal(-1, popup.BackdropAlpha);
+        popup.ClosePopup(null);
+        module.Ui.StepFor(0.3f);
+        Assert.False(popup.Node.ActiveSelf);
+    }
+
+    private static void Open(PopupBase popup)
+    {
+        switch (popup)
+        {
+            case Pathway.Module.Host.MainArena.BasePopupController arena:
+                arena.Init(null, null);
+                break;
+            case Pathway.Module.Host.ChillCorner.BasePopupController chill:
+                chill.Init(null, null);
+                break;
+            case Pathway.Module.Host.NFTChillPopup.BasePopupController nft:
+                nft.InitUI(null);
+                nft.ZoomInContentRect(null);
+                break;
+        }
+    }
+
+    private static (ModuleHarness Module, T Popup) Spawn<T>(bool withClose = true, bool withBackdrop = true)
+        where T : PopupBase, new()
+    {
+        var module = new ModuleHarness((t, _) => t.stagePopup = PopupTemplates.Of<T>("Popup", withBackdrop, withClose));
+        module.Step();
+        var ready = false;
+        module.Controller.StartNewPopup(() => module.Templates.stagePopup, _ => ready = true);
+        module.StepUntil(() => ready);
+        var popup = module.Controller.currentPopupObject!.GetComponent<T>()!;
+        popup.controller = module.Controller;
+        return (module, popup);
+    }
+}
