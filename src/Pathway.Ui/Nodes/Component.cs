@@ -8,7 +8,7 @@ namespace Pathway.Ui.Nodes;
 /// its node enter or leave the active hierarchy, Update once per frame while active and enabled, OnDestroy once.</summary>
 public abstract class Component
 {
-    private static readonly Dictionary<Type, bool> OverridesUpdateCache = [];
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> OverridesUpdateCache = new();
     private bool _enabled = true;
 
     internal Node? NodeOrNull { get; set; }
@@ -111,15 +111,12 @@ public abstract class Component
     {
         get
         {
-            var type = GetType();
-            if (!OverridesUpdateCache.TryGetValue(type, out var overrides))
+            // Several UIs may run on different threads (tests run in parallel), so the cache is shared safely.
+            return OverridesUpdateCache.GetOrAdd(GetType(), static type =>
             {
                 var m = type.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, [typeof(float)]);
-                overrides = m != null && m.DeclaringType != typeof(Component);
-                OverridesUpdateCache[type] = overrides;
-            }
-
-            return overrides;
+                return m != null && m.DeclaringType != typeof(Component);
+            });
         }
     }
 
