@@ -33,7 +33,11 @@ public sealed class SqliteGameStore : IGameStore
     public T Read<T>(Func<DbSession, T> work)
     {
         using var connection = Open();
-        return work(new DbSession(connection, null));
+        // A deferred transaction gives all statements of one read the same snapshot; it never takes the write lock.
+        using var transaction = connection.BeginTransaction(deferred: true);
+        var result = work(new DbSession(connection, transaction));
+        transaction.Commit();
+        return result;
     }
 
     public Task<T> WriteAsync<T>(string userId, Func<DbSession, T> work) => WriteGlobalAsync(work);

@@ -1,0 +1,41 @@
+namespace Pathway.Server.Tests;
+
+public sealed class StartTests
+{
+    [Theory]
+    [InlineData("https://127.0.0.1:0", true, 0)]
+    [InlineData("https://localhost:5443", true, 5443)]
+    [InlineData("http://127.0.0.1:5080", false, 5080)]
+    [InlineData("http://[::1]:0", false, 0)]
+    [InlineData("https://0.0.0.0:8443", true, 8443)]
+    public void Listen_addresses_are_parsed(string url, bool https, int port)
+    {
+        var parsed = PathwayServer.ParseUrl(url);
+        Assert.Equal((https, port), (parsed.Https, parsed.Port));
+    }
+
+    [Theory]
+    [InlineData("http://0.0.0.0:5080")]
+    [InlineData("http://192.168.1.4:5080")]
+    [InlineData("https://example.org:443")]
+    [InlineData("ftp://127.0.0.1:21")]
+    public void Plain_http_off_loopback_and_host_names_are_refused(string url) =>
+        Assert.Throws<ArgumentException>(() => PathwayServer.ParseUrl(url));
+
+    [Fact]
+    public async Task Plain_http_on_loopback_serves_the_same_api_when_asked_for()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pathway-test-" + Guid.NewGuid().ToString("N"));
+        await using (var server = await PathwayServer.StartAsync(new ServerOptions { DataFolder = folder, Urls = ["https://127.0.0.1:0", "http://127.0.0.1:0"] }))
+        {
+            Assert.Equal("https", server.BaseAddress.Scheme);
+            var plain = server.Addresses.Single(a => a.Scheme == "http");
+            using var http = new HttpClient { BaseAddress = plain };
+            http.DefaultRequestHeaders.Authorization = new("Bearer", server.DevTokens["newcomer"]);
+            var body = await http.GetStringAsync("/api/v1/user-energies");
+            Assert.Contains("\"total_energies\":30", body);
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+}
