@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pathway.Ui.Text;
 
 namespace Pathway.Desktop;
 
@@ -23,6 +24,9 @@ public sealed record DesktopOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Font files and folders given with the font options.</summary>
+    public FontSettings Fonts { get; init; } = new();
+
     public static string Usage => """
         Usage: pathway [options]
 
@@ -31,7 +35,10 @@ public sealed record DesktopOptions
           --screenshot FILE  after the last frame, write a PNG of the window's frame to FILE
           --size WxH         window size in pixels (default 540x960)
           --help             show this text
-        """;
+
+        Fonts are found on the system; these options point at others:
+
+        """ + string.Concat(FontSettings.Options.Select(o => $"  {o.Key + (o.Key == "--font-dir" ? " DIR" : " FILE"),-24} {o.Value}\n"));
 
     /// <summary>Parses the arguments; on failure returns false with a message for the user.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
@@ -82,10 +89,17 @@ public sealed record DesktopOptions
                     options = options with { Width = w, Height = h };
                     break;
                 default:
+                    if (FontSettings.Options.ContainsKey(arg))
+                    {
+                        if (!TryValue(args, ref i, inline, arg, out _, out error))
+                            return false;
+                        break;
+                    }
                     error = $"Unknown option \"{args[i]}\".";
                     return false;
             }
         }
+        options = options with { Fonts = FontSettings.FromCommandLine(args) };
         if (options.Headless && options.Screenshot != null)
         {
             error = "--screenshot needs the window: the headless mode draws nothing to take a picture of.";

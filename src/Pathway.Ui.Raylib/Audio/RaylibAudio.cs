@@ -19,8 +19,10 @@ public sealed class RaylibAudio : IAudio, IDisposable
     public RaylibAudio(ILog? log = null)
     {
         _log = log ?? new NullLog();
-        Rl.InitAudioDevice();
-        IsAvailable = Rl.IsAudioDeviceReady();
+        bool opened = MayHaveSoundDevice();
+        if (opened)
+            Rl.InitAudioDevice();
+        IsAvailable = opened && Rl.IsAudioDeviceReady();
         if (!IsAvailable)
             _log.Info("No sound device: audio plays silently.");
     }
@@ -83,6 +85,21 @@ public sealed class RaylibAudio : IAudio, IDisposable
         _clips.Clear();
         if (IsAvailable)
             Rl.CloseAudioDevice();
+    }
+
+    /// <summary>
+    /// On Linux, opening audio on a machine with no sound card and no sound server fails anyway and
+    /// prints dozens of ALSA errors; skip it there.
+    /// </summary>
+    private static bool MayHaveSoundDevice()
+    {
+        if (!OperatingSystem.IsLinux())
+            return true;
+        if (Directory.Exists("/dev/snd") || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER")))
+            return true;
+        string? runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return !string.IsNullOrEmpty(runtime)
+            && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0")));
     }
 
     internal sealed record DecodedClip(Sound Sound, float Seconds, bool Playable);

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Pathway.Desktop.Demo;
+using Pathway.Ui;
+using Pathway.Ui.Graphics;
+using Pathway.Ui.Platform;
+using Pathway.Ui.Raylib;
+using Pathway.Ui.Raylib.Audio;
+using Pathway.Ui.Text;
+using Pathway.Ui.Timing;
+
+namespace Pathway.Desktop;
+
+/// <summary>The desktop program: reads the command line, then runs the scene in a window or headless.</summary>
+public static class DesktopApp
+{
+    /// <summary>Exit codes: 0 done, 1 bad command line, 2 no display, 3 no usable font.</summary>
+    public const int Ok = 0, BadArguments = 1, NoDisplay = 2, NoFont = 3;
+
+    private const int DefaultHeadlessFrames = 120;
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        if (!DesktopOptions.TryParse(args, out var options, out string problem))
+        {
+            error.WriteLine(problem);
+            error.WriteLine("Run with --help for the options.");
+            return BadArguments;
+        }
+        if (options.Help)
+        {
+            output.Write(DesktopOptions.Usage);
+            return Ok;
+        }
+        FontLibrary fonts;
+        try
+        {
+            fonts = SystemFonts.Load(options.Fonts, out var selection);
+            foreach (string warning in selection.Warnings)
+                error.WriteLine("warning: " + warning);
+        }
+        catch (FontNotFoundException e)
+        {
+            error.WriteLine(e.Message);
+            return NoFont;
+        }
+        using (fonts)
+            return options.Headless ? RunHeadless(options, fonts, output) : RunWindow(options, fonts, output, error);
+    }
+
+    private static int RunHeadless(DesktopOptions options, FontLibrary fonts, TextWriter output)
+    {
+        var platform = new HeadlessPlatform(new Vector2(options.Width, options.Height));
+        var renderer = new HeadlessRenderer();
+        var ui = new UiContext(platform, renderer, new ManualClock(), new ConsoleLog()) { Fonts = fonts };
+        var scene = DemoScene.Build(ui, DemoPicture.EnsureFile(DataDirectory()));
+        int frames = options.Frames ?? DefaultHeadlessFrames;
+        ui.StepFrames(frames);
+        output.WriteLine($"Ran {frames} frames headless at {options.Width}x{options.Height}: "
+            + $"{ui.DrawList.Count} draw commands, {ui.DrawList.TextRuns.Count} text runs in the last frame; "
+            + $"picture {(scene.PictureLoaded switch { true => "loaded", false => "failed", null => "still loading" })}.");
+        return Ok;
+    }
+
+    private static int RunWindow(DesktopOptions options, FontLibrary fonts, TextWriter output, TextWriter error)
+    {
+        RaylibWindow window;
+        try
+        {
+            window = RaylibWindow.Open(new RaylibWindowOptions { Width = options.Width, Height = options.Height, Title = "Pathway" });
+        }
+        catch (DisplayUnavailableException e)
+        {
+            error.WriteLine(e.Message);
+            return NoDisplay;
+        }
+        using (window)
+        using (var renderer = new RaylibRenderer())
+        using (var audio = new RaylibAudio())
+        {
+            var log = new ConsoleLog();
+            var ui = new UiContext(new RaylibPlatform(window), renderer, TimeProvider.System, log)
+            {
+                Fonts = fonts,
+                Audio = audio,
+                Browser = new SystemBrowser(),
+            };
+            DemoScene.Build(ui, DemoPicture.EnsureFile(DataDirectory()));
+            var runner = new RaylibRunner(window, renderer);
+            runner.Run(ui, options.Frames, options.Screenshot);
+            if (options.Screenshot != null)
+                output.WriteLine($"Screenshot written to {Path.GetFullPath(options.Screenshot)} after {runner.Frames} frames.");
+        }
+        return Ok;
+    }
+
+    /// <summary>The per-user folder for the program's files.</summary>
+    private static string DataDirectory()
+    {
+        string root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+        if (string.IsNullOrEmpty(root))
+            root = Path.GetTempPath();
+        return Path.Combine(root, "Pathway");
+    }
+}
