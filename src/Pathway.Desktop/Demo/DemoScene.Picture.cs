@@ -1,5 +1,7 @@
 using System.Numerics;
+using Pathway.Ui.Animation;
 using Pathway.Ui.Graphics;
+using Pathway.Ui.Nodes;
 using Pathway.Ui.Widgets;
 
 namespace Pathway.Desktop.Demo;
@@ -9,7 +11,7 @@ public sealed partial class DemoScene
     /// <summary>The downloaded picture (no sprite until it has loaded).</summary>
     public Image Picture { get; private set; } = null!;
 
-    public Pathway.Ui.Text.Label PictureCaption { get; private set; } = null!;
+    public Label PictureCaption { get; private set; } = null!;
 
     /// <summary>Null while loading; then true (loaded) or false (failed).</summary>
     public bool? PictureLoaded { get; private set; }

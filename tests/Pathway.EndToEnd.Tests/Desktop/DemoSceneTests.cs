@@ -44,7 +44,31 @@ public sealed class DemoSceneTests
         Assert.StartsWith("Done after 2.", scene.Status.DisplayedText);
     }
 
-    private static (UiContext Ui, DemoScene Scene) Start()
+    [SkippableFact]
+    public void The_picture_is_downloaded_from_its_file_url_into_the_card()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "pathway-demo-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var (ui, scene) = Start(DemoPicture.EnsureFile(folder));
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (scene.PictureLoaded == null && clock.Elapsed < TimeSpan.FromSeconds(10))
+            {
+                ui.StepFrame();
+                Thread.Sleep(5);
+            }
+
+            Assert.True(scene.PictureLoaded);
+            Assert.Equal((DemoPicture.Width, DemoPicture.Height), (scene.Picture.Sprite!.Texture!.Width, scene.Picture.Sprite.Texture.Height));
+            Assert.Equal("Downloaded picture, 480×300", scene.PictureCaption.DisplayedText);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static (UiContext Ui, DemoScene Scene) Start(string? pictureUrl = null)
     {
         FontLibrary fonts;
         try
@@ -57,7 +81,7 @@ public sealed class DemoSceneTests
         }
         var ui = UiContext.CreateHeadless();
         ui.Fonts = fonts;
-        var scene = DemoScene.Build(ui, pictureUrl: null);
+        var scene = DemoScene.Build(ui, pictureUrl);
         ui.StepFrames(2);
         return (ui, scene);
     }
