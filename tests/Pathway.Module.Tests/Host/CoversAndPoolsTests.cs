@@ -1,0 +1,91 @@
+using System.Numerics;
+using Pathway.Module.Host;
+using Pathway.Ui.Nodes;
+using Xunit;
+
+namespace Pathway.Module.Tests.Host;
+
+public class CoversAndPoolsTests
+{
+    [Fact]
+    public void Loading_dots_cycle_through_seven_steps_while_the_cover_shows()
+    {
+        var module = new ModuleHarness();
+        module.Step();
+        module.Controller.loadingObj.SetActive(true);
+        var dots = module.Controller.loadingScreen.loadingTxt;
+        var seen = new List<string>();
+        for (var i = 0; i < 8; i++)
+        {
+            module.Ui.StepFor(0.1f);
+            seen.Add(dots.Text);
+        }
+
+        Assert.Equal([".", "..", "...", "....", ".....", "......", "", "."], seen);
+
+        module.Controller.loadingObj.SetActive(false);
+        module.Controller.loadingObj.SetActive(true);
+        Assert.Equal("", dots.Text);
+    }
+
+    [Fact]
+    public void The_loading_title_follows_the_launch_language()
+    {
+        var module = new ModuleHarness(ModuleHarness.ArenaScreens);
+        module.Step();
+        module.Launch("open_mainarena", language: "vi");
+        Assert.Equal("Đang chuẩn bị bài học cho bạn", module.Controller.loadingScreen.loadingTitle.Text);
+    }
+
+    [Fact]
+    public void Path_pools_are_filled_once_and_grow_by_one_when_exhausted()
+    {
+        var built = 0;
+        var module = new ModuleHarness((t, _) =>
+        {
+            t.arenaLevelPathGO = new ViewTemplate("ArenaPiece", _ => { built++; return new Node(); });
+            t.levelPathGO = new ViewTemplate("ListeningPiece", _ => { built++; return new Node(); });
+        });
+        var pool = module.Controller.objectPooling;
+        Assert.Equal(120, pool.arenaLevelPaths.ChildCount);
+        Assert.Equal(16, pool.levelPaths.ChildCount);
+        Assert.Equal(136, built);
+        Assert.All(pool.arenaLevelPaths.Children, p => Assert.False(p.ActiveSelf));
+
+        var content = module.Ui.Canvas.AddChild(new Node("content"));
+        var taken = new List<Node>();
+        for (var i = 0; i < 16; i++)
+        {
+            var piece = pool.GetLevelPath()!;
+            piece.SetParent(content, false);
+            taken.Add(piece);
+        }
+
+        var extra = pool.GetLevelPath();
+        Assert.NotNull(extra);
+        Assert.Equal(137, built);
+        Assert.True(module.Log.Contains("exhausted"));
+
+        taken[3].LocalPosition = new Vector2(50, 60);
+        pool.LevelPathMoveIntoPool(taken[3]);
+        Assert.Same(taken[3], pool.levelPaths.Children[^1]);
+        Assert.Equal(Vector2.Zero, taken[3].LocalPosition);
+        Assert.False(taken[3].ActiveSelf);
+    }
+
+    [Fact]
+    public void The_player_marker_goes_home_hidden_at_scale_one()
+    {
+        var module = new ModuleHarness();
+        var marker = module.Controller.playerlocationGO;
+        marker.SetParent(module.Ui.Canvas, false);
+        marker.LocalScale = new Vector2(2, 2);
+        marker.SetActive(true);
+
+        module.Controller.SetDefaultPlayerLocation();
+
+        Assert.Same(module.Controller.playerlocationParent, marker.Parent);
+        Assert.Equal(Vector2.One, marker.LocalScale);
+        Assert.False(marker.ActiveSelf);
+    }
+}
