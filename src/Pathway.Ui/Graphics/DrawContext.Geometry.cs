@@ -107,6 +107,11 @@ public sealed partial class DrawContext
             cmd.GradientAngle = _rotation - shape.GradientAngle;
         }
 
+        if (IsClippedAway(cmd))
+        {
+            return;
+        }
+
         List.Add(cmd);
     }
 

@@ -138,8 +138,16 @@ public sealed partial class DrawContext
         var cmd = NewCommand(DrawKind.Quad, local, color, sprite);
         cmd.Texture = texture;
         cmd.Source = _mirrored ? source with { Width = -source.Width } : source;
+        if (IsClippedAway(cmd))
+        {
+            return;
+        }
+
         List.Add(cmd);
     }
+
+    // Shapes and quads wholly outside the clip (rows scrolled out of a list) are dropped, not sent to the renderer.
+    private bool IsClippedAway(in DrawCommand cmd) => HasClip && !Clip.Overlaps(cmd.Bounds);
 
     /// <summary>Records a text run (the label draws its glyphs separately as textured quads).</summary>
     public void AddTextRun(string text, Rect local, Color color, float fontSize)
