@@ -21,6 +21,7 @@ public sealed partial class ScrollView : IBeginDragHandler, IDragHandler, IEndDr
         _pointerStart = e.LocalPosition(Viewport);
         _contentStart = _content.AnchoredPosition;
         IsDragging = true;
+        OnDragBegin.Invoke();
     }
 
     /// <inheritdoc/>

@@ -21,6 +21,9 @@ public sealed partial class ScrollView : Component
     /// <summary>Listeners called with <see cref="NormalizedPosition"/> after every change of position.</summary>
     public UiEvent<Vector2> OnValueChanged { get; } = new();
 
+    /// <summary>Listeners called when the user starts dragging the content.</summary>
+    public UiEvent OnDragBegin { get; } = new();
+
     /// <summary>Listeners called when the user stops dragging the content.</summary>
     public UiEvent OnDragEnd { get; } = new();
 
