@@ -28,6 +28,11 @@ public static class Program
         },
         ["server"] = o => ServerBenchmarks.Run(o),
         ["net"] = o => NetBenchmarks.Run(o),
+        ["widgets"] = o =>
+        {
+            Widgets.ShowcaseFigures.Run(o);
+            return 0;
+        },
     };
 
     public static int Main(string[] args)

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using System.Numerics;
+using Pathway.Desktop.Demo;
+using Pathway.Ui;
+using Pathway.Ui.Graphics;
+using Pathway.Ui.Text;
+
+namespace Pathway.Bench.Widgets;
+
+/// <summary>
+/// Quick figures of the widget showcase (<c>dotnet run -c Release --project bench/Pathway.Bench -- widgets</c>):
+/// building and first layout of the page, then headless frames while its 500-row list (clipped by its viewport)
+/// scrolls continuously from top to bottom and back, and the glyph atlas after every row has been shown.
+/// </summary>
+public static class ShowcaseFigures
+{
+    public static void Run(TextWriter output, int frames = 1200)
+    {
+        var library = SystemFonts.Load(new FontSettings(), out _);
+        var ui = UiContext.CreateHeadless(new Vector2(540, 960));
+        ui.Fonts = library;
+
+        var sw = Stopwatch.StartNew();
+        var page = WidgetShowcase.Build(ui.Canvas);
+        ui.StepFrame();
+        output.WriteLine($"showcase built and laid out in {sw.Elapsed.TotalMilliseconds:0.0} ms " +
+            $"({WidgetShowcase.RowCount} rows, content height {page.List.Content!.Size.Y:0} units)");
+        output.WriteLine($"atlas after first screen: {library.Atlas.Describe()}");
+
+        // Warm-up pass so tiered JIT has optimised the hot paths.
+        Scroll(ui, page, 240, null);
+        var times = new double[frames];
+        var gen0 = GC.CollectionCount(0);
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        Scroll(ui, page, frames, times);
+        var allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / frames;
+        var collections = GC.CollectionCount(0) - gen0;
+        Array.Sort(times);
+
+        output.WriteLine($"headless frame while the list scrolls (500 rows, clipping on): median {times[frames / 2]:0.000} ms, " +
+            $"p95 {times[frames * 95 / 100]:0.000} ms, max {times[^1]:0.000} ms (target: median <= 1.5 ms)");
+        output.WriteLine($"allocated per frame {allocated} bytes, gen0 collections {collections}");
+        var commands = ui.DrawList.Commands.ToArray();
+        output.WriteLine($"last frame: {commands.Length} commands, {commands.Count(c => c.Kind == DrawKind.Quad)} quads, " +
+            $"{ui.DrawList.TextRuns.Count} text runs, layout roots {ui.Layout.LastRootCount}");
+        output.WriteLine($"atlas after scrolling everything: {library.Atlas.Describe()} ({library.Atlas.PixelArea * 4 / 1024} KiB RGBA)");
+        library.Dispose();
+    }
+
+    /// <summary>Moves the list a step per frame along a triangle wave: top to bottom, then back to the top.</summary>
+    private static void Scroll(UiContext ui, WidgetShowcase page, int frames, double[]? times)
+    {
+        for (var f = 0; f < frames; f++)
+        {
+            var t = (float)f / (frames - 1);
+            page.List.VerticalNormalizedPosition = t < 0.5f ? 1 - (t * 2) : (t * 2) - 1;
+            var start = Stopwatch.GetTimestamp();
+            ui.StepFrame();
+            if (times != null)
+            {
+                times[f] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+        }
+    }
+}
