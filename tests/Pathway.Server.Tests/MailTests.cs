@@ -36,6 +36,19 @@ public sealed class MailTests : ServerTestBase
     }
 
     [Fact]
+    public async Task A_mail_for_one_user_is_not_found_for_another()
+    {
+        S.Sql("INSERT INTO mails (id, user_id, body_type, sending_ms, expired_ms) SELECT 'personal', id, 'text-area', 0, @e FROM users WHERE label = 'collector'",
+            ("@e", S.Clock.GetUtcNow().AddDays(1).ToUnixTimeMilliseconds()));
+        S.Sql("INSERT INTO mail_texts (mail_id, language, title, body) VALUES ('personal', 'en', 'For you', 'Only you')");
+        Assert.Equal(5, (await S.GetAsync("/api/v1/mails?language=en", "collector")).Data.GetProperty("mails").GetArrayLength());
+        Assert.Equal(4, (await S.GetAsync("/api/v1/mails?language=en", "demo")).Data.GetProperty("mails").GetArrayLength());
+        var foreign = await S.PostAsync("/api/v1/mails/read", """{"mail_id":"personal"}""", "demo");
+        Assert.Equal((HttpStatusCode.NotFound, "not_found"), (foreign.Status, foreign.Key));
+        Assert.Equal("DATA", (await S.PostAsync("/api/v1/mails/read", """{"mail_id":"personal"}""", "collector")).Type);
+    }
+
+    [Fact]
     public async Task A_mail_not_yet_sent_is_invisible_until_its_sending_date()
     {
         var sending = S.Clock.GetUtcNow().AddHours(1).ToUnixTimeMilliseconds();

@@ -23,6 +23,22 @@ public sealed class RequestTests : ServerTestBase
         Assert.Equal(2, (await S.GetAsync("/api/v1/user-daily-ads-count?type=DAILY_ENERGY_ADS")).Data.GetProperty("user_doc").GetProperty("amount").GetInt32());
     }
 
+    [Theory]
+    [InlineData("/api/v1/configs/detail?key=OTHER", HttpStatusCode.NotFound, "not_found")]
+    [InlineData("/api/v1/configs/detail", HttpStatusCode.BadRequest, "bad_request")]
+    [InlineData("/api/v1/user-daily-ads-count?type=OTHER", HttpStatusCode.BadRequest, "bad_request")]
+    [InlineData("/api/v1/posts/detail?slug=unknown&language=en", HttpStatusCode.NotFound, "not_found")]
+    [InlineData("/api/v1/sale-popups/detail?app_language=en", HttpStatusCode.BadRequest, "bad_request")]
+    [InlineData("/api/v1/pronun-lessons/detail", HttpStatusCode.BadRequest, "bad_request")]
+    [InlineData("/api/v1/earns/nft-items/levelup-cost", HttpStatusCode.BadRequest, "bad_request")]
+    [InlineData("/api/v1/earns/nft-items/levelup-cost?tutor_id=99999", HttpStatusCode.NotFound, "not_found")]
+    [InlineData("/api/v1/mails?language=en&language=th", HttpStatusCode.BadRequest, "bad_request")]
+    public async Task Bad_or_unknown_query_values_are_refused(string path, HttpStatusCode status, string key)
+    {
+        var reply = await S.GetAsync(path);
+        Assert.Equal((status, "MESSAGE", key), (reply.Status, reply.Type, reply.Key));
+    }
+
     [Fact]
     public async Task Oversized_bodies_are_refused()
     {

@@ -58,7 +58,11 @@ public sealed class SecurityTests : ServerTestBase
         Assert.Contains(Pathway.Server.Auth.TokenService.Hash(S.Token("demo")), text.ToString(), StringComparison.Ordinal);
         if (!OperatingSystem.IsWindows())
         {
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(S.Folder, ServerCertificate.FileName)));
+            foreach (var secret in new[] { ServerCertificate.FileName, "dev-tokens.json", "pathway.db", "pathway.db-wal" })
+            {
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(S.Folder, secret)));
+            }
+
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(S.Folder));
         }
     }

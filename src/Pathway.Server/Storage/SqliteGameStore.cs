@@ -16,9 +16,21 @@ public sealed class SqliteGameStore : IGameStore
 
     public SqliteGameStore(string dataFolder)
     {
+        var path = Path.Combine(dataFolder, FileName);
+        if (!File.Exists(path) && !OperatingSystem.IsWindows())
+        {
+            // Owner-only from the first byte; SQLite gives its WAL and shared-memory files the same mode.
+            using var created = new FileStream(path, new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+            });
+        }
+
         _connectionString = new SqliteConnectionStringBuilder
         {
-            DataSource = Path.Combine(dataFolder, FileName),
+            DataSource = path,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = true,
             DefaultTimeout = 30,
