@@ -36,14 +36,14 @@ public sealed partial class UiContext
         Renderer = renderer ?? new HeadlessRenderer();
         Clock = clock ?? TimeProvider.System;
         Log = log ?? new ConsoleLog();
-        Frame = new FrameLoop(Clock);
+        Frame = new FrameLoop(Clock, Log);
         Routines = new Routines(Frame, Log);
-        Tweens = new Tweens();
+        Tweens = new Tweens(Log);
         MainThread = new MainThreadQueue(ex => Log.Error("Main-thread callback failed", ex));
-        Layout = new LayoutPass();
+        Layout = new LayoutPass(Log);
         Canvas = new Canvas(platform.WindowSize, referenceWidth);
         Canvas.SetContextRecursive(this);
-        Input = new InputDispatcher(Canvas);
+        Input = new InputDispatcher(Canvas, Log);
         DrawList = new DrawList();
         _drawContext = new DrawContext(DrawList);
     }

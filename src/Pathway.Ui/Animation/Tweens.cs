@@ -1,9 +1,11 @@
 using System.Numerics;
 using Pathway.Ui.Graphics;
+using Pathway.Ui.Platform;
 
 namespace Pathway.Ui.Animation;
 
-/// <summary>Runs tweens in the frame's tween step. Tweens added during the step are started in the same step.</summary>
+/// <summary>Runs tweens in the frame's tween step. Tweens added during the step are started in the same step.
+/// A tween whose callback throws is logged and killed; the others go on.</summary>
 public sealed class Tweens
 {
     private static readonly Func<float, float, float, float> LerpFloat = (a, b, t) => a + ((b - a) * t);
@@ -12,6 +14,13 @@ public sealed class Tweens
     private static readonly Func<Vector2, Vector2, Vector2> AddVector = (a, b) => a + b;
     private static readonly Func<Color, Color, float, Color> LerpColor = Graphics.Color.Lerp;
     private readonly List<Tween> _active = [];
+    private readonly ILog _log;
+
+    /// <summary>Creates a tween runner; a callback that throws is logged and ends its tween only.</summary>
+    public Tweens(ILog? log = null)
+    {
+        _log = log ?? NullLog.Instance;
+    }
 
     /// <summary>Number of running tweens.</summary>
     public int Count => _active.Count;
@@ -99,7 +108,16 @@ public sealed class Tweens
         // Index loop: callbacks may add tweens (they start now) or kill others.
         for (var i = 0; i < _active.Count; i++)
         {
-            _active[i].Step(dt);
+            var t = _active[i];
+            try
+            {
+                t.Step(dt);
+            }
+            catch (Exception ex)
+            {
+                _log.Error($"Tween of {t.Target} failed", ex);
+                t.Kill();
+            }
         }
 
         _active.RemoveAll(t => !t.IsActive);

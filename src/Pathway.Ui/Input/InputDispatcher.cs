@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pathway.Ui.Nodes;
+using Pathway.Ui.Platform;
 
 namespace Pathway.Ui.Input;
 
@@ -9,6 +10,7 @@ namespace Pathway.Ui.Input;
 public sealed partial class InputDispatcher
 {
     private readonly Canvas _canvas;
+    private readonly ILog _log;
     private readonly HashSet<Key> _down = [];
     private readonly HashSet<Key> _pressedThisFrame = [];
     private PointerEvent? _press;
@@ -16,9 +18,10 @@ public sealed partial class InputDispatcher
     private Vector2 _position;
 
     /// <summary>Creates a dispatcher for a canvas.</summary>
-    public InputDispatcher(Canvas canvas)
+    public InputDispatcher(Canvas canvas, ILog? log = null)
     {
         _canvas = canvas;
+        _log = log ?? NullLog.Instance;
     }
 
     /// <summary>Distance in layout units the pointer must move before a press becomes a drag.</summary>
@@ -61,7 +64,16 @@ public sealed partial class InputDispatcher
         BackPressedThisFrame = false;
         for (var i = 0; i < events.Count; i++)
         {
-            Handle(events[i]);
+            try
+            {
+                Handle(events[i]);
+            }
+            catch (Exception ex)
+            {
+                // A failing handler must not take the frame down; the gesture is abandoned.
+                _log.Error($"Input handler failed on {events[i].Kind}", ex);
+                _press = null;
+            }
         }
     }
 

@@ -1,3 +1,5 @@
+using Pathway.Ui.Platform;
+
 namespace Pathway.Ui.Nodes;
 
 /// <summary>The frame's layout step. Nodes mark themselves dirty; the pass finds each dirty layout root (the topmost
@@ -7,6 +9,14 @@ namespace Pathway.Ui.Nodes;
 public sealed class LayoutPass
 {
     private readonly HashSet<Node> _dirty = [];
+    private readonly ILog _log;
+
+    /// <summary>Creates the pass. A controller that fails is logged and its root skipped for this frame; misuse
+    /// (InvalidOperationException, such as two controllers driving one axis) is thrown to the caller.</summary>
+    public LayoutPass(ILog? log = null)
+    {
+        _log = log ?? NullLog.Instance;
+    }
     private readonly List<Node> _roots = [];
     private readonly List<ILayoutElement> _elements = [];
     private readonly List<ILayoutController> _controllers = [];
@@ -63,10 +73,17 @@ public sealed class LayoutPass
         {
             foreach (var root in _roots)
             {
-                CalculateInputs(root, horizontal: true);
-                Control(root, horizontal: true);
-                CalculateInputs(root, horizontal: false);
-                Control(root, horizontal: false);
+                try
+                {
+                    CalculateInputs(root, horizontal: true);
+                    Control(root, horizontal: true);
+                    CalculateInputs(root, horizontal: false);
+                    Control(root, horizontal: false);
+                }
+                catch (Exception ex) when (ex is not InvalidOperationException)
+                {
+                    _log.Error($"Layout of {root} failed", ex);
+                }
             }
 
             LastRootCount = _roots.Count;

@@ -1,3 +1,5 @@
+using Pathway.Ui.Platform;
+
 namespace Pathway.Ui.Timing;
 
 /// <summary>Frame time from a <see cref="TimeProvider"/>: delta time, game time, frame count, a 50 Hz fixed step,
@@ -6,6 +8,7 @@ namespace Pathway.Ui.Timing;
 public sealed class FrameLoop
 {
     private readonly TimeProvider _clock;
+    private readonly ILog _log;
     private readonly List<Action<float>> _update = [];
     private readonly List<Action<float>> _fixedUpdate = [];
     private readonly List<Action<float>> _scratch = [];
@@ -14,9 +17,10 @@ public sealed class FrameLoop
     private double _fixedAccumulator;
 
     /// <summary>Creates a loop reading the given clock.</summary>
-    public FrameLoop(TimeProvider clock)
+    public FrameLoop(TimeProvider clock, ILog? log = null)
     {
         _clock = clock;
+        _log = log ?? NullLog.Instance;
     }
 
     /// <summary>The clock frames are timed by.</summary>
@@ -123,7 +127,14 @@ public sealed class FrameLoop
         _scratch.AddRange(list);
         foreach (var cb in _scratch)
         {
-            cb(dt);
+            try
+            {
+                cb(dt);
+            }
+            catch (Exception ex)
+            {
+                _log.Error("Frame callback failed", ex);
+            }
         }
 
         _scratch.Clear();

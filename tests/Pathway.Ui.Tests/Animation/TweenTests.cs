@@ -127,4 +127,16 @@ public class TweenTests
         Assert.Equal(0.0f, value, 3);
         Assert.Equal(0, _ui.Tweens.Count);
     }
+
+    [Fact]
+    public void A_throwing_callback_ends_only_its_own_tween()
+    {
+        var a = 0f;
+        var b = 0f;
+        _ui.Tweens.Float(() => a, v => a = v, 1, 0.5f).OnUpdate(() => throw new InvalidOperationException("bad callback"));
+        _ui.Tweens.Float(() => b, v => b = v, 1, 0.5f);
+        _ui.StepFor(1f);
+        Assert.Equal(1, b);
+        Assert.True(((Pathway.Ui.Platform.MemoryLog)_ui.Log).Contains("bad callback"));
+    }
 }
