@@ -44,7 +44,10 @@ public sealed class Font
     {
         ArgumentNullException.ThrowIfNull(font);
         if (font != this && !_fallbacks.Contains(font))
+        {
             _fallbacks.Add(font);
+            Library.InvalidateChains();
+        }
         return this;
     }
 

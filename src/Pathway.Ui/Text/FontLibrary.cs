@@ -13,6 +13,7 @@ public sealed class FontLibrary : IDisposable
     private readonly List<Font> _fallbacks = new();
     private readonly TextShaper _shaper = new();
     private readonly TextLayoutEngine _engine;
+    private readonly Dictionary<(Font, FontStyle), StyledFace[]> _chains = new();
 
     /// <summary>Creates an empty library; add faces with <see cref="LoadFace"/> and families with <see cref="CreateFont"/>.</summary>
     public FontLibrary(GlyphAtlas? atlas = null)
@@ -75,8 +76,13 @@ public sealed class FontLibrary : IDisposable
     {
         ArgumentNullException.ThrowIfNull(font);
         if (!_fallbacks.Contains(font))
+        {
             _fallbacks.Add(font);
+            InvalidateChains();
+        }
     }
+
+    internal void InvalidateChains() => _chains.Clear();
 
     /// <summary>
     /// Lays out text in a box of <paramref name="width"/> × <paramref name="height"/> layout units
@@ -92,12 +98,14 @@ public sealed class FontLibrary : IDisposable
     /// <summary>Faces tried in order for a style: the font, its fallbacks, then the library's.</summary>
     internal StyledFace[] FallbackChain(Font font, FontStyle style)
     {
+        if (_chains.TryGetValue((font, style), out var cached))
+            return cached;
         var chain = new List<StyledFace> { font.Resolve(style) };
         foreach (var f in font.Fallbacks)
             AddDistinct(chain, f.Resolve(style));
         foreach (var f in _fallbacks)
             AddDistinct(chain, f.Resolve(style));
-        return chain.ToArray();
+        return _chains[(font, style)] = chain.ToArray();
     }
 
     private static void AddDistinct(List<StyledFace> chain, StyledFace face)

@@ -34,24 +34,23 @@ internal sealed partial class TextLayoutEngine
         }
         bool truncated = shown < lines.Count;
 
-        var lineUnits = new List<Unit>[shown];
+        var ranges = new (int Start, int End)[shown];
         for (int l = 0; l < shown; l++)
-        {
-            var list = new List<Unit>(lines[l].UnitEnd - lines[l].UnitStart);
-            for (int u = lines[l].UnitStart; u < lines[l].UnitEnd; u++)
-                list.Add(_units[u]);
-            lineUnits[l] = list;
-        }
+            ranges[l] = (lines[l].UnitStart, lines[l].UnitEnd);
         if (truncated && settings.Overflow == TextOverflow.Ellipsis)
-            AddEllipsis(lineUnits[shown - 1], maxWidth);
+            ranges[shown - 1] = AddEllipsis(ranges[shown - 1], maxWidth);
 
         var widths = new float[shown];
         float contentWidth = 0, contentHeight = 0;
+        int glyphCount = 0;
         for (int l = 0; l < shown; l++)
         {
-            widths[l] = InkWidth(lineUnits[l]);
+            var units = UnitsOf(ranges[l]);
+            widths[l] = InkWidth(units);
             contentWidth = Math.Max(contentWidth, widths[l]);
             contentHeight += metrics[l].Height;
+            foreach (var u in units)
+                glyphCount += u.GlyphEnd - u.GlyphStart;
         }
         float boxWidth = float.IsFinite(maxWidth) ? maxWidth : contentWidth;
         float boxHeight = float.IsFinite(maxHeight) ? maxHeight : contentHeight;
@@ -62,8 +61,9 @@ internal sealed partial class TextLayoutEngine
             _ => 0f,
         };
 
-        var placed = new List<PlacedGlyph>(_glyphs.Count);
-        var decorations = new List<TextDecoration>();
+        var placed = new PlacedGlyph[glyphCount];
+        int placedCount = 0;
+        List<TextDecoration>? decorations = null;
         var result = new TextLine[shown];
         for (int l = 0; l < shown; l++)
         {
@@ -77,11 +77,11 @@ internal sealed partial class TextLayoutEngine
                 _ => 0f,
             };
             float baseline = y + metrics[l].Ascent;
-            EmitLine(primary, spans, settings, lineUnits[l], x, baseline, widths[l], placed, decorations);
+            EmitLine(primary, spans, settings, UnitsOf(ranges[l]), x, baseline, widths[l], placed, ref placedCount, ref decorations);
             result[l] = new TextLine(range.TextStart, range.TextEnd - range.TextStart, x, widths[l], y, baseline, metrics[l].Height);
             y += metrics[l].Height;
         }
-        return new TextLayout(text, placed.ToArray(), decorations.ToArray(), result, new Vector2(contentWidth, contentHeight), truncated);
+        return new TextLayout(text, placed, decorations?.ToArray() ?? [], result, new Vector2(contentWidth, contentHeight), truncated);
     }
 
     private LineMetrics MeasureLine(FontFace primary, IReadOnlyList<RichTextSpan> spans, int[] spanOf, in TextLayoutSettings settings,
@@ -106,9 +106,12 @@ internal sealed partial class TextLayoutEngine
         return new LineMetrics(ascent, descent, (ascent - descent + gap) * settings.LineSpacing);
     }
 
-    private static float InkWidth(List<Unit> units)
+    private ReadOnlySpan<Unit> UnitsOf((int Start, int End) range) =>
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_units)[range.Start..range.End];
+
+    private static float InkWidth(ReadOnlySpan<Unit> units)
     {
-        int end = units.Count;
+        int end = units.Length;
         while (end > 0 && units[end - 1].IsSpace)
             end--;
         float w = 0;
@@ -117,12 +120,15 @@ internal sealed partial class TextLayoutEngine
         return w;
     }
 
-    /// <summary>Drops clusters from the end of the line until "…" fits, then appends it in the last cluster's style.</summary>
-    private void AddEllipsis(List<Unit> units, float maxWidth)
+    /// <summary>
+    /// Drops clusters from the end of the line until "…" fits, then appends it in the last cluster's style.
+    /// The shortened line is copied to the end of the unit list; the returned range points at the copy.
+    /// </summary>
+    private (int Start, int End) AddEllipsis((int Start, int End) range, float maxWidth)
     {
-        var styleUnit = units.Count > 0 ? units[^1] : _units.Count > 0 ? _units[^1] : default;
-        if (_runs.Count == 0)
-            return;
+        if (_runs.Count == 0 || _units.Count == 0)
+            return range;
+        var styleUnit = range.End > range.Start ? _units[range.End - 1] : _units[^1];
         var run = _runs[styleUnit.Run];
         var face = run.Face.Face;
         string mark = face.HasGlyph(Ellipsis) ? Ellipsis.ToString() : "...";
@@ -131,17 +137,23 @@ internal sealed partial class TextLayoutEngine
         float markWidth = 0;
         for (int g = 0; g < shaped.Count; g++)
             markWidth += shaped.Advances[g] * k;
-        while (units.Count > 0 && (units[^1].IsSpace || (float.IsFinite(maxWidth) && InkWidth(units) + markWidth > maxWidth + 0.01f)))
-            units.RemoveAt(units.Count - 1);
+        int end = range.End;
+        while (end > range.Start && (_units[end - 1].IsSpace
+            || (float.IsFinite(maxWidth) && InkWidth(UnitsOf((range.Start, end))) + markWidth > maxWidth + 0.01f)))
+            end--;
+        int copyStart = _units.Count;
+        for (int u = range.Start; u < end; u++)
+            _units.Add(_units[u]);
         int glyphStart = _glyphs.Count;
         for (int g = 0; g < shaped.Count; g++)
             _glyphs.Add(new Glyph(shaped.Glyphs[g], styleUnit.Run, shaped.Advances[g] * k, shaped.OffsetsX[g] * k, shaped.OffsetsY[g] * k));
-        int at = units.Count > 0 ? units[^1].End : styleUnit.Start;
-        units.Add(new Unit(at, at, glyphStart, _glyphs.Count, markWidth, false, false, styleUnit.Run));
+        int at = end > range.Start ? _units[end - 1].End : styleUnit.Start;
+        _units.Add(new Unit(at, at, glyphStart, _glyphs.Count, markWidth, false, false, styleUnit.Run));
+        return (copyStart, _units.Count);
     }
 
-    private void EmitLine(FontFace primary, IReadOnlyList<RichTextSpan> spans, in TextLayoutSettings settings, List<Unit> units,
-        float x, float baseline, float inkWidth, List<PlacedGlyph> placed, List<TextDecoration> decorations)
+    private void EmitLine(FontFace primary, IReadOnlyList<RichTextSpan> spans, in TextLayoutSettings settings, ReadOnlySpan<Unit> units,
+        float x, float baseline, float inkWidth, PlacedGlyph[] placed, ref int placedCount, ref List<TextDecoration>? decorations)
     {
         float pen = x;
         float inkEnd = x + inkWidth;
@@ -156,7 +168,7 @@ internal sealed partial class TextLayoutEngine
             for (int g = unit.GlyphStart; g < unit.GlyphEnd; g++)
             {
                 var glyph = _glyphs[g];
-                placed.Add(new PlacedGlyph(run.Face, glyph.Id, run.Size, new Vector2(pen + glyph.OffsetX, baseline - glyph.OffsetY), color, spanColor));
+                placed[placedCount++] = new PlacedGlyph(run.Face, glyph.Id, run.Size, new Vector2(pen + glyph.OffsetX, baseline - glyph.OffsetY), color, spanColor);
                 pen += glyph.Advance;
             }
             float unitEnd = Math.Min(pen, inkEnd);
@@ -166,43 +178,43 @@ internal sealed partial class TextLayoutEngine
             if (style.Underline)
             {
                 float thick = Math.Max(1f, primary.UnderlineThickness * k);
-                Extend(ref underline, unitStart, unitEnd, baseline - (primary.UnderlineOffset * k), thick, color, spanColor, false, decorations);
+                Extend(ref underline, unitStart, unitEnd, baseline - (primary.UnderlineOffset * k), thick, color, spanColor, false, ref decorations);
             }
             else
             {
-                Flush(ref underline, decorations);
+                Flush(ref underline, ref decorations);
             }
             if (style.Strikethrough)
             {
                 float thick = Math.Max(1f, primary.StrikeoutThickness * k);
-                Extend(ref strike, unitStart, unitEnd, baseline - (primary.StrikeoutOffset * k), thick, color, spanColor, true, decorations);
+                Extend(ref strike, unitStart, unitEnd, baseline - (primary.StrikeoutOffset * k), thick, color, spanColor, true, ref decorations);
             }
             else
             {
-                Flush(ref strike, decorations);
+                Flush(ref strike, ref decorations);
             }
         }
-        Flush(ref underline, decorations);
-        Flush(ref strike, decorations);
+        Flush(ref underline, ref decorations);
+        Flush(ref strike, ref decorations);
     }
 
     private record struct Decor(bool Active, float X0, float X1, float Y, float Thickness, Color Color, bool SpanColor, bool Strike);
 
-    private static void Extend(ref Decor d, float x0, float x1, float y, float thickness, Color color, bool spanColor, bool strike, List<TextDecoration> output)
+    private static void Extend(ref Decor d, float x0, float x1, float y, float thickness, Color color, bool spanColor, bool strike, ref List<TextDecoration>? output)
     {
         if (d.Active && d.Color == color && d.SpanColor == spanColor && Math.Abs(d.Y - y) < 0.01f && Math.Abs(d.Thickness - thickness) < 0.01f)
         {
             d = d with { X1 = x1 };
             return;
         }
-        Flush(ref d, output);
+        Flush(ref d, ref output);
         d = new Decor(true, x0, x1, y, thickness, color, spanColor, strike);
     }
 
-    private static void Flush(ref Decor d, List<TextDecoration> output)
+    private static void Flush(ref Decor d, ref List<TextDecoration>? output)
     {
         if (d.Active && d.X1 > d.X0)
-            output.Add(new TextDecoration(new Rect(d.X0, d.Y, d.X1 - d.X0, d.Thickness), d.Color, d.Strike, d.SpanColor));
+            (output ??= new List<TextDecoration>()).Add(new TextDecoration(new Rect(d.X0, d.Y, d.X1 - d.X0, d.Thickness), d.Color, d.Strike, d.SpanColor));
         d = default;
     }
 }

@@ -59,20 +59,7 @@ internal sealed partial class TextLayoutEngine
 
         var font = settings.Font;
         float baseSize = settings.FontSize;
-        var chains = new StyledFace[spans.Count][];
-        var styleChains = new Dictionary<FontStyle, StyledFace[]>();
-        StyledFace[] ChainOf(int s)
-        {
-            if (chains[s] != null)
-                return chains[s];
-            var style = spans[s].Style.FontStyle;
-            if (!styleChains.TryGetValue(style, out var chain))
-            {
-                chain = _library.FallbackChain(font, style);
-                styleChains[style] = chain;
-            }
-            return chains[s] = chain;
-        }
+        StyledFace[] ChainOf(int s) => _library.FallbackChain(font, spans[s].Style.FontStyle);
         float SizeOf(int s) => spans[s].Style.ResolveSize(baseSize);
 
         _runs.Clear();
@@ -121,7 +108,7 @@ internal sealed partial class TextLayoutEngine
         {
             var run = _runs[r];
             var face = run.Face.Face;
-            var shaped = _shaper.Shape(text.Substring(run.Start, run.End - run.Start), face, run.Script);
+            var shaped = _shaper.Shape(text.AsSpan(run.Start, run.End - run.Start), face, run.Script);
             float k = run.Size / face.UnitsPerEm;
             float boldExtra = run.Face.SyntheticBold ? run.Size * SyntheticBoldStrength : 0f;
             int g = 0;

@@ -5,13 +5,12 @@ namespace Pathway.Ui.Text;
 
 /// <summary>
 /// Shapes runs with HarfBuzz and caches the results by (text, face, script): shaping is done in font units,
-/// so one cached run serves every size. The cache is bounded and simply starts over when full.
+/// so one cached run serves every size. Look-ups take a span, so a cache hit allocates nothing. The cache is
+/// bounded and simply starts over when full.
 /// </summary>
 internal sealed class TextShaper : IDisposable
 {
-    private readonly record struct Key(string Text, FontFace Face, uint Script);
-
-    private readonly Dictionary<Key, ShapedRun> _cache = new();
+    private readonly Dictionary<(FontFace Face, uint Script), Dictionary<string, ShapedRun>> _cache = new();
     private readonly HbBuffer _buffer = new();
     private readonly int _capacity;
 
@@ -20,25 +19,41 @@ internal sealed class TextShaper : IDisposable
         _capacity = capacity;
     }
 
-    public int CachedRuns => _cache.Count;
+    public int CachedRuns { get; private set; }
 
     public long ShapeCalls { get; private set; }
 
-    public void Clear() => _cache.Clear();
-
-    public ShapedRun Shape(string text, FontFace face, Script script)
+    public void Clear()
     {
-        var key = new Key(text, face, script);
-        if (_cache.TryGetValue(key, out var run))
+        _cache.Clear();
+        CachedRuns = 0;
+    }
+
+    public ShapedRun Shape(string text, FontFace face, Script script) => Shape(text.AsSpan(), face, script);
+
+    public ShapedRun Shape(ReadOnlySpan<char> text, FontFace face, Script script)
+    {
+        if (!_cache.TryGetValue((face, script), out var runs))
+        {
+            runs = new Dictionary<string, ShapedRun>();
+            _cache[(face, script)] = runs;
+        }
+        var lookup = runs.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (lookup.TryGetValue(text, out var run))
             return run;
-        if (_cache.Count >= _capacity)
-            _cache.Clear();
+        if (CachedRuns >= _capacity)
+        {
+            foreach (var r in _cache.Values)
+                r.Clear();
+            CachedRuns = 0;
+        }
         run = ShapeUncached(text, face, script);
-        _cache[key] = run;
+        runs[text.ToString()] = run;
+        CachedRuns++;
         return run;
     }
 
-    private ShapedRun ShapeUncached(string text, FontFace face, Script script)
+    private ShapedRun ShapeUncached(ReadOnlySpan<char> text, FontFace face, Script script)
     {
         ShapeCalls++;
         _buffer.ClearContents();

@@ -27,7 +27,8 @@ public partial class Label
         float scale = dc.PixelScale;
         if (font == null || layout.Glyphs.Count == 0 || Color.A <= 0 || !(scale > 0))
             return;
-        if (dc.HasClip && !dc.Clip.Overlaps(dc.ScreenBounds(InkBounds(layout, r))))
+        var ink = dc.ScreenBounds(InkBounds(layout, r));
+        if (!ink.Overlaps(new Rect(0, 0, dc.List.Width, dc.List.Height)) || (dc.HasClip && !dc.Clip.Overlaps(ink)))
             return;
 
         var atlas = font.Library.Atlas;
