@@ -84,6 +84,16 @@ public sealed class EarnTests : ServerTestBase
     }
 
     [Fact]
+    public async Task Drained_user_is_earning_with_an_empty_battery_and_cannot_restart()
+    {
+        var (earn, items) = await InventoryAsync("drained");
+        var tutor = items.Single(i => i.GetProperty("id").GetInt32().ToString() == earn.GetProperty("activated_tutor").GetString());
+        Assert.Equal((1, 0.5f), (earn.GetProperty("status").GetInt32(), tutor.GetProperty("batery").GetSingle()));
+        Assert.Equal("insufficient_batery", (await S.PostAsync("/api/v1/earns/earn-status/start-earning", null, "drained")).Key);
+        Assert.Equal("insufficient_batery", (await S.PostAsync("/api/v1/earns/earn-status/earn-activity-consume", null, "drained")).Key);
+    }
+
+    [Fact]
     public async Task Collector_owns_every_quality_and_boxes_and_demo_an_equipped_idle_tutor()
     {
         var (earn, items) = await InventoryAsync("collector");

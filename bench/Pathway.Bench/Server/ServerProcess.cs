@@ -63,7 +63,7 @@ internal sealed class ServerProcess : IDisposable
             {
                 var parts = line.Split(' ');
                 tokens[parts[1]] = parts[2];
-                if (tokens.Count == 6)
+                if (tokens.Count == Pathway.Server.Game.Seeder.Labels.Length)
                 {
                     break;
                 }

@@ -14,7 +14,7 @@ public static class Seeder
 {
     public const string TokenFileName = "dev-tokens.json";
 
-    public static readonly string[] Labels = ["demo", "newcomer", "premium", "expired", "tired", "collector"];
+    public static readonly string[] Labels = ["demo", "newcomer", "premium", "expired", "tired", "collector", "drained"];
 
     public static async Task<IReadOnlyDictionary<string, string>> EnsureSeededAsync(GameContext game, string folder, string seedPassword)
     {
@@ -28,16 +28,16 @@ public static class Seeder
             tokens[label] = TokenService.NewToken();
         }
 
-        // Hashing is deliberately slow, so it happens only when the folder is new.
-        var needsSeed = game.Store.Read(s => s.Scalar("SELECT COUNT(*) FROM users WHERE label = 'demo'")) == 0;
+        // Hashing is deliberately slow, so it happens only when a story is missing.
+        var existing = game.Store.Read(s => s.Query("SELECT label FROM users", r => r.GetString(0)).ToHashSet());
+        var needsSeed = !Labels.All(existing.Contains);
         var passwordHash = needsSeed ? Passwords.Hash(seedPassword) : "";
         await game.Store.WriteGlobalAsync(s =>
         {
             var now = game.NowMs;
             if (needsSeed)
             {
-                var stories = new Stories(game, s, now, passwordHash);
-                stories.SeedAll();
+                new Stories(game, s, now, passwordHash).SeedMissing();
             }
 
             foreach (var label in Labels)

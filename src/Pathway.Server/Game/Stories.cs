@@ -10,15 +10,31 @@ internal sealed class Stories(GameContext game, DbSession s, long now, string pa
     private const long Hour = 60 * Minute;
     private const long Day = 24 * Hour;
 
-    public void SeedAll()
+    /// <summary>Seeds the stories whose user does not exist yet (a newer server may add stories to an old folder).</summary>
+    public void SeedMissing()
     {
-        SeedMails();
-        Demo();
-        Newcomer();
-        Premium();
-        Expired();
-        Tired();
-        Collector();
+        if (s.Scalar("SELECT COUNT(*) FROM mails") == 0)
+        {
+            SeedMails();
+        }
+
+        var stories = new Dictionary<string, Action>
+        {
+            ["demo"] = Demo,
+            ["newcomer"] = Newcomer,
+            ["premium"] = Premium,
+            ["expired"] = Expired,
+            ["tired"] = Tired,
+            ["collector"] = Collector,
+            ["drained"] = Drained,
+        };
+        foreach (var (label, seed) in stories)
+        {
+            if (s.Scalar("SELECT COUNT(*) FROM users WHERE label = @l", ("@l", label)) == 0)
+            {
+                seed();
+            }
+        }
     }
 
     private UserRow NewUser(string label, string email, string name, int avatar, int stages, int energy, long lastLose)
@@ -128,6 +144,16 @@ internal sealed class Stories(GameContext game, DbSession s, long now, string pa
         Item(u, TutorRules.TypeBox, 5);
         Activate(u, earning, earning: true, remain: 7);
         Bag(u, ("BOX", 1, 5), ("BOX", 2, 3), ("BOX", 3, 2), ("BOX", 4, 1));
+    }
+
+    /// <summary>Earning is switched on, but the tutor's battery is almost empty (0.5 %), so it cannot earn.</summary>
+    private void Drained()
+    {
+        var u = NewUser("drained", "drained@pathway.local", "Drained Battery", 1, 35, 12, now - 3 * Minute);
+        s.AddBalance(u.Id, GameRules.TokenCurrency, 48.25, now);
+        s.AddBalance(u.Id, GameRules.GemCurrency, 5, now);
+        var tutor = Item(u, TutorRules.TypeTutor, 3, level: 7, batery: 0.5);
+        Activate(u, tutor, earning: true, remain: 4);
     }
 
     private void SeedMails()
