@@ -1,3 +1,4 @@
+using Pathway.Ui.Nodes;
 using Pathway.Ui.Timing;
 
 namespace Pathway.Ui;
@@ -46,5 +47,33 @@ public sealed partial class UiContext
         }
 
         return condition();
+    }
+
+    /// <summary>Runs frames until the synthetic input queue is empty (and one more, so handlers' effects settle).</summary>
+    public void RunQueuedInput(float dt = 1f / 60f)
+    {
+        var input = TestInput ?? throw new InvalidOperationException("Queued input needs a headless platform.");
+        while (!input.IsIdle)
+        {
+            StepFrame(dt);
+        }
+
+        StepFrame(dt);
+    }
+
+    /// <summary>Taps the centre of a node through the normal input dispatch and runs the frames it takes.</summary>
+    public void Tap(Node node, float dt = 1f / 60f)
+    {
+        var input = TestInput ?? throw new InvalidOperationException("Synthetic taps need a headless platform.");
+        input.Tap(node);
+        RunQueuedInput(dt);
+    }
+
+    /// <summary>Presses the back key through the normal input dispatch and runs the frames it takes.</summary>
+    public void PressBack(float dt = 1f / 60f)
+    {
+        var input = TestInput ?? throw new InvalidOperationException("Synthetic keys need a headless platform.");
+        input.PressBack();
+        RunQueuedInput(dt);
     }
 }

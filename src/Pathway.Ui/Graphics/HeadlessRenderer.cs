@@ -1,3 +1,5 @@
+using Pathway.Ui.Nodes;
+
 namespace Pathway.Ui.Graphics;
 
 /// <summary>A renderer that draws nothing and keeps the last frame's <see cref="DrawList"/> for tests.</summary>
@@ -26,4 +28,46 @@ public sealed class HeadlessRenderer : IRenderer
 
     /// <summary>True when the last frame drew a text run containing the given text.</summary>
     public bool DrewText(string text) => Texts.Any(t => t.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>Commands the node drew in the last frame (clip commands excluded).</summary>
+    public IReadOnlyList<DrawCommand> CommandsOf(Node node)
+    {
+        var result = new List<DrawCommand>();
+        if (LastFrame == null)
+        {
+            return result;
+        }
+
+        foreach (ref readonly var c in LastFrame.Commands)
+        {
+            if (c.Node == node && c.Kind is DrawKind.Shape or DrawKind.Quad or DrawKind.Mesh)
+            {
+                result.Add(c);
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>True when the node drew something in the last frame.</summary>
+    public bool Drew(Node node) => CommandsOf(node).Count > 0;
+
+    /// <summary>The first text run of the last frame containing the text, or null.</summary>
+    public TextRun? FindText(string text)
+    {
+        if (LastFrame == null)
+        {
+            return null;
+        }
+
+        foreach (var run in LastFrame.TextRuns)
+        {
+            if (run.Text.Contains(text, StringComparison.Ordinal))
+            {
+                return run;
+            }
+        }
+
+        return null;
+    }
 }

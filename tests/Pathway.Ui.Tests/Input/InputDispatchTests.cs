@@ -115,8 +115,10 @@ public class InputDispatchTests
         var a = Button(_ui.Canvas, "a", Vector2.Zero);
         var cover = _ui.Canvas.AddChild(new Node("cover") { BlocksInput = true });
         cover.Stretch();
-        _ui.TestInput!.Tap(a);
-        Run();
+        _ui.Tap(a);
         Assert.Empty(_log);
+        cover.SetActive(false);
+        _ui.Tap(a);
+        Assert.Equal(["a.down", "a.up", "a.click"], _log);
     }
 }
