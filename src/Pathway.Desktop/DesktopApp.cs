@@ -53,6 +53,8 @@ public static class DesktopApp
         var renderer = new HeadlessRenderer();
         var ui = new UiContext(platform, renderer, new ManualClock(), new ConsoleLog()) { Fonts = fonts };
         var scene = DemoScene.Build(ui, DemoPicture.EnsureFile(DataDirectory()));
+        if (options.StartOnWidgets)
+            scene.OpenWidgets();
         int frames = options.Frames ?? DefaultHeadlessFrames;
         ui.StepFrames(frames);
         output.WriteLine($"Ran {frames} frames headless at {options.Width}x{options.Height}: "
@@ -84,7 +86,9 @@ public static class DesktopApp
                 Audio = audio,
                 Browser = new SystemBrowser(),
             };
-            DemoScene.Build(ui, DemoPicture.EnsureFile(DataDirectory()));
+            var scene = DemoScene.Build(ui, DemoPicture.EnsureFile(DataDirectory()));
+            if (options.StartOnWidgets)
+                scene.OpenWidgets();
             var runner = new RaylibRunner(window, renderer);
             runner.Run(ui, options.Frames, options.Screenshot);
             if (options.Screenshot != null)

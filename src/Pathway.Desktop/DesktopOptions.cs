@@ -24,6 +24,9 @@ public sealed record DesktopOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Open the widget showcase page at start (--page widgets).</summary>
+    public bool StartOnWidgets { get; init; }
+
     /// <summary>Font files and folders given with the font options.</summary>
     public FontSettings Fonts { get; init; } = new();
 
@@ -34,6 +37,7 @@ public sealed record DesktopOptions
           --frames N         exit after N frames (headless runs default to 120)
           --screenshot FILE  after the last frame, write a PNG of the window's frame to FILE
           --size WxH         window size in pixels (default 540x960)
+          --page widgets     start on the widget showcase page (list, pager, grid, sliders, toggles)
           --help             show this text
 
         Fonts are found on the system; these options point at others:
@@ -77,6 +81,16 @@ public sealed record DesktopOptions
                     if (!TryValue(args, ref i, inline, arg, out string file, out error))
                         return false;
                     options = options with { Screenshot = file };
+                    break;
+                case "--page":
+                    if (!TryValue(args, ref i, inline, arg, out string page, out error))
+                        return false;
+                    if (page != "widgets" && page != "demo")
+                    {
+                        error = $"--page needs \"demo\" or \"widgets\", got \"{page}\".";
+                        return false;
+                    }
+                    options = options with { StartOnWidgets = page == "widgets" };
                     break;
                 case "--size":
                     if (!TryValue(args, ref i, inline, arg, out string size, out error))

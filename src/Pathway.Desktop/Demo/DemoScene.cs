@@ -59,6 +59,7 @@ public sealed partial class DemoScene
         scene.BuildShapes();
         scene.BuildButtons();
         scene.BuildPanel();
+        scene.BuildWidgets();
         ui.Input.BackPressed += scene.OnBack;
         return scene;
     }
@@ -150,7 +151,7 @@ public sealed partial class DemoScene
 
     private void OnBack()
     {
-        if (ClosePanel())
+        if (ClosePanel() || CloseWidgets())
             return;
         UnhandledBackPresses++;
         Status.Text = $"Back pressed with nothing to close ({UnhandledBackPresses}×)";

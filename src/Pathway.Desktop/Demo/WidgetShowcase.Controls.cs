@@ -23,8 +23,8 @@ public sealed partial class WidgetShowcase
         Volume = BuildSliderRow(panel, "Volume", withHandle: true, out volumeValue);
         Volume.OnValueChanged.AddListener(v =>
         {
-            volumeValue.Text = $"{v:P0}";
-            SetStatus($"Volume {v:P0}");
+            volumeValue.Text = $"{v * 100:0}%";
+            SetStatus($"Volume {v * 100:0}%");
         });
         Volume.Value = 0.7f;
 

@@ -41,6 +41,6 @@ public sealed partial class WidgetShowcase
         bar.Node.AnchoredPosition = new Vector2(-8, 0);
         List.VerticalScrollBar = bar;
         List.VerticalScrollBarVisibility = ScrollBarVisibility.AutoHide;
-        bar.OnDragEnd.AddListener(() => SetStatus($"List at {List.VerticalNormalizedPosition:P0} from the bottom"));
+        bar.OnDragEnd.AddListener(() => SetStatus($"List at {List.VerticalNormalizedPosition * 100:0}% from the bottom"));
     }
 }
