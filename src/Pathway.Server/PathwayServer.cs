@@ -42,7 +42,8 @@ public static class PathwayServer
                 {
                     kestrel.Listen(address, port, listen =>
                     {
-                        listen.Protocols = HttpProtocols.Http1AndHttp2;
+                        // HTTP/2 needs TLS (ALPN); plain loopback http speaks HTTP/1.1.
+                        listen.Protocols = https ? HttpProtocols.Http1AndHttp2 : HttpProtocols.Http1;
                         if (https)
                         {
                             listen.UseHttps(certificate);

@@ -10,6 +10,9 @@ public sealed class RunningServer(WebApplication app, Uri baseAddress, IReadOnly
     /// <summary>The first address, for example https://127.0.0.1:41519/.</summary>
     public Uri BaseAddress { get; } = baseAddress;
 
+    /// <summary>Scheme, host and port without a trailing slash, e.g. "https://127.0.0.1:41519" (the module's server domain).</summary>
+    public string Domain => BaseAddress.GetLeftPart(UriPartial.Authority);
+
     public IReadOnlyList<Uri> Addresses { get; } = addresses;
 
     /// <summary>Base64 SHA-256 of the certificate's SubjectPublicKeyInfo.</summary>

@@ -29,6 +29,7 @@ public sealed class StartTests
         await using (var server = await PathwayServer.StartAsync(new ServerOptions { DataFolder = folder, Urls = ["https://127.0.0.1:0", "http://127.0.0.1:0"] }))
         {
             Assert.Equal("https", server.BaseAddress.Scheme);
+            Assert.Equal($"https://127.0.0.1:{server.BaseAddress.Port}", server.Domain);
             var plain = server.Addresses.Single(a => a.Scheme == "http");
             using var http = new HttpClient { BaseAddress = plain };
             http.DefaultRequestHeaders.Authorization = new("Bearer", server.DevTokens["newcomer"]);
