@@ -1,17 +1,24 @@
+using System.Numerics;
+using Pathway.Module.Host;
 using Pathway.Module.Net;
 using Pathway.Module.Net.NFTChillPopup;
+using Pathway.Module.Tests.Host;
+using Pathway.Ui;
+using Pathway.Ui.Nodes;
+using Pathway.Ui.Platform;
 using Xunit;
 
 namespace Pathway.Module.Tests.Net;
 
 public sealed class ReferenceServerTests(ReferenceServerFixture fixture) : IClassFixture<ReferenceServerFixture>
 {
-    private async Task<HttpAnswer> FetchAsync(HttpMethod method, string path, string? body = null)
+    // Changes go to the "tired" user so that the reads of "demo" see the seeded state.
+    private async Task<HttpAnswer> FetchAsync(HttpMethod method, string path, string? body = null, string user = "demo")
     {
         using var http = new JsonHttpClient(() => fixture.Server.KeyPin, TimeSpan.FromSeconds(30));
-        var spec = method == HttpMethod.Post ? RequestSpec.Post(fixture.Domain + path, body, fixture.Token())
-            : method == HttpMethod.Patch ? RequestSpec.Patch(fixture.Domain + path, body, fixture.Token())
-            : RequestSpec.Get(fixture.Domain + path, fixture.Token());
+        var spec = method == HttpMethod.Post ? RequestSpec.Post(fixture.Domain + path, body, fixture.Token(user))
+            : method == HttpMethod.Patch ? RequestSpec.Patch(fixture.Domain + path, body, fixture.Token(user))
+            : RequestSpec.Get(fixture.Domain + path, fixture.Token(user));
         return await http.SendAsync(spec.Method, spec.Uri, spec.Body, spec.JsonContentType, spec.Token, CancellationToken.None);
     }
 
@@ -101,11 +108,61 @@ public sealed class ReferenceServerTests(ReferenceServerFixture fixture) : IClas
     [InlineData("POST", DataBaseController.NFTCHILL_POST_ACTIVITY_CONSUME, "")]
     public async Task Answers_to_changes_fit_the_records_too(string method, string path, string body)
     {
-        var answer = await FetchAsync(new HttpMethod(method), path, body);
+        var answer = await FetchAsync(new HttpMethod(method), path, body, user: "tired");
 
         Assert.True(JsonRecords.TryRead<ReturnedMessage>(answer.Text, out var envelope), $"{answer.Status} {answer.Text}");
         Assert.Contains(envelope.type, new[] { "DATA", "MESSAGE" });
         Assert.Empty(WireShape.Problems(answer.Text, typeof(ReturnedMessage)));
+    }
+
+    [Fact]
+    public async Task The_level_up_cost_of_a_tutor_fits_both_record_families()
+    {
+        var inventory = JsonRecords.Read<ReturnedMessage>((await FetchAsync(HttpMethod.Get, DataBaseController.NFTCHILL_GET_LIST_INVENTORY_ITEM)).Text)!;
+        var tutor = inventory.data!.items.First(i => i.type == 2);
+
+        var answer = await FetchAsync(HttpMethod.Get, RequestUrl.Append(DataBaseController.NFTCHILL_GET_LEVEL_UP_COST, tutor.id));
+
+        Assert.Equal("DATA", JsonRecords.Read<ReturnedMessage>(answer.Text)!.type);
+        Assert.Empty(WireShape.Problems(answer.Text, typeof(ReturnedMessage)));
+        Assert.Empty(WireShape.Problems(answer.Text, typeof(otherMessage), lenient: true));
+    }
+
+    [Fact]
+    public void The_earn_client_reads_balances_inventory_and_level_up_cost_from_the_server()
+    {
+        var ui = UiContext.CreateHeadless(new Vector2(540, 960), new MemoryLog());
+        var options = new GamePlayControllerOptions
+        {
+            Host = new FakeHost(),
+            Net = new NetSettings { ServerDomain = fixture.Domain, PubKey = fixture.Server.KeyPin },
+        };
+        var controller = ui.Canvas.AddChild(new Node("GamePlay")).AddComponent(new GamePlayController(options));
+        controller.dataNative.token = fixture.Token();
+        var api = ui.Canvas.AddChild(new Node("Popup")).AddComponent(new CallApi());
+        var done = 0;
+        void Wait(int count)
+        {
+            var deadline = DateTime.UtcNow.AddSeconds(20);
+            while (done < count)
+            {
+                Assert.True(DateTime.UtcNow < deadline, $"no answer, key '{api.key}'");
+                ui.Step();
+                Thread.Sleep(2);
+            }
+        }
+
+        api.GetBalance(controller, () => done++);
+        api.GetListINVENTORY(controller, () => done++);
+        Wait(2);
+        var tutor = api.items.First(i => i.type == 2);
+        api.LevelUp(controller, tutor.id, () => done++);
+        Wait(3);
+
+        Assert.Equal(("40", 125.5), (api.coin!.Gems, api.coin.KiBoToken));
+        Assert.NotNull(api.earnStatus);
+        Assert.NotEmpty(api.inventoryItems);
+        Assert.True(api.levelUpCost!.token_cost > 0);
     }
 
     [Theory]
