@@ -16,10 +16,21 @@ public sealed partial class DrawContext
 
         var start = List.VertexCount;
         var count = local.Length - (local.Length % 3);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
         for (var i = 0; i < count; i++)
         {
             var v = local[i];
-            List.AddVertex(new Vertex(ToScreen(v.Position), v.Uv, Tint(v.Color)));
+            var p = ToScreen(v.Position);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+            List.AddVertex(new Vertex(p, v.Uv, Tint(v.Color)));
+        }
+
+        if (IsCulled(Rect.FromMinMax(min, max)))
+        {
+            List.TruncateVertices(start);
+            return;
         }
 
         List.Add(new DrawCommand

@@ -15,6 +15,7 @@ public sealed partial class DrawContext
     private bool _mirrored;
     private float _rotation;
     private Vector2 _axisScale;
+    private Rect _screen;
 
     /// <summary>Creates a context writing into the list.</summary>
     public DrawContext(DrawList list)
@@ -56,6 +57,7 @@ public sealed partial class DrawContext
         var s = canvas.ScaleFactor;
         _canvasToScreen = new Matrix3x2(s, 0, 0, -s, 0, canvas.LayoutSize.Y * s);
         _clipStack.Clear();
+        _screen = new Rect(0, 0, List.Width, List.Height);
         HasClip = false;
         Clip = default;
     }
@@ -146,8 +148,12 @@ public sealed partial class DrawContext
         List.Add(cmd);
     }
 
-    // Shapes and quads wholly outside the clip (rows scrolled out of a list) are dropped, not sent to the renderer.
-    private bool IsClippedAway(in DrawCommand cmd) => HasClip && !Clip.Overlaps(cmd.Bounds);
+    /// <summary>True when window-pixel bounds cannot be seen: outside the window or the active clip.</summary>
+    public bool IsCulled(Rect screenBounds) => !screenBounds.Overlaps(HasClip ? Clip : _screen);
+
+    // Shapes, quads and meshes wholly outside the clip (rows scrolled out of a list) or the window (views slid
+    // aside) are dropped, not sent to the renderer. Text runs are still recorded, with their clip.
+    private bool IsClippedAway(in DrawCommand cmd) => IsCulled(cmd.Bounds);
 
     /// <summary>Records a text run (the label draws its glyphs separately as textured quads).</summary>
     public void AddTextRun(string text, Rect local, Color color, float fontSize)

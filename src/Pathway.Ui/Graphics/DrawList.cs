@@ -75,6 +75,9 @@ public sealed class DrawList
     /// <summary>Number of vertices so far.</summary>
     public int VertexCount => _vertices.Count;
 
+    /// <summary>Drops the vertices from the given count on (a mesh that turned out to be invisible).</summary>
+    internal void TruncateVertices(int count) => _vertices.RemoveRange(count, _vertices.Count - count);
+
     /// <summary>Records a text run.</summary>
     public void AddTextRun(in TextRun run) => _textRuns.Add(run);
 }

@@ -125,4 +125,22 @@ public class DrawListTests
         Assert.Same(first, second);
         Assert.Equal(count, second.Count);
     }
+
+    [Fact]
+    public void Commands_outside_the_window_are_culled_but_text_runs_stay_recorded()
+    {
+        var aside = _ui.Canvas.AddChild(new Node("aside") { AnchoredPosition = new Vector2(1080, 0) });
+        var card = aside.AddChild(new Image("card", Sprite.Star()));
+        aside.AddChild(new Caption());
+        var edge = _ui.Canvas.AddChild(new Image("edge") { AnchoredPosition = new Vector2(560, 0) });
+        var list = Frame();
+
+        Assert.DoesNotContain(list.Commands.ToArray(), c => c.Node == card);
+        Assert.Equal(0, list.Vertices.Length);
+        Assert.Single(list.TextRuns);
+        Assert.Contains(list.Commands.ToArray(), c => c.Node == edge);
+
+        aside.AnchoredPosition = Vector2.Zero;
+        Assert.Contains(Frame().Commands.ToArray(), c => c.Node == card);
+    }
 }
