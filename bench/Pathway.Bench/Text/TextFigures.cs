@@ -32,13 +32,14 @@ public static class TextFigures
 
         var ui = UiContext.CreateHeadless(new Vector2(540, 960));
         ui.Fonts = library;
-        var viewport = ui.Canvas.AddChild(new Node("viewport") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
+        var viewport = ui.Canvas.AddChild(new Node("viewport") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero });
         viewport.AddComponent<Mask>();
         var content = viewport.AddChild(new Node("content")
         {
             AnchorMin = new Vector2(0, 1),
             AnchorMax = new Vector2(1, 1),
             Pivot = new Vector2(0.5f, 1),
+            SizeDelta = Vector2.Zero,
         });
         float y = 0;
         foreach (var row in rows)

@@ -6,7 +6,8 @@ namespace Pathway.Ui.Text;
 /// Glyph bitmaps rasterised on demand into RGBA textures (white, coverage in alpha, so any tint works),
 /// keyed by face, glyph id, pixel size and synthetic bold. Pages of <see cref="PageSize"/> are added on
 /// demand up to <see cref="MaxPages"/>; when all are full the atlas starts over (<see cref="Generation"/>
-/// changes), so memory stays bounded at MaxPages × PageSize² × 4 bytes.
+/// changes), so memory stays bounded at MaxPages × PageSize² × 4 bytes (8 MiB by default). Small pages keep
+/// the re-upload small when a frame adds glyphs.
 /// </summary>
 public sealed class GlyphAtlas
 {
@@ -19,7 +20,7 @@ public sealed class GlyphAtlas
     private readonly List<AtlasPage> _retired = new();
 
     /// <summary>Creates an empty atlas.</summary>
-    public GlyphAtlas(int pageSize = 1024, int maxPages = 4)
+    public GlyphAtlas(int pageSize = 512, int maxPages = 8)
     {
         if (pageSize < 64 || pageSize > 8192 || maxPages < 1)
             throw new ArgumentOutOfRangeException(nameof(pageSize), "Atlas pages must be 64..8192 pixels, at least one page.");
@@ -48,7 +49,7 @@ public sealed class GlyphAtlas
     /// <summary>Rows in use, all pages together (how much of the atlas is filled).</summary>
     public int UsedRows => _pages.Sum(p => p.UsedHeight);
 
-    /// <summary>A short description such as "1 page(s) of 1024x1024, 312 of 1024 rows used, 812 glyphs".</summary>
+    /// <summary>A short description such as "1 page(s) of 512x512, 312 of 512 rows used, 412 glyphs".</summary>
     public string Describe() =>
         _pages.Count == 0
             ? "empty"
