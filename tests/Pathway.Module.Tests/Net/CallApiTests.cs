@@ -118,6 +118,26 @@ public sealed class CallApiTests : IAsyncLifetime
     }
 
     [Fact]
+    public void Hiding_the_popup_stops_its_requests_and_their_actions_never_run()
+    {
+        _server.Script = _ => new RecordingServer.Reply(200, """{"type":"DATA","data":{}}""", TimeSpan.FromMilliseconds(300));
+        _api.startEarning(_controller, Action);
+        _api.getProduct(_controller, Action);
+        Assert.True(_ui.Routines.HasRoutines(_api));
+
+        _api.Node.SetActive(false);
+        var end = DateTime.UtcNow.AddSeconds(0.8);
+        while (DateTime.UtcNow < end)
+        {
+            _ui.Step();
+            Thread.Sleep(2);
+        }
+
+        Assert.Equal(0, _actions);
+        Assert.False(_ui.Routines.HasRoutines(_api));
+    }
+
+    [Fact]
     public void A_boost_reports_to_the_tutor_popup_by_type()
     {
         var screen = new FakeNftScreen();
