@@ -43,6 +43,18 @@ public static class ShowcaseFigures
         var commands = ui.DrawList.Commands.ToArray();
         output.WriteLine($"last frame: {commands.Length} commands, {commands.Count(c => c.Kind == DrawKind.Quad)} quads, " +
             $"{ui.DrawList.TextRuns.Count} text runs, layout roots {ui.Layout.LastRootCount}");
+        // A status line that changes every frame (as while a slider is dragged) re-lays out the page.
+        var relayout = new double[120];
+        for (var f = 0; f < relayout.Length; f++)
+        {
+            page.Status.Text = $"Volume {f % 100}%";
+            var start = Stopwatch.GetTimestamp();
+            ui.StepFrame();
+            relayout[f] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        Array.Sort(relayout);
+        output.WriteLine($"frame with a changed status line (page re-laid out): median {relayout[relayout.Length / 2]:0.000} ms, layout roots {ui.Layout.LastRootCount}");
         output.WriteLine($"atlas after scrolling everything: {library.Atlas.Describe()} ({library.Atlas.PixelArea * 4 / 1024} KiB RGBA)");
         library.Dispose();
     }

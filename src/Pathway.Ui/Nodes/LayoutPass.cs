@@ -153,9 +153,14 @@ public sealed class LayoutPass
             return;
         }
 
-        for (var i = 0; i < node.ChildCount; i++)
+        // Only a group's sizes depend on its children; below any other node (a masked viewport over a long list)
+        // the children's inputs would be computed for nothing, since the control phase stops there too.
+        if (IsGroup(node))
         {
-            CalculateInputs(node.GetChild(i), horizontal);
+            for (var i = 0; i < node.ChildCount; i++)
+            {
+                CalculateInputs(node.GetChild(i), horizontal);
+            }
         }
 
         _elements.Clear();
