@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pathway.Desktop.Demo;
+using Pathway.Desktop.Host;
 using Pathway.Ui;
 using Pathway.Ui.Graphics;
 using Pathway.Ui.Platform;
@@ -10,7 +11,8 @@ using Pathway.Ui.Timing;
 
 namespace Pathway.Desktop;
 
-/// <summary>The desktop program: reads the command line, then runs the scene in a window or headless.</summary>
+/// <summary>The desktop program: reads the command line, then runs the host app (or, with --demo, the toolkit
+/// demo scene) in a window or headless.</summary>
 public static class DesktopApp
 {
     /// <summary>Exit codes: 0 done, 1 bad command line, 2 no display, 3 no usable font.</summary>
@@ -44,7 +46,11 @@ public static class DesktopApp
             return NoFont;
         }
         using (fonts)
+        {
+            if (!options.Host.Demo)
+                return HostApp.Run(options, fonts, output, error);
             return options.Headless ? RunHeadless(options, fonts, output) : RunWindow(options, fonts, output, error);
+        }
     }
 
     private static int RunHeadless(DesktopOptions options, FontLibrary fonts, TextWriter output)

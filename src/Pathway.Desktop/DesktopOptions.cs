@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pathway.Desktop.Host;
 using Pathway.Ui.Text;
 
 namespace Pathway.Desktop;
@@ -27,6 +28,9 @@ public sealed record DesktopOptions
     /// <summary>Open the widget showcase page at start (--page widgets).</summary>
     public bool StartOnWidgets { get; init; }
 
+    /// <summary>The host shell's options (launch data, server, script).</summary>
+    public HostOptions Host { get; init; } = new();
+
     /// <summary>Font files and folders given with the font options.</summary>
     public FontSettings Fonts { get; init; } = new();
 
@@ -39,6 +43,10 @@ public sealed record DesktopOptions
           --size WxH         window size in pixels (default 540x960)
           --page widgets     start on the widget showcase page (list, pager, grid, sliders, toggles)
           --help             show this text
+
+        The host app (launch data, server, scripts):
+
+        """ + HostOptions.Usage + """
 
         Fonts are found on the system; these options point at others:
 
@@ -103,6 +111,20 @@ public sealed record DesktopOptions
                     options = options with { Width = w, Height = h };
                     break;
                 default:
+                    if (HostOptions.FlagOptions.ContainsKey(arg) || HostOptions.ValueOptions.ContainsKey(arg))
+                    {
+                        string? hostValue = null;
+                        if (HostOptions.ValueOptions.ContainsKey(arg))
+                        {
+                            if (!TryValue(args, ref i, inline, arg, out string given, out error))
+                                return false;
+                            hostValue = given;
+                        }
+                        if (!options.Host.TryApply(arg, hostValue, out var host, out error))
+                            return false;
+                        options = options with { Host = host };
+                        break;
+                    }
                     if (FontSettings.Options.ContainsKey(arg))
                     {
                         if (!TryValue(args, ref i, inline, arg, out _, out error))

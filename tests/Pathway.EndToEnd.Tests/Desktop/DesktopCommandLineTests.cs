@@ -25,7 +25,7 @@ public sealed class DesktopCommandLineTests
     public void Headless_run_steps_the_requested_frames_and_draws_the_scene()
     {
         var output = new StringWriter();
-        int code = DesktopApp.Run(["--headless", "--frames", "30", "--size", "600x1000"], output, new StringWriter());
+        int code = DesktopApp.Run(["--demo", "--headless", "--frames", "30", "--size", "600x1000"], output, new StringWriter());
 
         Assert.Equal(DesktopApp.Ok, code);
         Assert.StartsWith("Ran 30 frames headless at 600x1000", output.ToString());
@@ -34,7 +34,7 @@ public sealed class DesktopCommandLineTests
     [Fact]
     public void Without_a_display_the_window_mode_explains_instead_of_crashing()
     {
-        var (code, _, error) = DesktopProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, "--frames", "1");
+        var (code, _, error) = DesktopProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, "--demo", "--frames", "1");
 
         Assert.Equal(DesktopApp.NoDisplay, code);
         Assert.Contains("--headless", error);
@@ -49,7 +49,7 @@ public sealed class DesktopCommandLineTests
         try
         {
             var (code, output, error) = DesktopProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = display!.Name },
-                "--frames", "120", "--screenshot", file);
+                "--demo", "--frames", "120", "--screenshot", file);
 
             Assert.True(code == DesktopApp.Ok, $"exit {code}: {error}");
             Assert.Contains("Screenshot written", output);

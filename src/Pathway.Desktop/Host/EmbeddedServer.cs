@@ -1,0 +1,36 @@
+using Pathway.Server;
+
+namespace Pathway.Desktop.Host;
+
+/// <summary>Starts the reference server in this process on an ephemeral loopback port.</summary>
+public static class EmbeddedServer
+{
+    /// <summary>Starts it (data in <paramref name="dataFolder"/>, else the user's data folder) and picks the token of <paramref name="user"/>; on failure returns null with a message.</summary>
+    public static (RunningServer? Server, HostConnection? Connection, string Error) Start(string user, string? token, string? dataFolder = null)
+    {
+        RunningServer server;
+        try
+        {
+            var options = new ServerOptions { Urls = ["https://127.0.0.1:0"] };
+            if (dataFolder is not null)
+            {
+                options.DataFolder = dataFolder;
+            }
+
+            server = PathwayServer.StartAsync(options).GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or System.Net.Sockets.SocketException)
+        {
+            return (null, null, "The embedded server could not start: " + e.Message);
+        }
+
+        if (token is null && !server.DevTokens.TryGetValue(user, out token))
+        {
+            var users = string.Join(", ", server.DevTokens.Keys.Order(StringComparer.Ordinal));
+            server.StopAsync().GetAwaiter().GetResult();
+            return (null, null, $"No seeded user \"{user}\"; pick one of: {users}.");
+        }
+
+        return (server, new HostConnection(server.BaseAddress.GetLeftPart(UriPartial.Authority), server.KeyPin, token), "");
+    }
+}

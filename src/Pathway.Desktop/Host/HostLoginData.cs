@@ -1,0 +1,7 @@
+namespace Pathway.Desktop.Host;
+
+/// <summary>What the host login returns: a fresh access token.</summary>
+public class HostLoginData
+{
+    public string token = "";
+}

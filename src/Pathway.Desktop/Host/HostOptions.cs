@@ -1,0 +1,127 @@
+using System.Globalization;
+
+namespace Pathway.Desktop.Host;
+
+/// <summary>The host shell's part of the command line: what the launch data say and which server to use.</summary>
+public sealed record HostOptions
+{
+    public const string DefaultUser = "demo";
+
+    /// <summary>Options that take a value, with their help text.</summary>
+    public static readonly IReadOnlyDictionary<string, string> ValueOptions = new Dictionary<string, string>
+    {
+        ["--action"] = "launch action the module opens first (default open_mainarena)",
+        ["--language"] = "interface language code: en, th, vi (default en)",
+        ["--user"] = "seeded user of the embedded server: demo, newcomer, premium, expired, tired, collector",
+        ["--token"] = "access token to launch with instead of a seeded user's",
+        ["--server"] = "use this server (https://host:port) instead of starting one in-process",
+        ["--pin"] = "key pin of --server (base64 SHA-256 of its public key)",
+        ["--last-screen"] = "host screen the user came from: pronun_screen, breaking_screen, enjoy_screen",
+        ["--script"] = "run a host script (taps, keys, waits, expected host actions) and exit with its result",
+        ["--server-data"] = "data folder of the embedded server (default: the user's data folder)",
+        ["--ad-delay"] = "seconds a desktop advert takes to load (default 1.5)",
+    };
+
+    /// <summary>Options without a value, with their help text.</summary>
+    public static readonly IReadOnlyDictionary<string, string> FlagOptions = new Dictionary<string, string>
+    {
+        ["--notch"] = "launch with the notch flag (actionKey notch_screen)",
+        ["--ad-fail"] = "desktop adverts never load",
+        ["--demo"] = "show the toolkit demo scene instead of the host app",
+    };
+
+    public string Action { get; init; } = "open_mainarena";
+
+    public string Language { get; init; } = "en";
+
+    public string User { get; init; } = DefaultUser;
+
+    public string? Token { get; init; }
+
+    public string? Server { get; init; }
+
+    public string Pin { get; init; } = "";
+
+    public string LastScreen { get; init; } = "";
+
+    public string? Script { get; init; }
+
+    public string? ServerData { get; init; }
+
+    public float AdDelaySeconds { get; init; } = 1.5f;
+
+    public bool Notch { get; init; }
+
+    public bool AdFail { get; init; }
+
+    public bool Demo { get; init; }
+
+    public static string Usage => string.Concat(ValueOptions.Select(o => $"  {o.Key + " VALUE",-24} {o.Value}\n"))
+        + string.Concat(FlagOptions.Select(o => $"  {o.Key,-24} {o.Value}\n"));
+
+    /// <summary>Applies one host option; false with a message when its value is unusable.</summary>
+    public bool TryApply(string name, string? value, out HostOptions applied, out string error)
+    {
+        error = "";
+        applied = this;
+        switch (name)
+        {
+            case "--action":
+                applied = this with { Action = value! };
+                break;
+            case "--language":
+                applied = this with { Language = value! };
+                break;
+            case "--user":
+                applied = this with { User = value! };
+                break;
+            case "--token":
+                applied = this with { Token = value };
+                break;
+            case "--server":
+                if (!Uri.TryCreate(value, UriKind.Absolute, out var uri) || uri.Scheme is not ("https" or "http"))
+                {
+                    error = $"--server needs an address such as https://127.0.0.1:5443, got \"{value}\".";
+                    return false;
+                }
+
+                applied = this with { Server = uri.GetLeftPart(UriPartial.Authority) };
+                break;
+            case "--pin":
+                applied = this with { Pin = value! };
+                break;
+            case "--last-screen":
+                applied = this with { LastScreen = value! };
+                break;
+            case "--script":
+                applied = this with { Script = value };
+                break;
+            case "--server-data":
+                applied = this with { ServerData = value };
+                break;
+            case "--ad-delay":
+                if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var delay) || delay < 0 || delay > 600)
+                {
+                    error = $"--ad-delay needs seconds between 0 and 600, got \"{value}\".";
+                    return false;
+                }
+
+                applied = this with { AdDelaySeconds = delay };
+                break;
+            case "--notch":
+                applied = this with { Notch = true };
+                break;
+            case "--ad-fail":
+                applied = this with { AdFail = true };
+                break;
+            case "--demo":
+                applied = this with { Demo = true };
+                break;
+            default:
+                error = $"Unknown option \"{name}\".";
+                return false;
+        }
+
+        return true;
+    }
+}

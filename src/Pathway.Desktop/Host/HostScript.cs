@@ -1,0 +1,197 @@
+using System.Globalization;
+using System.Numerics;
+using Pathway.Module.Host;
+using Pathway.Module.Net;
+using Pathway.Ui.Input;
+using Pathway.Ui.Nodes;
+
+namespace Pathway.Desktop.Host;
+
+/// <summary>
+/// Runs a host script: one step per line — "tap NAME|PATH", "tap X Y", "key NAME", "back", "wait SECONDS",
+/// "frames N", "expect ACTION [actionCode=N] [actionKey=K] [id=I]", "#" comments. Every host action is printed
+/// by the shell; the run fails at the first expectation that does not hold within ten seconds.
+/// </summary>
+public sealed class HostScript
+{
+    private const float Frame = 1f / 60f;
+    private const float ExpectTimeoutSeconds = 10f;
+
+    private readonly HostShell _shell;
+    private readonly Action _step;
+    private int _matched;
+
+    private HostScript(HostShell shell, Action? step)
+    {
+        _shell = shell;
+        _step = step ?? (() =>
+        {
+            shell.Ui.StepFrame(Frame);
+            // Answers from the server arrive in real time while the manual clock races ahead.
+            Thread.Sleep(1);
+        });
+    }
+
+    public static bool Run(string path, HostShell shell, TextWriter error, Action? step = null)
+    {
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"Script {path} cannot be read: {e.Message}");
+            return false;
+        }
+
+        var script = new HostScript(shell, step);
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#'))
+            {
+                continue;
+            }
+
+            var problem = script.Execute(line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+            if (problem is not null)
+            {
+                error.WriteLine($"Script step {i + 1} failed: \"{line}\": {problem}");
+                return false;
+            }
+        }
+
+        error.WriteLine($"Script {path} passed.");
+        return true;
+    }
+
+    private string? Execute(string[] words)
+    {
+        switch (words[0])
+        {
+            case "tap" when words.Length == 3 && float.TryParse(words[1], CultureInfo.InvariantCulture, out var x)
+                && float.TryParse(words[2], CultureInfo.InvariantCulture, out var y):
+                return Input(t => t.Tap(new Vector2(x, y)));
+            case "tap" when words.Length >= 2:
+                var name = string.Join(' ', words[1..]);
+                var node = Find(_shell.Ui.Canvas, name);
+                if (node is null || !node.ActiveInHierarchy)
+                {
+                    return $"no active node named \"{name}\"";
+                }
+
+                return Input(t => t.Tap(node));
+            case "key" when words.Length == 2 && Enum.TryParse<Key>(words[1], true, out var key):
+                return Input(t => t.PressKey(key));
+            case "back":
+                return Input(t => t.PressBack());
+            case "wait" when words.Length == 2 && float.TryParse(words[1], CultureInfo.InvariantCulture, out var seconds) && seconds >= 0:
+                Frames((int)MathF.Ceiling(seconds / Frame));
+                return null;
+            case "frames" when words.Length == 2 && int.TryParse(words[1], CultureInfo.InvariantCulture, out var frames) && frames >= 0:
+                Frames(frames);
+                return null;
+            case "expect" when words.Length >= 2:
+                return Expect(words[1], words[2..]);
+            default:
+                return "unknown step";
+        }
+    }
+
+    private string? Input(Action<TestInputSource> queue)
+    {
+        if (_shell.Ui.TestInput is not { } input)
+        {
+            return "synthetic input needs --headless";
+        }
+
+        queue(input);
+        while (!input.IsIdle)
+        {
+            _step();
+        }
+
+        _step();
+        return null;
+    }
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            _step();
+        }
+    }
+
+    private string? Expect(string actionName, string[] fields)
+    {
+        for (var waited = 0f; waited <= ExpectTimeoutSeconds; waited += Frame)
+        {
+            for (; _matched < _shell.Actions.Count; _matched++)
+            {
+                var record = _shell.Actions[_matched];
+                if (record.Name == actionName && Matches(record.Json, fields))
+                {
+                    _matched++;
+                    return null;
+                }
+            }
+
+            _step();
+        }
+
+        return $"no host action \"{actionName}\" {string.Join(' ', fields)} within {ExpectTimeoutSeconds:0} s";
+    }
+
+    private static bool Matches(string json, string[] fields)
+    {
+        var action = JsonRecords.Read<ActionCallNativeData>(json);
+        if (action is null)
+        {
+            return false;
+        }
+
+        foreach (var field in fields)
+        {
+            var parts = field.Split('=', 2);
+            var wanted = parts.Length == 2 ? parts[1] : "";
+            var actual = parts[0] switch
+            {
+                "actionCode" => action.actionCode.ToString(CultureInfo.InvariantCulture),
+                "actionKey" => action.actionKey,
+                "id" => action.data?.id ?? "",
+                _ => null,
+            };
+            if (actual != wanted)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static Node? Find(Node root, string nameOrPath)
+    {
+        if (nameOrPath.Contains('/', StringComparison.Ordinal))
+        {
+            return root.Find(nameOrPath);
+        }
+
+        if (root.Name == nameOrPath && root.ActiveInHierarchy)
+        {
+            return root;
+        }
+
+        foreach (var child in root.Children)
+        {
+            if (Find(child, nameOrPath) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+}

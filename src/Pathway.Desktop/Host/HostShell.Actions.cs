@@ -1,0 +1,182 @@
+using Pathway.Module.Host;
+using Pathway.Module.Net;
+
+namespace Pathway.Desktop.Host;
+
+public sealed partial class HostShell
+{
+    private static readonly string[] StageKinds = ["", "speaking", "listening", "vocabulary"];
+    private int _registrations;
+
+    /// <summary>What the host does with each host action: relaunch at once, or show one of its own pages.</summary>
+    private void Answer(ActionCallNativeData action)
+    {
+        var id = action.data?.id ?? "";
+        switch (action.actionName)
+        {
+            case GamePlayController.UNITY_IS_READY:
+                Launch(_options.Action);
+                break;
+            case GamePlayController.UNITY_LOADING_SCREEN_READY:
+                break;
+            case "click_play_stage_mainarena":
+                ShowStage(action.actionCode, action.actionKey, id);
+                break;
+            case "click_listeningarena_topic":
+                ShowTopic(id);
+                break;
+            case "click_play_breaking_lesson":
+                ShowLesson("Breaking lesson", action, "open_breaking_screen");
+                break;
+            case "click_play_pronun_lesson":
+                ShowLesson("Pronunciation lesson", action, "open_pronun_screen");
+                break;
+            case "click_buy_kibo_premium_mainarena":
+                ShowPurchase(ReturnAction(action.actionKey));
+                break;
+            case "click_quest" when action.actionKey == "open_iap":
+                ShowPurchase("open_mainarena");
+                break;
+            case "click_register_mainarena" or "click_register":
+                ShowRegister();
+                break;
+            case "click_login" or "unauthenticated":
+                ShowLogin(action.actionName == "unauthenticated" ? "The server did not accept your session. Please log in again." : "Log in to keep your progress.");
+                break;
+            case "click_leaderboard_mainarena":
+                ShowPage("Leaderboard", "The host app's leaderboard.\nWeekly ranking of learners by stars.", ("Back", () => Launch("open_mainarena")));
+                break;
+            case "click_setting_listeningareana":
+                ShowSettings(ReturnAction(action.actionKey));
+                break;
+            case "click_watch_breaking_introduction_video" or "click_watch_pronun_introduction_video":
+                var back = action.actionName.Contains("breaking", StringComparison.Ordinal) ? "open_breaking_screen" : "open_pronun_screen";
+                ShowPage("Introduction video", "The host plays the course's introduction video here.", ("Done", () => Launch(back)));
+                break;
+            case "click_classic_arena_speaking" or "click_classic_arena_vocab":
+                var kind = action.actionName.EndsWith("speaking", StringComparison.Ordinal) ? "Speaking" : "Vocabulary";
+                ShowPage($"{kind} practice", "The host runs the practice session here.", ("Finish", () => Launch("open_classic_arena_screen")));
+                break;
+            default:
+                ShowHome($"The module handed over with \"{action.actionName}\".");
+                break;
+        }
+    }
+
+    private void ShowStage(int kind, string stageKey, string stageId)
+    {
+        var kindName = kind >= 1 && kind < StageKinds.Length ? StageKinds[kind] : "stage";
+        void Finish(int star, int score) => Report("stage-result",
+            $"{{\"stage_id\":{Quote(stageId)},\"star\":{star},\"score\":{score}}}", "open_mainarena");
+        ShowPage($"Stage {stageKey}", $"A {kindName} stage, played in the host app.\nHow did it go?",
+            ("Finish with ★★★", () => Finish(3, 100)),
+            ("Finish with ★★", () => Finish(2, 70)),
+            ("Finish with ★", () => Finish(1, 40)),
+            ("Fail", () => Finish(0, 10)),
+            ("Back", () => Launch("open_mainarena")));
+    }
+
+    private void ShowTopic(string topicId)
+    {
+        void Finish(int stars) => Report("topic-result", $"{{\"topic_id\":{Quote(topicId)},\"number_star\":{stars}}}", "open_listeningarena");
+        ShowPage("Listening topic", "A listening topic, played in the host app.",
+            ("Finish with ★★★", () => Finish(3)),
+            ("Finish with ★", () => Finish(1)),
+            ("Fail", () => Finish(0)),
+            ("Back", () => Launch("open_listeningarena")));
+    }
+
+    private void ShowLesson(string title, ActionCallNativeData action, string returnAction)
+    {
+        var lessonId = action.data?.id ?? "";
+        void Finish(int percent) => Report("lesson-result",
+            $"{{\"lesson_id\":{Quote(lessonId)},\"score\":{percent},\"completed_percentage\":{percent}}}", returnAction);
+        ShowPage(title, $"Lesson {action.actionCode} of \"{action.actionKey}\", played in the host app.",
+            ("Complete the lesson", () => Finish(100)),
+            ("Stop half way", () => Finish(50)),
+            ("Back", () => Launch(returnAction)));
+    }
+
+    private void ShowPurchase(string returnAction) =>
+        ShowPage("Kibo Premium", "Unlimited energy, every lesson unlocked.\n(The host's store; no money changes hands here.)",
+            ("Buy premium", () => Report("premium-purchase", null, returnAction)),
+            ("Not now", () => Launch(returnAction)));
+
+    private void ShowRegister()
+    {
+        var n = ++_registrations;
+        var email = $"learner{Environment.ProcessId}-{n}@pathway.local";
+        ShowPage("Create an account", $"The host registers this guest as\n{email}",
+            ("Register", () => Report("register",
+                $"{{\"email\":{Quote(email)},\"name\":\"Learner {n}\",\"password\":\"pathway-learner-{n}\"}}", "open_mainarena")),
+            ("Back", () => Launch("open_mainarena")));
+    }
+
+    private void ShowLogin(string reason) =>
+        ShowPage("Log in", reason + "\nThe host logs in the seeded account demo@pathway.local.",
+            ("Log in", () => _server.Post("login", "{\"email\":\"demo@pathway.local\",\"password\":\"pathway-demo\"}", (ok, text) =>
+            {
+                if (ok && JsonRecords.Read<HostLoginAnswer>(text)?.data?.token is { Length: > 0 } token)
+                {
+                    _connection.Token = token;
+                    Launch("open_mainarena");
+                }
+                else
+                {
+                    ShowHome("Login failed: " + (JsonRecords.Read<HostLoginAnswer>(text)?.key ?? "no answer"));
+                }
+            })),
+            ("Back", () => ShowHome("")));
+
+    private void ShowSettings(string returnAction) =>
+        ShowPage("Settings", $"Interface language: {_language}",
+            ("English", () => Relaunch("en", returnAction)),
+            ("ภาษาไทย", () => Relaunch("th", returnAction)),
+            ("Tiếng Việt", () => Relaunch("vi", returnAction)),
+            ("Back", () => Launch(returnAction)));
+
+    private void ShowHome(string note) =>
+        ShowPage("Home", (note.Length > 0 ? note + "\n" : "") + "Pick a part of the learning map.",
+            ("Main arena", () => Launch("open_mainarena")),
+            ("Breaking lessons", () => Launch("open_breaking_screen")),
+            ("Pronunciation lessons", () => Launch("open_pronun_screen")),
+            ("Classic arena", () => Launch("open_classic_arena_screen")),
+            ("Listening arena", () => Launch("open_listeningarena")),
+            ("Watch an advert", () => Report("ads-watched", null, "native_watch_ads_completed")));
+
+    private void Relaunch(string language, string returnAction)
+    {
+        _language = language;
+        Launch(returnAction);
+    }
+
+    /// <summary>Reports to the host endpoint, then relaunches the module; a failed report stays on a page that says so.</summary>
+    private void Report(string path, string? body, string relaunch)
+    {
+        ShowPage("Saving…", "The host is reporting to the server.");
+        _server.Post(path, body, (ok, text) =>
+        {
+            if (ok)
+            {
+                Launch(relaunch);
+                return;
+            }
+
+            var key = JsonRecords.Read<ReturnedMessage>(text)?.key;
+            ShowPage("Could not save", $"The server answered: {(string.IsNullOrEmpty(key) ? "no answer" : key)}.",
+                ("Try again", () => Report(path, body, relaunch)),
+                ("Back", () => Launch(relaunch)));
+        });
+    }
+
+    private static string ReturnAction(string actionKey) => actionKey switch
+    {
+        "from_breaking_screen" => "open_breaking_screen",
+        "from_pronun_screen" => "open_pronun_screen",
+        "from_classic_arena_screen" => "open_classic_arena_screen",
+        "from_listening_arena_screen" => "open_listeningarena",
+        _ => "open_mainarena",
+    };
+
+    private static string Quote(string value) => System.Text.Json.JsonSerializer.Serialize(value);
+}

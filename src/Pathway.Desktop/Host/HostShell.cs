@@ -1,0 +1,128 @@
+using Pathway.Module.Host;
+using Pathway.Module.Host.Ads;
+using Pathway.Module.Net;
+using Pathway.Ui;
+using Pathway.Ui.Input;
+using Pathway.Ui.Nodes;
+using Pathway.Ui.Platform;
+
+namespace Pathway.Desktop.Host;
+
+/// <summary>
+/// Plays the native host app around the module: builds the launch data, answers "unity_is_ready" and every
+/// hand-over by relaunching the module, shows its own pages for what the host shows (stages, lessons,
+/// purchase, account, settings), reports results to the server, and keeps a log of every host action.
+/// </summary>
+public sealed partial class HostShell : IDisposable
+{
+    private readonly HostOptions _options;
+    private readonly HostConnection _connection;
+    private readonly TextWriter _actionsOut;
+    private readonly HostServerClient _server;
+    private readonly Node _hostLayer;
+    private readonly HostLogPanel _logPanel;
+    private bool _notchTaken;
+    private string _language;
+    private Node? _page;
+
+    public HostShell(UiContext ui, HostOptions options, HostConnection connection, TextWriter actionsOut)
+    {
+        Ui = ui;
+        _options = options;
+        _connection = connection;
+        _language = options.Language;
+        _actionsOut = actionsOut;
+        _server = new HostServerClient(connection, ui.MainThread, ui.Log);
+        Activity = new DesktopHostActivity(OnHostAction);
+
+        var moduleNode = ui.Canvas.AddChild(new Node("module"));
+        moduleNode.Stretch();
+        _hostLayer = ui.Canvas.AddChild(new Node("host"));
+        _hostLayer.Stretch();
+        _logPanel = new HostLogPanel(ui.Canvas);
+
+        Module = moduleNode.AddComponent(new GamePlayController(new GamePlayControllerOptions
+        {
+            Host = Activity,
+            Net = new NetSettings { ServerDomain = connection.ServerDomain, PubKey = connection.Pin },
+            LoadTexture = _server.LoadTextureAsync,
+            Ads = controller => new DesktopRewardedAdProvider(() => controller.overlayArea,
+                new DesktopAdSettings { LoadDelaySeconds = options.AdDelaySeconds, FailToLoad = options.AdFail }),
+        }));
+        ui.Frame.AddUpdate(_ => OnFrame());
+    }
+
+    public UiContext Ui { get; }
+
+    public GamePlayController Module { get; }
+
+    public DesktopHostActivity Activity { get; }
+
+    /// <summary>Every host action received, oldest first.</summary>
+    public List<HostActionRecord> Actions { get; } = new();
+
+    /// <summary>The host page on show, or null while the module has the screen.</summary>
+    public Node? Page => _page;
+
+    public bool LogPanelShown => _logPanel.IsShown;
+
+    /// <summary>Puts new launch data into the intent and invokes the module's host entry, as a native host does.</summary>
+    public void Launch(string actionName, string actionKey = "")
+    {
+        if (actionName == "open_mainarena" && !_notchTaken)
+        {
+            _notchTaken = true;
+            if (_options.Notch && actionKey.Length == 0)
+            {
+                actionKey = "notch_screen";
+            }
+        }
+
+        ClosePage();
+        Activity.SetArguments(JsonRecords.Write(new DataFromNative
+        {
+            actionName = actionName,
+            actionKey = actionKey,
+            token = _connection.Token,
+            language = _language,
+            lastScreen = _options.LastScreen,
+            serverDomain = _connection.ServerDomain,
+        }));
+        Module.CheckActionFromNative();
+    }
+
+    public void Dispose() => _server.Dispose();
+
+    private void OnHostAction(string json)
+    {
+        var redacted = LaunchLogRedaction.Redact(json);
+        var action = JsonRecords.Read<ActionCallNativeData>(json) ?? new ActionCallNativeData();
+        Actions.Add(new HostActionRecord(Ui.Frame.FrameCount, action.actionName, redacted));
+        _actionsOut.WriteLine(redacted);
+        _actionsOut.Flush();
+        _logPanel.Add(Actions[^1]);
+
+        // The module is still inside its send; the host answers on the next frame, as a native host would.
+        Ui.MainThread.Post(() => Answer(action));
+    }
+
+    private void OnFrame()
+    {
+        if (Ui.Input.GetKeyDown(Key.F1))
+        {
+            _logPanel.Toggle();
+        }
+    }
+
+    private void ShowPage(string title, string body, params (string Label, Action OnClick)[] buttons)
+    {
+        ClosePage();
+        _page = HostPage.Build(_hostLayer, title, body, buttons);
+    }
+
+    private void ClosePage()
+    {
+        _page?.Destroy();
+        _page = null;
+    }
+}

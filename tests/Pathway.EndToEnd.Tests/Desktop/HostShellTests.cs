@@ -1,0 +1,123 @@
+using System.Numerics;
+using Pathway.Desktop;
+using Pathway.Desktop.Host;
+using Pathway.Module.Host;
+using Pathway.Module.Net;
+using Pathway.Server;
+using Pathway.Ui;
+using Pathway.Ui.Input;
+using Pathway.Ui.Platform;
+using Xunit;
+
+namespace Pathway.EndToEnd.Tests.Desktop;
+
+public sealed class HostShellTests : IAsyncLifetime
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "pathway-host-" + Guid.NewGuid().ToString("N"));
+    private RunningServer? _server;
+
+    public async Task InitializeAsync() =>
+        _server = await PathwayServer.StartAsync(new ServerOptions { Urls = ["https://127.0.0.1:0"], DataFolder = _folder });
+
+    public async Task DisposeAsync()
+    {
+        await _server!.StopAsync();
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    [Fact]
+    public void Headless_run_prints_unity_is_ready_as_its_first_line()
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        var code = DesktopApp.Run(["--headless", "--frames", "5", "--server-data", Path.Combine(_folder, "own")], output, error);
+
+        Assert.True(code == DesktopApp.Ok, error.ToString());
+        Assert.Equal("{\"actionCode\":0,\"actionKey\":\"\",\"actionName\":\"unity_is_ready\",\"data\":{\"id\":\"\"}}",
+            output.ToString().Split('\n')[0].TrimEnd('\r'));
+    }
+
+    [Fact]
+    public void The_host_answers_ready_with_the_launch_action_and_a_purchase_relaunches_where_it_came_from()
+    {
+        var (ui, shell, output) = Start();
+        ui.StepFrames(3);
+        Assert.Equal("unity_is_ready", shell.Actions[0].Name);
+        var launch = JsonRecords.Read<DataFromNative>(shell.Activity.getString("arguments"))!;
+        Assert.Equal(("open_mainarena", "en", _server!.BaseAddress.GetLeftPart(UriPartial.Authority)), (launch.actionName, launch.language, launch.serverDomain));
+        Assert.Equal(_server.DevTokens["demo"], launch.token);
+
+        shell.Module.PushSectionToNative(new ActionCallNativeData { actionName = "click_buy_kibo_premium_mainarena", actionKey = "from_breaking_screen" });
+        ui.StepFrames(2);
+        Assert.NotNull(shell.Page);
+        ui.TestInput!.Tap(shell.Page!.Find("hostButton:Buy premium")!);
+        Assert.True(StepUntil(ui, () => shell.Page is null));
+
+        Assert.Equal("open_breaking_screen", JsonRecords.Read<DataFromNative>(shell.Activity.getString("arguments"))!.actionName);
+        Assert.DoesNotContain(_server.DevTokens["demo"], output.ToString());
+        Assert.Contains("\"actionName\":\"click_buy_kibo_premium_mainarena\"", output.ToString());
+    }
+
+    [Fact]
+    public void F1_shows_the_host_log_newest_first()
+    {
+        var (ui, shell, _) = Start();
+        ui.StepFrames(3);
+        shell.Module.PushSectionToNative(new ActionCallNativeData { actionName = "click_leaderboard_mainarena" });
+        ui.StepFrames(2);
+
+        ui.TestInput!.PressKey(Key.F1);
+        ui.StepFrames(3);
+
+        Assert.True(shell.LogPanelShown);
+        var text = ((Pathway.Ui.Widgets.Label)ui.Canvas.Find("hostLogPanel/hostLogText")!).Text;
+        Assert.True(text.IndexOf("click_leaderboard_mainarena", StringComparison.Ordinal) < text.IndexOf("unity_is_ready", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_script_passes_when_its_expectations_hold_and_names_the_failed_step_otherwise()
+    {
+        var (_, shell, _) = Start();
+        var good = Path.Combine(_folder, "good.script");
+        File.WriteAllLines(good, ["# start-up", "expect unity_is_ready actionCode=0", "wait 0.5"]);
+        var bad = Path.Combine(_folder, "bad.script");
+        File.WriteAllLines(bad, ["frames 2", "expect click_quest actionCode=4"]);
+
+        var error = new StringWriter();
+        Assert.True(HostScript.Run(good, shell, error));
+        Assert.False(HostScript.Run(bad, shell, error));
+        Assert.Contains("Script step 2 failed", error.ToString());
+    }
+
+    private (UiContext Ui, HostShell Shell, StringWriter Output) Start()
+    {
+        var ui = UiContext.CreateHeadless(new Vector2(540, 960), new MemoryLog());
+        var output = new StringWriter();
+        var connection = new HostConnection(_server!.BaseAddress.ToString(), _server.KeyPin, _server.DevTokens["demo"]);
+        var shell = new HostShell(ui, new HostOptions(), connection, output);
+        return (ui, shell, output);
+    }
+
+    private static bool StepUntil(UiContext ui, Func<bool> condition)
+    {
+        for (var i = 0; i < 1000; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            ui.StepFrame();
+            Thread.Sleep(5);
+        }
+
+        return false;
+    }
+}
