@@ -98,7 +98,7 @@ public sealed record DesktopOptions
                         error = $"--page needs \"demo\" or \"widgets\", got \"{page}\".";
                         return false;
                     }
-                    options = options with { StartOnWidgets = page == "widgets" };
+                    options = options with { StartOnWidgets = page == "widgets", Host = options.Host with { Demo = true } };
                     break;
                 case "--size":
                     if (!TryValue(args, ref i, inline, arg, out string size, out error))
