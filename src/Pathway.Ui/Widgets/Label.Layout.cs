@@ -26,7 +26,9 @@ public partial class Label
         // character per line.
         if (!float.IsFinite(width) || width <= 0)
             width = float.PositiveInfinity;
-        if (!float.IsFinite(height) || height <= 0)
+        // Height only matters when it cuts lines or moves the block, so most labels share one layout between
+        // drawing and their preferred height.
+        if (!float.IsFinite(height) || height <= 0 || (overflow is TextOverflow.Wrap or TextOverflow.Overflow && _vertical == VerticalAlignment.Top))
             height = float.PositiveInfinity;
         foreach (var c in _layouts)
         {
