@@ -208,13 +208,21 @@ public sealed partial class ImageDownloader
 
     private void Succeed(ImageRequest r, Texture t)
     {
-        Post(r, x => x.Callbacks.OnLoaded?.Invoke(t));
+        Post(r, x =>
+        {
+            x.Texture = t;
+            x.Callbacks.OnLoaded?.Invoke(t);
+        });
         End(r);
     }
 
     private void Fail(ImageRequest r, string error)
     {
-        Post(r, x => x.Callbacks.OnError?.Invoke(error));
+        Post(r, x =>
+        {
+            x.Error = error;
+            x.Callbacks.OnError?.Invoke(error);
+        });
         End(r);
     }
 

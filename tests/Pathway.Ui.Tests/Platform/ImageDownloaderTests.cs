@@ -77,9 +77,10 @@ public sealed class ImageDownloaderTests : IDisposable
 
         // Disk cache: a new downloader (a restart) reads the file instead of the network.
         var fresh = Downloader();
-        var loaded = false;
-        fresh.Load("http://media.test/a.png", _ => loaded = true);
-        StepUntil(() => loaded);
+        var request = fresh.Load("http://media.test/a.png", new ImageCallbacks());
+        StepUntil(() => request.IsDone);
+        Assert.Equal(8, request.Texture!.Width);
+        Assert.Null(request.Error);
         Assert.Equal(1, _server.Requests);
     }
 
