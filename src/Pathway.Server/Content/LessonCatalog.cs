@@ -47,22 +47,22 @@ public sealed class LessonCatalog
         ("intonation", "Intonation", ["Questions", "Statements", "Lists", "Surprise"]),
     ]);
 
-    private static LessonCatalog Build(string name, string permission, (string Key, string Title, string[] Lessons)[] spec)
+    private static LessonCatalog Build(string name, string permission, (string Key, string Title, string[] Lessons)[] categories)
     {
         var order = 0;
-        var categories = new List<LessonCategory>();
-        for (var c = 0; c < spec.Length; c++)
+        var built = new List<LessonCategory>();
+        for (var c = 0; c < categories.Length; c++)
         {
-            var (key, title, lessonTitles) = spec[c];
+            var (key, title, lessonTitles) = categories[c];
             var lessons = lessonTitles.Select(t =>
             {
                 var lesson = new Lesson(Ids.Stable(name + "-lesson", order), name, key, order, t, order < FreeLessons, 3 + order % 4);
                 order++;
                 return lesson;
             }).ToArray();
-            categories.Add(new LessonCategory(Ids.Stable(name + "-category", c), key, title, c, lessons));
+            built.Add(new LessonCategory(Ids.Stable(name + "-category", c), key, title, c, lessons));
         }
 
-        return new LessonCatalog(name, permission, categories);
+        return new LessonCatalog(name, permission, built);
     }
 }

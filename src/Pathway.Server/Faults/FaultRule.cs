@@ -13,8 +13,8 @@ public sealed record FaultRule(string PathPrefix, FaultKind Kind, int Value = 0)
         }
 
         var prefix = text[..split];
-        var spec = text[(split + 1)..].Split(':', 2);
-        var kind = spec[0].ToLowerInvariant() switch
+        var kindAndValue = text[(split + 1)..].Split(':', 2);
+        var kind = kindAndValue[0].ToLowerInvariant() switch
         {
             "delay" => FaultKind.Delay,
             "status" => FaultKind.Status,
@@ -22,13 +22,13 @@ public sealed record FaultRule(string PathPrefix, FaultKind Kind, int Value = 0)
             "malformed" => FaultKind.MalformedBody,
             "drop" => FaultKind.Drop,
             "unauthenticated" => FaultKind.Unauthenticated,
-            _ => throw new FormatException($"Fault '{text}': unknown kind '{spec[0]}'."),
+            _ => throw new FormatException($"Fault '{text}': unknown kind '{kindAndValue[0]}'."),
         };
         var value = 0;
         if (kind is FaultKind.Delay or FaultKind.Status
-            && (spec.Length < 2 || !int.TryParse(spec[1], out value) || value < 0 || (kind == FaultKind.Status && value is < 100 or > 599)))
+            && (kindAndValue.Length < 2 || !int.TryParse(kindAndValue[1], out value) || value < 0 || (kind == FaultKind.Status && value is < 100 or > 599)))
         {
-            throw new FormatException($"Fault '{text}': {spec[0]} needs a numeric value.");
+            throw new FormatException($"Fault '{text}': {kindAndValue[0]} needs a numeric value.");
         }
 
         return new FaultRule(prefix, kind, value);
