@@ -83,7 +83,7 @@ public static class HostApp
         RaylibWindow window;
         try
         {
-            window = RaylibWindow.Open(new RaylibWindowOptions { Width = options.Width, Height = options.Height, Title = "Pathway — host app" });
+            window = RaylibWindow.Open(new RaylibWindowOptions { Width = options.Width, Height = options.Height, Title = "Pathway — host app (F1 host log, F2 host home)" });
         }
         catch (DisplayUnavailableException e)
         {
@@ -105,7 +105,9 @@ public static class HostApp
             var runner = new RaylibRunner(window, renderer);
             if (options.Host.Script is { } script)
             {
-                return HostScript.Run(script, shell, error, () => runner.Run(ui, 1)) ? DesktopApp.Ok : ScriptFailed;
+                return HostScript.Run(script, shell, error, () => runner.Run(ui, 1), file => runner.Run(ui, 1, file))
+                    ? DesktopApp.Ok
+                    : ScriptFailed;
             }
 
             runner.Run(ui, options.Frames, options.Screenshot);

@@ -9,7 +9,7 @@ namespace Pathway.Desktop.Host;
 
 /// <summary>
 /// Runs a host script: one step per line — "tap NAME|PATH", "tap X Y", "key NAME", "back", "wait SECONDS",
-/// "frames N", "expect ACTION [actionCode=N] [actionKey=K] [id=I]", "#" comments. Every host action is printed
+/// "frames N", "expect ACTION [actionCode=N] [actionKey=K] [id=I]", "screenshot FILE" (window only), "#" comments. Every host action is printed
 /// by the shell; the run fails at the first expectation that does not hold within ten seconds.
 /// </summary>
 public sealed class HostScript
@@ -19,11 +19,13 @@ public sealed class HostScript
 
     private readonly HostShell _shell;
     private readonly Action _step;
+    private readonly Action<string>? _screenshot;
     private int _matched;
 
-    private HostScript(HostShell shell, Action? step)
+    private HostScript(HostShell shell, Action? step, Action<string>? screenshot)
     {
         _shell = shell;
+        _screenshot = screenshot;
         _step = step ?? (() =>
         {
             shell.Ui.StepFrame(Frame);
@@ -32,7 +34,7 @@ public sealed class HostScript
         });
     }
 
-    public static bool Run(string path, HostShell shell, TextWriter error, Action? step = null)
+    public static bool Run(string path, HostShell shell, TextWriter error, Action? step = null, Action<string>? screenshot = null)
     {
         string[] lines;
         try
@@ -45,7 +47,7 @@ public sealed class HostScript
             return false;
         }
 
-        var script = new HostScript(shell, step);
+        var script = new HostScript(shell, step, screenshot);
         for (var i = 0; i < lines.Length; i++)
         {
             var line = lines[i].Trim();
@@ -83,7 +85,21 @@ public sealed class HostScript
 
                 return Input(t => t.Tap(node));
             case "key" when words.Length == 2 && Enum.TryParse<Key>(words[1], true, out var key):
+                if (_shell.Ui.TestInput is null && _shell.HandleHostKey(key))
+                {
+                    _step();
+                    return null;
+                }
+
                 return Input(t => t.PressKey(key));
+            case "screenshot" when words.Length == 2:
+                if (_screenshot is null)
+                {
+                    return "screenshots need the window (run without --headless)";
+                }
+
+                _screenshot(words[1]);
+                return null;
             case "back":
                 return Input(t => t.PressBack());
             case "wait" when words.Length == 2 && float.TryParse(words[1], CultureInfo.InvariantCulture, out var seconds) && seconds >= 0:

@@ -106,11 +106,30 @@ public sealed partial class HostShell : IDisposable
         Ui.MainThread.Post(() => Answer(action));
     }
 
+    /// <summary>The host's own keys: F1 shows or hides the host log, F2 opens the host's home page.</summary>
+    public bool HandleHostKey(Key key)
+    {
+        switch (key)
+        {
+            case Key.F1:
+                _logPanel.Toggle();
+                return true;
+            case Key.F2:
+                ShowHome("");
+                return true;
+            default:
+                return false;
+        }
+    }
+
     private void OnFrame()
     {
-        if (Ui.Input.GetKeyDown(Key.F1))
+        foreach (var key in new[] { Key.F1, Key.F2 })
         {
-            _logPanel.Toggle();
+            if (Ui.Input.GetKeyDown(key))
+            {
+                HandleHostKey(key);
+            }
         }
     }
 
