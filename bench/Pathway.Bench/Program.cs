@@ -19,6 +19,7 @@ public static class Program
                 var ui = Frame.FrameScene.Build(r, new System.Numerics.Vector2(540, 960));
                 return () => ui.StepFrame();
             }));
+            WindowBenchmarks.Scenes.Add(("widget showcase, 500-row list scrolling", Widgets.ShowcaseFigures.WindowScene));
             return WindowBenchmarks.Run(o);
         },
         ["text"] = o =>

@@ -3,7 +3,9 @@ using System.Numerics;
 using Pathway.Desktop.Demo;
 using Pathway.Ui;
 using Pathway.Ui.Graphics;
+using Pathway.Ui.Platform;
 using Pathway.Ui.Text;
+using Pathway.Ui.Timing;
 
 namespace Pathway.Bench.Widgets;
 
@@ -57,6 +59,25 @@ public static class ShowcaseFigures
         output.WriteLine($"frame with a changed status line (page re-laid out): median {relayout[relayout.Length / 2]:0.000} ms, layout roots {ui.Layout.LastRootCount}");
         output.WriteLine($"atlas after scrolling everything: {library.Atlas.Describe()} ({library.Atlas.PixelArea * 4 / 1024} KiB RGBA)");
         library.Dispose();
+    }
+
+    /// <summary>
+    /// The showcase drawn by <paramref name="renderer"/> (the window benchmark's), its list scrolling top to bottom and
+    /// back over 600 frames; returns the per-frame step.
+    /// </summary>
+    public static Action WindowScene(IRenderer renderer)
+    {
+        var library = SystemFonts.Load(new FontSettings(), out _);
+        var ui = new UiContext(new HeadlessPlatform(new Vector2(540, 960)), renderer, new ManualClock(), NullLog.Instance) { Fonts = library };
+        var page = WidgetShowcase.Build(ui.Canvas);
+        ui.StepFrame();
+        var frame = 0;
+        return () =>
+        {
+            var t = (frame++ % 600) / 599f;
+            page.List.VerticalNormalizedPosition = t < 0.5f ? 1 - (t * 2) : (t * 2) - 1;
+            ui.StepFrame();
+        };
     }
 
     /// <summary>Moves the list a step per frame along a triangle wave: top to bottom, then back to the top.</summary>
