@@ -4,7 +4,8 @@ namespace Pathway.Ui.Text;
 
 /// <summary>
 /// Owns the loaded faces, the font families made from them, the glyph atlas and the shaping cache.
-/// One per UI context; labels reach it through their <see cref="Font"/>.
+/// One per UI context; labels reach it through their <see cref="Font"/>. Used from the UI thread only (layout
+/// reuses buffers).
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {

@@ -70,11 +70,15 @@ public sealed class GlyphAtlas
             return slot;
 
         float px = half / 2f;
-        var bitmap = face.Rasterize(glyph, px);
-        int bold = syntheticBold ? Math.Max(1, (int)MathF.Round(px * TextLayoutEngine.SyntheticBoldStrength)) : 0;
-        if (bold > 0 && !bitmap.IsEmpty)
-            bitmap = Embolden(bitmap, bold);
-        if (bitmap.IsEmpty)
+        var bitmap = RasterizeStyled(face, glyph, px, syntheticBold);
+        int largest = Math.Max(bitmap.Width, bitmap.Height) + Padding;
+        if (largest > PageSize)
+        {
+            // Too big for a page (huge text): rasterise smaller; the label scales the quad back up.
+            px *= (PageSize - (4 * Padding)) / (float)largest;
+            bitmap = RasterizeStyled(face, glyph, px, syntheticBold);
+        }
+        if (bitmap.IsEmpty || bitmap.Width + Padding > PageSize || bitmap.Height + Padding > PageSize)
         {
             slot = new AtlasGlyph(-1, default, 0, 0, px);
         }
@@ -86,16 +90,18 @@ public sealed class GlyphAtlas
                 Reset();
                 (page, x, y) = Allocate(bitmap.Width + Padding, bitmap.Height + Padding);
             }
-            if (page < 0)
-                slot = new AtlasGlyph(-1, default, 0, 0, px);
-            else
-            {
-                _pages[page].Blit(bitmap, x, y);
-                slot = new AtlasGlyph(page, new Rect(x, y, bitmap.Width, bitmap.Height), bitmap.X0, bitmap.Y0, px);
-            }
+            slot = new AtlasGlyph(page, new Rect(x, y, bitmap.Width, bitmap.Height), bitmap.X0, bitmap.Y0, px);
+            _pages[page].Blit(bitmap, x, y);
         }
         _glyphs[key] = slot;
         return slot;
+    }
+
+    private static GlyphBitmap RasterizeStyled(FontFace face, int glyph, float px, bool syntheticBold)
+    {
+        var bitmap = face.Rasterize(glyph, px);
+        int bold = syntheticBold ? Math.Max(1, (int)MathF.Round(px * TextLayoutEngine.SyntheticBoldStrength)) : 0;
+        return bold > 0 && !bitmap.IsEmpty ? Embolden(bitmap, bold) : bitmap;
     }
 
     /// <summary>Drops every glyph and page (what is shown is rasterised again).</summary>

@@ -50,6 +50,18 @@ public class GlyphAtlasTests(FontFixture fonts)
     }
 
     [SkippableFact]
+    public void A_glyph_too_big_for_a_page_is_rasterised_smaller_to_be_scaled_up()
+    {
+        var face = fonts.RequireLibrary().Default!.Regular;
+        var atlas = new GlyphAtlas(64, 1);
+        var huge = atlas.Get(face, face.GlyphIndex('W'), 400, false);
+        Assert.False(huge.IsBlank);
+        Assert.True(huge.Source.Width <= 64 && huge.Source.Height <= 64);
+        Assert.True(huge.PixelsPerEm < 100, $"rasterised at {huge.PixelsPerEm}");
+        Assert.Equal(0, atlas.Generation);
+    }
+
+    [SkippableFact]
     public void Synthetic_bold_widens_the_bitmap()
     {
         var face = fonts.RequireLibrary().Default!.Regular;
