@@ -67,9 +67,9 @@ public sealed class RequestTests : ServerTestBase
         Assert.Equal("email_already_registered", (await S.PostAsync("/api/v1/host/register", """{"email":"x@example.org","name":"X","password":"12345678"}""", "newcomer")).Key);
         Assert.Equal("bad_request", (await S.PostAsync("/api/v1/host/register", """{"email":"bad","name":"X","password":"12345678"}""", "tired")).Key);
 
-        var wrong = await S.PostAsync("/api/v1/host/login", """{"email":"new@example.org","password":"wrong password"}""", "demo");
+        var wrong = await S.PostAsync("/api/v1/host/login", """{"email":"new@example.org","password":"wrong password"}""", null);
         Assert.Equal((HttpStatusCode.Forbidden, "invalid_credentials"), (wrong.Status, wrong.Key));
-        var login = await S.PostAsync("/api/v1/host/login", """{"email":"new@example.org","password":"correct horse"}""", "demo");
+        var login = await S.PostAsync("/api/v1/host/login", """{"email":"new@example.org","password":"correct horse"}""", null);
         var token = login.Data.GetProperty("token").GetString()!;
         Assert.True(token.Length >= 22);
 
@@ -78,6 +78,22 @@ public sealed class RequestTests : ServerTestBase
         using var response = await S.Http.SendAsync(request);
         var user = JsonDocument.Parse(await response.Content.ReadAsStringAsync()).RootElement.GetProperty("data").GetProperty("user");
         Assert.Equal(profile.GetProperty("_id").GetString(), user.GetProperty("_id").GetString());
+    }
+
+    [Fact]
+    public async Task Repeated_failed_logins_are_throttled_per_email()
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            Assert.Equal("invalid_credentials", (await S.PostAsync("/api/v1/host/login", """{"email":"demo@pathway.local","password":"guess"}""", null)).Key);
+        }
+
+        var blocked = await S.PostAsync("/api/v1/host/login", """{"email":"demo@pathway.local","password":"pathway-demo"}""", null);
+        Assert.Equal((HttpStatusCode.TooManyRequests, "too_many_attempts"), (blocked.Status, blocked.Key));
+        Assert.Equal("invalid_credentials", (await S.PostAsync("/api/v1/host/login", """{"email":"tired@pathway.local","password":"guess"}""", null)).Key);
+
+        S.Clock.Advance(TimeSpan.FromMinutes(5));
+        Assert.Equal("DATA", (await S.PostAsync("/api/v1/host/login", """{"email":"demo@pathway.local","password":"pathway-demo"}""", null)).Type);
     }
 
     [Fact]

@@ -9,6 +9,8 @@ namespace Pathway.Server.Api;
 /// </summary>
 public static class ApiMiddleware
 {
+    public const string LoginPath = "/api/v1/host/login";
+
     public static async Task HandleErrorsAsync(HttpContext context, RequestDelegate next, ILogger logger)
     {
         try
@@ -42,7 +44,8 @@ public static class ApiMiddleware
 
     public static async Task AuthenticateAsync(HttpContext context, RequestDelegate next, TokenService tokens)
     {
-        if (context.Request.Path.StartsWithSegments("/api/v1"))
+        // Login authenticates by e-mail and password instead: a user whose token was rejected must be able to log in.
+        if (context.Request.Path.StartsWithSegments("/api/v1") && !context.Request.Path.Equals(LoginPath, StringComparison.Ordinal))
         {
             var userId = tokens.Authenticate(context.Request.Headers.Authorization.ToString());
             if (userId is null)

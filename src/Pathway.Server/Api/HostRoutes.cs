@@ -42,7 +42,7 @@ public static class HostRoutes
             return Envelope.Data(await users.RegisterAsync(c.UserId(), RequestReader.RequireString(body, "email", 254),
                 RequestReader.RequireString(body, "name", 64), RequestReader.RequireString(body, "password", 128), MediaLinks.From(c)));
         });
-        app.MapPost("/api/v1/host/login", async (HttpContext c) =>
+        app.MapPost(ApiMiddleware.LoginPath, async (HttpContext c) =>
         {
             var body = await RequestReader.ReadObjectAsync(c);
             return Envelope.Data(await users.LoginAsync(RequestReader.RequireString(body, "email", 254),

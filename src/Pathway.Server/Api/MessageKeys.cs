@@ -23,6 +23,7 @@ public static class MessageKeys
     public const string StageLocked = "stage_locked";
     public const string EmailAlreadyRegistered = "email_already_registered";
     public const string InvalidCredentials = "invalid_credentials";
+    public const string TooManyAttempts = "too_many_attempts";
     public const string MethodNotAllowed = "method_not_allowed";
     public const string InternalError = "internal_error";
 }

@@ -9,6 +9,8 @@ namespace Pathway.Server.Game;
 /// <summary>Profile, permissions and trials, user-checking keys, registration and login.</summary>
 public sealed partial class UserService(GameContext game)
 {
+    private readonly LoginThrottle _throttle = new(game.Clock);
+
     public object Profile(string userId, MediaLinks media) =>
         game.Store.Read(s => (object)new { user = ProfileWire(s.Load(userId), media) });
 
@@ -82,13 +84,20 @@ public sealed partial class UserService(GameContext game)
     public async Task<object> LoginAsync(string email, string password, MediaLinks media)
     {
         email = email.Trim().ToLowerInvariant();
+        if (_throttle.IsBlocked(email))
+        {
+            throw new ApiException(StatusCodes.Status429TooManyRequests, MessageKeys.TooManyAttempts);
+        }
+
         var account = game.Store.Read(s => s.QuerySingle("SELECT id, password_hash FROM users WHERE email = @e AND email <> ''",
             r => new[] { r.GetString(0), r.GetString(1) }, ("@e", email)));
         if (account is null || !Passwords.Verify(password, account[1]))
         {
+            _throttle.Failed(email);
             throw new ApiException(StatusCodes.Status403Forbidden, MessageKeys.InvalidCredentials);
         }
 
+        _throttle.Succeeded(email);
         var token = TokenService.NewToken();
         return await game.Store.WriteAsync(account[0], s =>
         {
