@@ -66,6 +66,30 @@ public sealed class HostShellTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_report_the_server_refuses_stays_on_a_page_that_says_so_with_a_way_back()
+    {
+        var (ui, shell, _) = Start();
+        ui.StepFrames(3);
+        shell.Module.PushSectionToNative(new ActionCallNativeData
+        {
+            actionCode = 2,
+            actionKey = "no-such-stage",
+            actionName = "click_play_stage_mainarena",
+            data = new TranferData { id = "no-such-stage" },
+        });
+        ui.StepFrames(2);
+        Assert.Equal("Stage no-such-stage", ((Pathway.Ui.Widgets.Label)shell.Page!.Find("hostTitle")!).Text);
+
+        ui.TestInput!.Tap(shell.Page.Find("hostButton:Finish with ★★★")!);
+        Assert.True(StepUntil(ui, () => shell.Page?.Find("hostButton:Try again") is not null));
+        Assert.Equal("Could not save", ((Pathway.Ui.Widgets.Label)shell.Page!.Find("hostTitle")!).Text);
+
+        ui.TestInput.Tap(shell.Page.Find("hostButton:Back")!);
+        Assert.True(StepUntil(ui, () => shell.Page is null));
+        Assert.Equal("open_mainarena", JsonRecords.Read<DataFromNative>(shell.Activity.getString("arguments"))!.actionName);
+    }
+
+    [Fact]
     public void F1_shows_the_host_log_newest_first()
     {
         var (ui, shell, _) = Start();

@@ -109,3 +109,29 @@ public sealed class FakeClassicScreen : Component, IClassicArenaScreen, IListeni
         return root;
     });
 }
+
+public sealed class FakeNftScreen : Component, INftChillMainScreen
+{
+    public CallLog Log = new();
+
+    public bool isReloadingData { get; set; }
+
+    public void SetController(GamePlayController controller) => Log.Add("nft.SetController");
+
+    public void SetupLayoutInventory() => Log.Add("nft.SetupLayoutInventory");
+
+    public void FixNotchScreenUI(bool isNotchScreen) => Log.Add($"nft.FixNotchScreenUI({isNotchScreen})");
+
+    public void GetFullDataMainScreen() => Log.Add("nft.GetFullDataMainScreen");
+
+    public void StartCountingEnergyTime(string token) => Log.Add($"nft.StartCountingEnergyTime({token})");
+
+    public void UpdateEnergyWhenWatchAdsCompleted() => Log.Add("nft.UpdateEnergyWhenWatchAdsCompleted");
+
+    public static ViewTemplate Template(CallLog log) => new("NFTChillScreen", _ =>
+    {
+        var root = new Node();
+        root.AddComponent(new FakeNftScreen { Log = log });
+        return root;
+    });
+}

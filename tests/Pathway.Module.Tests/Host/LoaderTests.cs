@@ -103,6 +103,27 @@ public class LoaderTests
     }
 
     [Fact]
+    public void The_nft_screen_asks_for_its_data_two_frames_after_the_continuation()
+    {
+        var module = new ModuleHarness((t, c) => t.nftChillScreen = FakeNftScreen.Template(c));
+        module.Step();
+        var continued = false;
+        module.Controller.SpawnNFTChill(() =>
+        {
+            continued = true;
+            module.Calls.Add("continuation");
+        });
+        module.StepUntil(() => continued);
+
+        Assert.Equal(["nft.SetController", "nft.SetupLayoutInventory", "nft.FixNotchScreenUI(False)", "continuation"], module.Calls.Calls);
+        module.Step();
+        Assert.DoesNotContain("nft.GetFullDataMainScreen", module.Calls.Calls);
+        module.Step();
+        Assert.Equal("nft.GetFullDataMainScreen", module.Calls.Calls[^1]);
+        Assert.Equal(new Vector2(1080, 1920), module.Controller.currentScreenObject!.SizeDelta);
+    }
+
+    [Fact]
     public void Zero_delays_run_at_once_and_others_wait()
     {
         var module = new ModuleHarness();

@@ -120,9 +120,15 @@ public class StagePathRulesTests
     {
         var language = new Language
         {
-            listening_goal_text = "L goal", listening_guide_1 = "L1", listening_guide_2 = "L2",
-            speaking_goal_text = "S goal", speaking_guide_1 = "S1", speaking_guide_2 = "S2",
-            vocab_goal_text = "V goal", vocab_guide_1 = "V1", vocab_guide_2 = "V2",
+            listening_goal_text = "L goal",
+            listening_guide_1 = "L1",
+            listening_guide_2 = "L2",
+            speaking_goal_text = "S goal",
+            speaking_guide_1 = "S1",
+            speaking_guide_2 = "S2",
+            vocab_goal_text = "V goal",
+            vocab_guide_1 = "V1",
+            vocab_guide_2 = "V2",
         };
         var kind = StageKind.ForWord(word);
         Assert.Equal(myType, kind.MyType);
