@@ -9,6 +9,7 @@ public abstract class Tween
 {
     private bool _fresh = true;
     private double _elapsed;
+    private bool _seekCompleted;
     private Action? _onUpdate;
     private Action? _onComplete;
     private Action? _onStart;
@@ -19,7 +20,13 @@ public abstract class Tween
     public object? Target { get; private set; }
 
     /// <summary>Duration of one loop in seconds.</summary>
-    public float Duration { get; protected init; }
+    public float Duration { get; protected set; }
+
+    /// <summary>Delay plus all loops, seconds (infinite for endless loops).</summary>
+    public double TotalDuration => Loops < 0 ? double.PositiveInfinity : Delay + ((double)Duration * Loops);
+
+    /// <summary>The sequence this tween was placed in, if any (it then plays only as part of it).</summary>
+    public Sequence? Sequence { get; internal set; }
 
     /// <summary>Delay before the first loop, seconds.</summary>
     public float Delay { get; private set; }
@@ -144,6 +151,7 @@ public abstract class Tween
         }
 
         IsActive = false;
+        OnEnded();
         _onKill?.Invoke();
     }
 
@@ -160,8 +168,7 @@ public abstract class Tween
             Begin();
         }
 
-        var forward = Loops < 0 || LoopType != LoopType.Yoyo || Loops % 2 == 1;
-        Apply(forward ? 1 : 0);
+        Apply(EndsForward ? 1 : 0);
         Finish();
     }
 
@@ -254,10 +261,78 @@ public abstract class Tween
 
     private void Apply(float t) => ApplyEased(Easing.Evaluate(Ease, t));
 
+    /// <summary>Called once when the tween ends either way (a sequence ends its children here).</summary>
+    protected virtual void OnEnded()
+    {
+    }
+
+    private bool EndsForward => Loops < 0 || LoopType != LoopType.Yoyo || Loops % 2 == 1;
+
+    // A sequence drives its children by time: each seek applies the value at that point of the child's own
+    // timeline (delay and loops included); completion fires once per pass.
+    internal void SeekInSequence(double elapsed)
+    {
+        if (!IsActive || TargetGone)
+        {
+            return;
+        }
+
+        _elapsed = elapsed;
+        if (elapsed < Delay)
+        {
+            if (HasStarted)
+            {
+                Apply(0);
+            }
+
+            _seekCompleted = false;
+            return;
+        }
+
+        if (!HasStarted)
+        {
+            Begin();
+        }
+
+        var local = elapsed - Delay;
+        var loop = Duration <= 0 ? int.MaxValue : (int)Math.Floor((local / Duration) + 1e-6);
+        var end = loop >= Loops;
+        var t = end ? (EndsForward ? 1f : 0f) : (float)Math.Clamp((local - (loop * (double)Duration)) / Duration, 0, 1);
+        if (!end && LoopType == LoopType.Yoyo && loop % 2 == 1)
+        {
+            t = 1 - t;
+        }
+
+        Apply(t);
+        _onUpdate?.Invoke();
+        if (end && !_seekCompleted)
+        {
+            _seekCompleted = true;
+            _onComplete?.Invoke();
+        }
+        else if (!end)
+        {
+            _seekCompleted = false;
+        }
+    }
+
+    internal void EndInSequence()
+    {
+        if (!IsActive)
+        {
+            return;
+        }
+
+        IsActive = false;
+        IsComplete = _seekCompleted;
+        _onKill?.Invoke();
+    }
+
     private void Finish()
     {
         IsActive = false;
         IsComplete = true;
+        OnEnded();
         _onUpdate?.Invoke();
         _onComplete?.Invoke();
         _onKill?.Invoke();

@@ -41,6 +41,9 @@ public sealed class Tweens
     public ValueTween<float> Angle(Func<float> getter, Action<float> setter, float to, float duration, RotateMode mode, object? target = null) =>
         Add(new ValueTween<float>(getter, setter, to, duration, LerpFloat, AddFloat, mode == RotateMode.Fast ? Shortest : null), target);
 
+    /// <summary>Starts an empty sequence; append tweens, intervals and callbacks to it in the same frame.</summary>
+    public Sequence Sequence(object? target = null) => Add(new Sequence(), target);
+
     /// <summary>Calls a callback after a delay (a tween with no value).</summary>
     public Tween DelayedCall(float seconds, Action callback, object? target = null)
     {
@@ -109,6 +112,11 @@ public sealed class Tweens
         for (var i = 0; i < _active.Count; i++)
         {
             var t = _active[i];
+            if (t.Sequence != null)
+            {
+                continue;
+            }
+
             try
             {
                 t.Step(dt);
@@ -120,7 +128,7 @@ public sealed class Tweens
             }
         }
 
-        _active.RemoveAll(t => !t.IsActive);
+        _active.RemoveAll(t => !t.IsActive || t.Sequence != null);
     }
 
     private static float Shortest(float from, float to)
