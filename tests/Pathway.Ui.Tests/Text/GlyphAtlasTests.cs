@@ -50,6 +50,23 @@ public class GlyphAtlasTests(FontFixture fonts)
     }
 
     [SkippableFact]
+    public void OpenType_fonts_with_cff_outlines_shape_and_rasterise()
+    {
+        string? otf = new[] { "/usr/share/fonts/opentype", "/usr/share/fonts" }
+            .Where(Directory.Exists)
+            .SelectMany(d => Directory.EnumerateFiles(d, "*.otf", SearchOption.AllDirectories))
+            .FirstOrDefault();
+        Skip.If(otf == null, "no .otf font on this machine (Debian: fonts-tlwg-loma-otf)");
+        using var library = new FontLibrary();
+        var face = library.LoadFace(otf!);
+        var font = library.CreateFont("otf", face);
+        var layout = library.Layout("Hello", new TextLayoutSettings(font, 40, Color.Black));
+        Assert.All(layout.Glyphs, g => Assert.NotEqual(0, g.Glyph));
+        Assert.All(layout.Glyphs, g => Assert.False(library.Atlas.Get(face, g.Glyph, 40, false).IsBlank));
+        Assert.True(layout.Size.X > 60);
+    }
+
+    [SkippableFact]
     public void A_glyph_too_big_for_a_page_is_rasterised_smaller_to_be_scaled_up()
     {
         var face = fonts.RequireLibrary().Default!.Regular;
