@@ -8,6 +8,10 @@ public sealed partial class ImageDownloader
 {
     private readonly object _diskGate = new();
 
+    /// <summary>The default disk-cache folder: the user's data folder, "Pathway/images".</summary>
+    public static string DefaultCacheDirectory() =>
+        Path.Combine(Path.GetDirectoryName(JsonFilePreferences.DefaultPath())!, "images");
+
     private string? DiskPath(string key)
     {
         if (CacheDirectory == null)
