@@ -25,6 +25,10 @@ public static class SystemFonts
         locator ??= new SystemFontLocator(settings.Directories, settings.SearchSystem);
         var warnings = new List<string>();
 
+        if (settings.Regular == null && (settings.Bold ?? settings.Italic ?? settings.BoldItalic) != null)
+            warnings.Add("--font-bold/--font-italic/--font-bold-italic are ignored without --font");
+        if (settings.ThaiRegular == null && settings.ThaiBold != null)
+            warnings.Add("--thai-font-bold is ignored without --thai-font");
         var latin = Configured(settings.Regular, settings.Bold, settings.Italic, settings.BoldItalic, "--font", "configured")
             ?? locator.FindLatin();
         var thai = Configured(settings.ThaiRegular, settings.ThaiBold, null, null, "--thai-font", "configured Thai")
