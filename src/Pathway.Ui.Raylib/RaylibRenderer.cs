@@ -8,7 +8,9 @@ namespace Pathway.Ui.Raylib;
 /// <summary>
 /// Draws a <see cref="DrawList"/> in the window. One shader stays bound for the whole frame and
 /// shapes carry no texture, so consecutive commands share one GPU batch until a different texture
-/// comes up. Clipping is our own stack of intersected scissor rectangles (raylib's does not nest).
+/// comes up. Clipping is our own stack of intersected rectangles (raylib's scissor does not nest);
+/// axis-aligned shapes and quads are cut on the CPU, and the GPU scissor, which ends the batch, is
+/// only set for rotated content and meshes that cross a clip edge.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -17,6 +19,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly MeshDrawer _meshes = new();
     private readonly ClipStack _clips;
     private readonly RenderTarget _capture = new();
+    private PixelRect? _clip;
+    private PixelRect? _scissor;
     private bool _captureRequested;
     private bool _inFrame;
     private int _width;
@@ -26,7 +30,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public RaylibRenderer()
     {
         _shader = UberShader.Load();
-        _clips = new ClipStack(ApplyClip);
+        _clips = new ClipStack(rect => _clip = rect);
     }
 
     /// <summary>Pixels of the last captured frame, or null before the first capture.</summary>
@@ -34,6 +38,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     /// <summary>Textures currently uploaded to the GPU.</summary>
     public int UploadedTextures => _textures.Count;
+
+    /// <summary>Texture uploads so far, first ones and those after a texture changed.</summary>
+    public long TextureUploads => _textures.Uploads;
 
     /// <summary>
     /// Renders the next frame through an off-screen target and keeps its pixels in
@@ -72,7 +79,18 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             switch (command.Kind)
             {
                 case DrawKind.Shape:
-                    ShapeDrawer.Draw(command);
+                    if (ShapeDrawer.CanClip(command))
+                    {
+                        // The anti-aliased edge reaches a pixel beyond the rectangle.
+                        var box = command.Bounds;
+                        if (Visible(Inflate(box, 1), box.Min, out var window))
+                            ShapeDrawer.Draw(command, window);
+                    }
+                    else
+                    {
+                        RequireScissor();
+                        ShapeDrawer.Draw(command);
+                    }
                     break;
                 case DrawKind.Quad:
                     DrawQuad(command);
@@ -80,14 +98,15 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 case DrawKind.Mesh:
                     uint texture = command.Texture == null ? 0 : _textures.Resolve(command.Texture);
                     if (command.Texture == null || texture != 0)
+                    {
+                        RequireScissor();
                         _meshes.Draw(command, vertices, texture);
+                    }
                     break;
                 case DrawKind.PushClip:
-                    Flush();
                     _clips.Push(command.Clip.X, command.Clip.Y, command.Clip.Width, command.Clip.Height);
                     break;
                 case DrawKind.PopClip:
-                    Flush();
                     _clips.Pop();
                     break;
             }
@@ -100,8 +119,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (!_inFrame)
             throw new InvalidOperationException("End called without Begin.");
         _inFrame = false;
-        Flush();
         _clips.Clear();
+        SetScissor(null);
+        Flush();
         Rl.EndShaderMode();
         if (_captureRequested)
         {
@@ -119,11 +139,22 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         float w = command.Size.X, h = command.Size.Y;
         if (w <= 0 || h <= 0)
             return;
-        var quad = ShapeDrawer.QuadOf(command);
         var color = command.Color.ToRaylib();
+        bool axisAligned = command.Rotation == 0;
+        Vector4? window = null;
+        if (axisAligned)
+        {
+            if (!Visible(command.Bounds, command.Bounds.Min, out window))
+                return;
+        }
+        else
+        {
+            RequireScissor();
+        }
+        var quad = ShapeDrawer.QuadOf(command);
         if (command.Texture == null)
         {
-            Primitives.Shape(quad, new SdfShape(w, h, false, 0, 0), color, color, color, color);
+            Primitives.Shape(quad, new SdfShape(w, h, false, 0, 0), color, color, color, color, window);
             return;
         }
         uint id = _textures.Resolve(command.Texture);
@@ -140,18 +171,65 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             (u0, u1) = (u1, u0);
         if (src.Height < 0)
             (v0, v1) = (v1, v0);
+        if (window is { } cut)
+        {
+            // Cut the quad and its texture region alike.
+            float a = cut.X / w, b = cut.Z / w, c = cut.Y / h, d = cut.W / h;
+            quad = new Quad(quad.At(cut.X, cut.Y), quad.AxisX, quad.AxisY);
+            (u0, u1) = (u0 + ((u1 - u0) * a), u0 + ((u1 - u0) * b));
+            (v0, v1) = (v0 + ((v1 - v0) * c), v0 + ((v1 - v0) * d));
+            (w, h) = (cut.Z - cut.X, cut.W - cut.Y);
+        }
         Primitives.Textured(id, quad, w, h, new Vector4(u0, v0, u1, v1), color, coverageOnly: false);
     }
 
-    private static void Flush() => Rlgl.DrawRenderBatchActive();
-
-    private void ApplyClip(PixelRect? rect)
+    /// <summary>
+    /// Decides how an axis-aligned item with these screen bounds meets the clip: false when it is
+    /// clipped away; otherwise the window (relative to <paramref name="origin"/>, the item's local
+    /// origin) to cut it to, or null when it lies wholly inside. Also makes sure a scissor left on
+    /// from earlier content does not cut it.
+    /// </summary>
+    private bool Visible(Rect bounds, Vector2 origin, out Vector4? window)
     {
+        window = null;
+        var visible = bounds;
+        if (_clip is { } clip)
+        {
+            visible = bounds.Intersect(new Rect(clip.X, clip.Y, clip.Width, clip.Height));
+            if (visible.Width <= 0 || visible.Height <= 0)
+                return false;
+            if (visible != bounds)
+            {
+                window = new Vector4(visible.X - origin.X, visible.Y - origin.Y, visible.XMax - origin.X, visible.YMax - origin.Y);
+            }
+        }
+        if (_scissor is { } s && !(s.X <= visible.X && s.Y <= visible.Y && s.X + s.Width >= visible.XMax && s.Y + s.Height >= visible.YMax))
+            SetScissor(_clip);
+        return true;
+    }
+
+    private static Rect Inflate(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + (2 * by), r.Height + (2 * by));
+
+    /// <summary>Content the CPU cannot cut (rotated, meshes) needs the GPU scissor to match the clip.</summary>
+    private void RequireScissor()
+    {
+        if (_scissor != _clip)
+            SetScissor(_clip);
+    }
+
+    private void SetScissor(PixelRect? rect)
+    {
+        if (rect == _scissor)
+            return;
+        // Begin/EndScissorMode draw the pending batch first, so earlier content keeps its own clip.
         if (rect is { } r)
             Rl.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
         else
             Rl.EndScissorMode();
+        _scissor = rect;
     }
+
+    private static void Flush() => Rlgl.DrawRenderBatchActive();
 
     public void Dispose()
     {

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Pathway.Ui.Graphics;
 using Pathway.Ui.Raylib;
+using Pathway.Ui.Text;
 
 namespace Pathway.Bench.Window;
 
@@ -14,7 +15,7 @@ public static class WindowBenchmarks
     private const int MeasuredFrames = 300;
 
     /// <summary>Extra scenes (name, per-frame step) other benchmarks register to be measured in the window.</summary>
-    public static List<(string Name, Func<RaylibRenderer, Action> Setup)> Scenes { get; } = new();
+    public static List<(string Name, Func<IRenderer, Action> Setup)> Scenes { get; } = new();
 
     public static int Run(TextWriter output)
     {
@@ -29,21 +30,68 @@ public static class WindowBenchmarks
         using var renderer = new RaylibRenderer();
         using var atlas = SyntheticScreen.Atlas();
         var screen = SyntheticScreen.Build(window.Width, window.Height, 200, 80, atlas);
-        Draw(renderer, screen, WarmupFrames);
-        output.WriteLine($"  screen (200 shapes, 80 text runs), unlimited: {Measure(() => Draw(renderer, screen, 1))}");
+        var timedScreen = new TimedRenderer(renderer);
+        Draw(timedScreen, screen, WarmupFrames);
+        timedScreen.Reset();
+        output.WriteLine($"  screen (200 shapes, 80 text runs), unlimited: {Measure(() => Draw(timedScreen, screen, 1))}");
+        output.WriteLine(Split(timedScreen, renderer));
         output.WriteLine($"  screen at a 60 fps cap: {Paced(window, () => Draw(renderer, screen, 1))}");
+        MeasureNodeScreen(output, window, renderer);
         foreach (var (name, setup) in Scenes)
         {
-            var step = setup(renderer);
+            var timed = new TimedRenderer(renderer);
+            var step = setup(timed);
             for (int i = 0; i < WarmupFrames; i++)
                 step();
+            timed.Reset();
             output.WriteLine($"  {name}, unlimited: {Measure(step)}");
+            output.WriteLine(Split(timed, renderer));
             output.WriteLine($"  {name} at a 60 fps cap: {Paced(window, step)}");
         }
         return 0;
     }
 
-    private static void Draw(RaylibRenderer renderer, DrawList list, int frames)
+    /// <summary>The same kind of screen built from real nodes and labels, stepped as a whole frame.</summary>
+    private static void MeasureNodeScreen(TextWriter output, RaylibWindow window, RaylibRenderer renderer)
+    {
+        FontLibrary fonts;
+        try
+        {
+            fonts = SystemFonts.Load(null, out _);
+        }
+        catch (FontNotFoundException e)
+        {
+            output.WriteLine("  node screen skipped: " + e.Message);
+            return;
+        }
+        using (fonts)
+        {
+            var timed = new TimedRenderer(renderer);
+            var ui = ScreenScene.Build(timed, new System.Numerics.Vector2(window.Width, window.Height), fonts);
+            for (int i = 0; i < WarmupFrames; i++)
+                ui.StepFrame();
+            timed.Reset();
+            var list = ui.DrawList;
+            int shapes = 0, quads = 0;
+            foreach (ref readonly var c in list.Commands)
+            {
+                if (c.Kind is DrawKind.Shape or DrawKind.Mesh)
+                    shapes++;
+                else if (c.Kind == DrawKind.Quad)
+                    quads++;
+            }
+            string name = $"node screen ({shapes} shapes, {list.TextRuns.Count} text runs, {quads} glyph quads)";
+            output.WriteLine($"  {name}, whole frame, unlimited: {Measure(() => ui.StepFrame())}");
+            output.WriteLine(Split(timed, renderer));
+            output.WriteLine($"  {name} at a 60 fps cap: {Paced(window, () => ui.StepFrame())}");
+        }
+    }
+
+    private static string Split(TimedRenderer timed, RaylibRenderer renderer) =>
+        $"    of which submitting the draw list {FrameStats.Of(timed.DrawMs).Median:0.00} ms, "
+        + $"flush and swap {FrameStats.Of(timed.EndMs).Median:0.00} ms (medians); {renderer.UploadedTextures} textures on the GPU, {renderer.TextureUploads} uploads so far";
+
+    private static void Draw(IRenderer renderer, DrawList list, int frames)
     {
         for (int i = 0; i < frames; i++)
         {

@@ -7,7 +7,8 @@ namespace Pathway.Ui.Raylib.Rendering;
 /// <summary>
 /// Draws Mesh commands (polygons, stars, lines, radial fills) and gives them smooth edges: every
 /// outline edge (used by one triangle only) gets a one-pixel fringe fading to transparent outward,
-/// with mitred corners so the fringe has no gaps.
+/// with mitred corners so the fringe has no gaps. Fans (what polygons, stars, lines and radial fills
+/// are made of) find their outline in one pass; other meshes count edge use.
 /// </summary>
 internal sealed class MeshDrawer
 {
@@ -17,6 +18,8 @@ internal sealed class MeshDrawer
     private readonly Dictionary<(long, long), int> _edgeUse = new();
     private readonly Dictionary<long, Vector2> _vertexNormal = new();
     private readonly List<BoundaryEdge> _edges = new();
+    private readonly List<int> _outline = new();
+    private Vector2[] _miters = new Vector2[16];
 
     public void Draw(in DrawCommand command, ReadOnlySpan<Vertex> vertices, uint textureId)
     {
@@ -31,7 +34,91 @@ internal sealed class MeshDrawer
                 mesh[i].Uv, mesh[i + 1].Uv, mesh[i + 2].Uv,
                 mesh[i].Color.ToRaylib(), mesh[i + 1].Color.ToRaylib(), mesh[i + 2].Color.ToRaylib());
         }
-        DrawFringe(mesh, textureId);
+        if (TryFanOutline(mesh))
+            DrawOutlineFringe(mesh, textureId);
+        else
+            DrawFringe(mesh, textureId);
+    }
+
+    /// <summary>
+    /// A fan shares its first vertex and chains each triangle's last vertex into the next one's
+    /// second: its outline is the rim, plus the centre when the fan does not close.
+    /// </summary>
+    private bool TryFanOutline(ReadOnlySpan<Vertex> mesh)
+    {
+        _outline.Clear();
+        var centre = mesh[0].Position;
+        for (int i = 0; i < mesh.Length; i += 3)
+        {
+            if (mesh[i].Position != centre || (i > 0 && mesh[i + 1].Position != mesh[i - 1].Position))
+                return false;
+        }
+        int last = mesh.Length - 1;
+        bool closed = mesh[1].Position == mesh[last].Position;
+        if (!closed)
+            _outline.Add(0);
+        for (int i = 0; i < mesh.Length; i += 3)
+            _outline.Add(i + 1);
+        if (!closed)
+            _outline.Add(last);
+        return true;
+    }
+
+    /// <summary>Outward normal of outline edge i (from point i to i + 1); zero for a degenerate edge.</summary>
+    private Vector2 EdgeNormal(ReadOnlySpan<Vertex> mesh, int i, float side)
+    {
+        var d = mesh[_outline[(i + 1) % _outline.Count]].Position - mesh[_outline[i]].Position;
+        float length = d.Length();
+        return length < 1e-6f ? Vector2.Zero : side * new Vector2(d.Y, -d.X) / length;
+    }
+
+    private void DrawOutlineFringe(ReadOnlySpan<Vertex> mesh, uint textureId)
+    {
+        int n = _outline.Count;
+        if (n < 3)
+            return;
+        float area = 0;
+        for (int i = 0; i < n; i++)
+        {
+            Vector2 p = mesh[_outline[i]].Position, q = mesh[_outline[(i + 1) % n]].Position;
+            area += (p.X * q.Y) - (q.X * p.Y);
+        }
+        if (MathF.Abs(area) < 1e-3f)
+            return;
+        float side = area > 0 ? 1 : -1;
+        if (_miters.Length < n)
+            _miters = new Vector2[n * 2];
+        var previous = EdgeNormal(mesh, n - 1, side);
+        for (int i = 0; i < n; i++)
+        {
+            var next = EdgeNormal(mesh, i, side);
+            var sum = previous + next;
+            if (sum.LengthSquared() < 1e-8f)
+            {
+                _miters[i] = next * Fringe;
+            }
+            else
+            {
+                var m = Vector2.Normalize(sum);
+                var reference = next == Vector2.Zero ? previous : next;
+                // Sharp tips (star points) would need a very long miter; cap it at 3 px.
+                _miters[i] = m * (Fringe / MathF.Max(Vector2.Dot(m, reference), 1f / 3f));
+            }
+            previous = next;
+        }
+        for (int i = 0; i < n; i++)
+        {
+            int j = (i + 1) % n;
+            Vertex a = mesh[_outline[i]], b = mesh[_outline[j]];
+            if (a.Position == b.Position)
+                continue;
+            var oa = a.Position + _miters[i];
+            var ob = b.Position + _miters[j];
+            var ca = a.Color.ToRaylib();
+            var cb = b.Color.ToRaylib();
+            Primitives.Triangle(textureId, a.Position, b.Position, ob, a.Uv, b.Uv, b.Uv, ca, cb, cb with { A = 0 });
+            Primitives.Triangle(textureId, a.Position, ob, oa, a.Uv, b.Uv, a.Uv, ca, cb with { A = 0 }, ca with { A = 0 });
+        }
     }
 
     private void DrawFringe(ReadOnlySpan<Vertex> mesh, uint textureId)

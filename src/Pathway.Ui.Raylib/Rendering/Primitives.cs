@@ -13,7 +13,15 @@ internal static class Primitives
     private const float AaMargin = 1f;
 
     /// <summary>Anti-aliased shape filling a quad, corner colours TL, BL, BR, TR.</summary>
-    public static void Shape(in Quad q, in SdfShape shape, Color tl, Color bl, Color br, Color tr)
+    public static void Shape(in Quad q, in SdfShape shape, Color tl, Color bl, Color br, Color tr) =>
+        Shape(q, shape, tl, bl, br, tr, null);
+
+    /// <summary>
+    /// Anti-aliased shape, optionally cut to a window of its local box (u0, v0, u1, v1): the distance
+    /// field is evaluated for the whole shape, only the covered geometry shrinks, so clipping needs no
+    /// scissor (which would end the GPU batch).
+    /// </summary>
+    public static void Shape(in Quad q, in SdfShape shape, Color tl, Color bl, Color br, Color tr, Vector4? window)
     {
         if (shape.Width <= 0 || shape.Height <= 0)
             return;
@@ -22,15 +30,39 @@ internal static class Primitives
         float mu = AaMargin / MathF.Max(q.AxisX.Length(), 1e-4f);
         float mv = AaMargin / MathF.Max(q.AxisY.Length(), 1e-4f);
         float w = shape.Width, h = shape.Height, hw = w / 2, hh = h / 2;
+        float u0 = -mu, v0 = -mv, u1 = w + mu, v1 = h + mv;
+        Color ctl = tl, cbl = bl, cbr = br, ctr = tr;
+        if (window is { } win)
+        {
+            float cu0 = MathF.Max(u0, win.X), cv0 = MathF.Max(v0, win.Y), cu1 = MathF.Min(u1, win.Z), cv1 = MathF.Min(v1, win.W);
+            if (cu0 >= cu1 || cv0 >= cv1)
+                return;
+            ctl = Bilinear(tl, bl, br, tr, (cu0 - u0) / (u1 - u0), (cv0 - v0) / (v1 - v0));
+            cbl = Bilinear(tl, bl, br, tr, (cu0 - u0) / (u1 - u0), (cv1 - v0) / (v1 - v0));
+            cbr = Bilinear(tl, bl, br, tr, (cu1 - u0) / (u1 - u0), (cv1 - v0) / (v1 - v0));
+            ctr = Bilinear(tl, bl, br, tr, (cu1 - u0) / (u1 - u0), (cv0 - v0) / (v1 - v0));
+            (u0, v0, u1, v1) = (cu0, cv0, cu1, cv1);
+        }
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Normal3f(nx, ny, nz);
-        SdfVertex(q, -mu, -mv, hw, hh, k, thickness, tl);
-        SdfVertex(q, -mu, h + mv, hw, hh, k, thickness, bl);
-        SdfVertex(q, w + mu, h + mv, hw, hh, k, thickness, br);
-        SdfVertex(q, w + mu, -mv, hw, hh, k, thickness, tr);
+        SdfVertex(q, u0, v0, hw, hh, k, thickness, ctl);
+        SdfVertex(q, u0, v1, hw, hh, k, thickness, cbl);
+        SdfVertex(q, u1, v1, hw, hh, k, thickness, cbr);
+        SdfVertex(q, u1, v0, hw, hh, k, thickness, ctr);
         Rlgl.End();
         Rlgl.Normal3f(0, 0, 1);
+    }
+
+    private static Color Bilinear(Color tl, Color bl, Color br, Color tr, float s, float t)
+    {
+        static byte Mix(byte a, byte b, byte c, byte d, float s, float t)
+        {
+            float top = a + ((d - a) * s), bottom = b + ((c - b) * s);
+            return (byte)Math.Clamp(MathF.Round(top + ((bottom - top) * t)), 0, 255);
+        }
+        return new Color(Mix(tl.R, bl.R, br.R, tr.R, s, t), Mix(tl.G, bl.G, br.G, tr.G, s, t),
+            Mix(tl.B, bl.B, br.B, tr.B, s, t), Mix(tl.A, bl.A, br.A, tr.A, s, t));
     }
 
     /// <summary>

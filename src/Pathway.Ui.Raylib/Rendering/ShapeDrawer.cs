@@ -10,7 +10,12 @@ internal static class ShapeDrawer
 {
     private const int RadialSegments = 48;
 
-    public static void Draw(in DrawCommand command)
+    /// <summary>True when the shape can be cut to a clip window on the CPU (axis-aligned, no radial fan).</summary>
+    public static bool CanClip(in DrawCommand command) =>
+        command.Rotation == 0 && (command.Shape?.Fill ?? ShapeFill.Solid) != ShapeFill.RadialGradient;
+
+    /// <summary>Draws the shape, cut to <paramref name="window"/> (local pixels of its box) when given.</summary>
+    public static void Draw(in DrawCommand command, Vector4? window = null)
     {
         float w = command.Size.X, h = command.Size.Y;
         if (w <= 0 || h <= 0)
@@ -21,7 +26,7 @@ internal static class ShapeDrawer
         switch (command.Shape?.Fill ?? ShapeFill.Solid)
         {
             case ShapeFill.LinearGradient:
-                DrawLinear(command, quad, shape);
+                DrawLinear(command, quad, shape, window);
                 break;
             case ShapeFill.RadialGradient:
                 DrawRadial(command, quad, shape);
@@ -29,7 +34,7 @@ internal static class ShapeDrawer
             default:
                 var c = command.Color.ToRaylib();
                 if (c.A > 0)
-                    Primitives.Shape(quad, shape, c, c, c, c);
+                    Primitives.Shape(quad, shape, c, c, c, c, window);
                 break;
         }
     }
@@ -44,7 +49,7 @@ internal static class ShapeDrawer
         return new Quad(origin, ax, ay);
     }
 
-    private static void DrawLinear(in DrawCommand command, in Quad quad, in SdfShape shape)
+    private static void DrawLinear(in DrawCommand command, in Quad quad, in SdfShape shape, Vector4? window)
     {
         // Colour is a linear function of the position along the direction, so four corner colours
         // interpolate it exactly. The direction is in screen degrees; project the screen corners.
@@ -64,7 +69,7 @@ internal static class ShapeDrawer
         Span<RaylibColor> c = stackalloc RaylibColor[4];
         for (int i = 0; i < 4; i++)
             c[i] = UiColor.Lerp(command.GradientFrom, command.GradientTo, (along[i] - min) / span).ToRaylib();
-        Primitives.Shape(quad, shape, c[0], c[1], c[2], c[3]);
+        Primitives.Shape(quad, shape, c[0], c[1], c[2], c[3], window);
     }
 
     private static void DrawRadial(in DrawCommand command, in Quad quad, in SdfShape shape)

@@ -20,6 +20,9 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Number of textures currently on the GPU.</summary>
     public int Count => _entries.Count;
 
+    /// <summary>Uploads so far (first uploads and re-uploads after a change).</summary>
+    public long Uploads { get; private set; }
+
     /// <summary>Bytes currently held on the GPU (base level only).</summary>
     public long Bytes { get; private set; }
 
@@ -34,6 +37,7 @@ internal sealed class TextureCache : IDisposable
         if (!_entries.TryGetValue(texture.Id, out var entry))
         {
             entry = Upload(texture);
+            Uploads++;
             if (entry == null)
                 return 0;
             _entries[texture.Id] = entry;
@@ -98,6 +102,7 @@ internal sealed class TextureCache : IDisposable
         {
             Release(texture.Id);
             var fresh = Upload(texture);
+            Uploads++;
             if (fresh != null)
             {
                 _entries[texture.Id] = fresh;
@@ -107,6 +112,7 @@ internal sealed class TextureCache : IDisposable
         }
         Rl.UpdateTexture(entry.Gpu, (ReadOnlySpan<byte>)texture.Pixels);
         entry.Version = texture.Version;
+        Uploads++;
     }
 
     private void Release(int id)

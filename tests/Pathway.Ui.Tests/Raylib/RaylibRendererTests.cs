@@ -39,6 +39,41 @@ public sealed class RaylibRendererTests(WindowFixture fixture)
     }
 
     [SkippableFact]
+    public void Clipped_pictures_keep_their_texture_mapping_and_rotated_shapes_are_clipped_too()
+    {
+        var frame = fixture.Run(_ =>
+        {
+            using var renderer = new RaylibRenderer();
+            byte[] red = [255, 0, 0, 255], blue = [0, 0, 255, 255];
+            var halves = new Texture(8, 1, [.. red, .. red, .. red, .. red, .. blue, .. blue, .. blue, .. blue]);
+            var list = NewList(200, 200);
+            list.Add(Clip(DrawKind.PushClip, new Rect(100, 0, 100, 100)));
+            // Red left half, blue right half; only the right half is inside the clip.
+            list.Add(new DrawCommand
+            {
+                Kind = DrawKind.Quad,
+                Texture = halves,
+                Source = new Rect(0, 0, 8, 1),
+                Color = Color.White,
+                Center = new Vector2(100, 50),
+                Size = new Vector2(120, 40),
+            });
+            list.Add(Clip(DrawKind.PopClip, default));
+            list.Add(Clip(DrawKind.PushClip, new Rect(0, 120, 100, 80)));
+            var rotated = Shape(VectorShape.RoundedRect(0), new Vector2(100, 160), new Vector2(60, 60), Color.Green);
+            rotated.Rotation = 45;
+            list.Add(rotated);
+            list.Add(Clip(DrawKind.PopClip, default));
+            return Render(renderer, list);
+        });
+
+        Assert.Equal(Bytes(Color.Blue), frame.At(130, 50));
+        Assert.Equal(Bytes(Background), frame.At(97, 50));
+        Assert.Equal(Bytes(Color.Green), frame.At(95, 160));
+        Assert.Equal(Bytes(Background), frame.At(105, 160));
+    }
+
+    [SkippableFact]
     public void A_texture_is_uploaded_again_when_its_version_changes_and_released_once_disposed()
     {
         var (first, second, uploaded, afterDispose) = fixture.Run(_ =>
