@@ -5,7 +5,9 @@ namespace Pathway.Ui.Nodes;
 /// <summary>The frame's layout step. Nodes mark themselves dirty; the pass finds each dirty layout root (the topmost
 /// ancestor in an unbroken chain of layout groups, if it has a layout controller) and runs four phases over it: horizontal inputs bottom-up,
 /// horizontal control top-down, vertical inputs bottom-up, vertical control top-down.
-/// Marks made while the pass runs are ignored (controllers moving children must not re-trigger it).</summary>
+/// Marks made while the pass runs are dropped when they fall inside a root already laid out (controllers moving
+/// children must not re-trigger it); marks outside them (a list's content stretched by a viewport that a group
+/// just resized) are laid out in a further round of the same pass.</summary>
 public sealed class LayoutPass
 {
     private readonly HashSet<Node> _dirty = [];
@@ -17,6 +19,9 @@ public sealed class LayoutPass
     {
         _log = log ?? NullLog.Instance;
     }
+    private const int MaxRounds = 4;
+    private readonly HashSet<Node> _marksDuringPass = [];
+    private readonly HashSet<Node> _laidOut = [];
     private readonly List<Node> _roots = [];
     private readonly List<ILayoutElement> _elements = [];
     private readonly List<ILayoutController> _controllers = [];
@@ -30,7 +35,16 @@ public sealed class LayoutPass
     /// <summary>Asks for the layout root above the node to be laid out in the next layout step.</summary>
     public void MarkDirty(Node node)
     {
-        if (!IsRunning && !node.IsDestroyed)
+        if (node.IsDestroyed)
+        {
+            return;
+        }
+
+        if (IsRunning)
+        {
+            _marksDuringPass.Add(node);
+        }
+        else
         {
             _dirty.Add(node);
         }
@@ -43,11 +57,24 @@ public sealed class LayoutPass
     public void Run()
     {
         LastRootCount = 0;
-        if (_dirty.Count == 0)
+        _laidOut.Clear();
+        for (var round = 0; round < MaxRounds && _dirty.Count > 0; round++)
         {
-            return;
-        }
+            RunRound();
+            foreach (var n in _marksDuringPass)
+            {
+                if (!n.IsDestroyed && n.ActiveInHierarchy && !_laidOut.Contains(FindRoot(n)))
+                {
+                    _dirty.Add(n);
+                }
+            }
 
+            _marksDuringPass.Clear();
+        }
+    }
+
+    private void RunRound()
+    {
         _roots.Clear();
         foreach (var n in _dirty)
         {
@@ -86,7 +113,8 @@ public sealed class LayoutPass
                 }
             }
 
-            LastRootCount = _roots.Count;
+            LastRootCount += _roots.Count;
+            _laidOut.UnionWith(_roots);
         }
         finally
         {
