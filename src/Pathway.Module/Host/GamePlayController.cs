@@ -32,6 +32,12 @@ public partial class GamePlayController : Component, IHostEntry
     public int myArenaView;
     public string parentNameEnergy = "";
 
+    /// <summary>True when the profile has an e-mail (set by the main arena's profile step).</summary>
+    public bool isUserLoggedIn;
+
+    /// <summary>The daily energy-advert configuration (set by the main arena's configuration step).</summary>
+    public MainArenaEnergyAdsConfigValue? adsConfig;
+
     public IMainArenaScreen? mainArenaScr;
     public IListeningArenaScreen? lstArenaScr;
     public IClassicArenaScreen? classicArenaScr;

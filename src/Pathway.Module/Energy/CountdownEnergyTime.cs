@@ -1,0 +1,247 @@
+using System.Globalization;
+using System.Numerics;
+using Pathway.Module.Host;
+using Pathway.Module.Net;
+using Pathway.Ui.Nodes;
+using Pathway.Ui.Widgets;
+
+namespace Pathway.Module.Energy;
+
+/// <summary>
+/// The energy widget: count and maximum, the refill countdown and bar, or the infinity sign under unlimited
+/// energy. Each refresh reads the permissions and the energy from the server and reports when it has ended.
+/// </summary>
+public sealed class CountdownEnergyTime : Component
+{
+    public const string UNLIMITED_ENERGY = "UNLIMITED_ENERGY";
+    public const int SECONDS_PER_POINT = 300;
+
+    public GamePlayController? controller;
+    public Label? energyCountTxt;
+    public Label? secondEnergyCountTxt;
+    public Label? energyTimeTxt;
+    public Label? secondEnergyTimeTxt;
+    public float energyTimeCount;
+    public int MAX_ENERGY_VALUE;
+    public int energyCount;
+    public bool isCountingEnergyTime;
+    public bool isUnlimitedEnergy;
+    public Image? fill;
+    public Image? fill1;
+    public Node? addEnergyGO;
+    public Node? addEnergyGO2;
+    public Node? infinityGO;
+    public Node? infinityGO2;
+    public bool isGetEnergy2Completed;
+
+    /// <summary>Runs after every refresh attempt, completed or not (the screen's load recovery listens).</summary>
+    public Action? RefreshEnded { get; set; }
+
+    /// <summary>Full refresh: permissions, then the energy unless it is unlimited.</summary>
+    public void StartCountingEnergyTime(string token)
+    {
+        isGetEnergy2Completed = false;
+        isCountingEnergyTime = false;
+        if (controller is null)
+        {
+            return;
+        }
+
+        var db = controller.dataBaseController;
+        var answered = false;
+        db.GetJSONRequest(db.GetFullUrl(DataBaseController.MAIN_ARENA_GET_PERMISSIONS), ok =>
+        {
+            if (!ok)
+            {
+                EndRefreshSoon(() => !answered);
+            }
+        }, answer =>
+        {
+            answered = true;
+            OnPermissions(answer, token);
+        }, token, PopUpLevel.CANT_REACH_SERVER);
+    }
+
+    private void OnPermissions(ReturnedMessage answer, string token)
+    {
+        var permissions = answer.data?.permissions;
+        if (answer.type == "DATA" && controller?.mainArenaScr is LearningMap.MainArenaScreenController screen)
+        {
+            screen.isExpiredTrial = answer.data!.trial_products.Any(t => t.product_key == "PREMIUM_TRIAL" && t.expired);
+        }
+
+        if (energyCountTxt is null)
+        {
+            return;
+        }
+
+        if (permissions is null || !permissions.Contains(UNLIMITED_ENERGY))
+        {
+            energyCountTxt.AnchoredPosition = Vector2.Zero;
+            infinityGO?.SetActive(false);
+            infinityGO2?.SetActive(false);
+            isUnlimitedEnergy = false;
+            addEnergyGO?.SetActive(true);
+            addEnergyGO2?.SetActive(true);
+            GetEnergy(token);
+            return;
+        }
+
+        SetTimeVisible(false);
+        energyCountTxt.AnchoredPosition = Vector2.Zero;
+        WriteCount("");
+        infinityGO?.SetActive(true);
+        infinityGO2?.SetActive(true);
+        isUnlimitedEnergy = true;
+        SetBars(1);
+        addEnergyGO?.SetActive(false);
+        addEnergyGO2?.SetActive(false);
+        isGetEnergy2Completed = true;
+        RefreshEnded?.Invoke();
+    }
+
+    private void GetEnergy(string token)
+    {
+        var db = controller!.dataBaseController;
+        var answered = false;
+        db.GetJSONRequest(db.GetFullUrl(DataBaseController.MAIN_ARENA_GET_USER_ENERGY), ok => EndRefreshSoon(() => !answered), answer =>
+        {
+            answered = true;
+            if (answer.data is not { } data)
+            {
+                return;
+            }
+
+            MAX_ENERGY_VALUE = data.max_value;
+            SetEnergyCountData(data.total_energies, data.last_lose_time);
+            isGetEnergy2Completed = true;
+            RefreshEnded?.Invoke();
+        }, token, PopUpLevel.CANT_REACH_SERVER);
+    }
+
+    private void EndRefreshSoon(Func<bool> stillUnanswered)
+    {
+        // The answer callback (if any) runs right after completion; report only when none came.
+        controller?.StartDelayActionAfterXFrame(1, () =>
+        {
+            if (stillUnanswered() || !isGetEnergy2Completed)
+            {
+                RefreshEnded?.Invoke();
+            }
+        });
+    }
+
+    /// <summary>Sets the count, the bars and the countdown from the energy and the time of the last loss.</summary>
+    public void SetEnergyCountData(int count, string lastLoseTime)
+    {
+        energyCount = count;
+        if (energyCount < MAX_ENERGY_VALUE)
+        {
+            SetTimeVisible(true);
+            var elapsed = ElapsedSince(lastLoseTime);
+            var remainder = elapsed % SECONDS_PER_POINT;
+            energyTimeCount = SECONDS_PER_POINT - remainder;
+            WriteTime(EnergyTimeText.FromInt((int)energyTimeCount));
+            isCountingEnergyTime = true;
+            SetBars(MAX_ENERGY_VALUE <= 0 ? 1 : (float)energyCount / MAX_ENERGY_VALUE);
+        }
+        else
+        {
+            WriteTime("");
+            SetTimeVisible(false);
+            isCountingEnergyTime = false;
+            SetBars(1);
+        }
+
+        WriteCount("<i>" + Padded(energyCount) + "/" + Padded(MAX_ENERGY_VALUE) + "</i>");
+    }
+
+    public void UpdateProgressEnergyWidth() =>
+        SetBars(isUnlimitedEnergy || energyCount >= MAX_ENERGY_VALUE || MAX_ENERGY_VALUE <= 0 ? 1 : (float)energyCount / MAX_ENERGY_VALUE);
+
+    public void StopCountingEnergyTime() => isCountingEnergyTime = false;
+
+    protected override void Update(float dt)
+    {
+        if (!isCountingEnergyTime)
+        {
+            return;
+        }
+
+        energyTimeCount -= dt;
+        WriteTime(EnergyTimeText.FromFloat(energyTimeCount));
+        if (energyTimeCount < -2.05f)
+        {
+            WriteTime("00:00");
+            isCountingEnergyTime = false;
+            var token = controller?.dataNative.token ?? "";
+            if (!string.IsNullOrEmpty(token))
+            {
+                StartCountingEnergyTime(token);
+            }
+        }
+    }
+
+    private string Padded(int value) =>
+        value > 9 && controller is not null ? controller.ConvertIntergerToString(value) : "0" + value.ToString(CultureInfo.InvariantCulture);
+
+    private long ElapsedSince(string lastLoseTime)
+    {
+        var cut = lastLoseTime.IndexOf('.', StringComparison.Ordinal);
+        var text = cut >= 0 ? lastLoseTime[..cut] : lastLoseTime;
+        if (!DateTime.TryParseExact(text, "yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture,
+                DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var lost))
+        {
+            return 0;
+        }
+
+        var now = (Context?.Clock ?? TimeProvider.System).GetUtcNow().UtcDateTime;
+        now = new DateTime(now.Ticks - (now.Ticks % TimeSpan.TicksPerSecond), DateTimeKind.Utc);
+        return (long)Math.Round((now - lost).TotalSeconds);
+    }
+
+    private void WriteCount(string text)
+    {
+        if (energyCountTxt is not null)
+        {
+            energyCountTxt.Text = text;
+        }
+
+        if (secondEnergyCountTxt is not null)
+        {
+            secondEnergyCountTxt.Text = text;
+        }
+    }
+
+    private void WriteTime(string text)
+    {
+        if (energyTimeTxt is not null)
+        {
+            energyTimeTxt.Text = text;
+        }
+
+        if (secondEnergyTimeTxt is not null)
+        {
+            secondEnergyTimeTxt.Text = text;
+        }
+    }
+
+    private void SetTimeVisible(bool shown)
+    {
+        energyTimeTxt?.SetActive(shown);
+        secondEnergyTimeTxt?.SetActive(shown);
+    }
+
+    private void SetBars(float value)
+    {
+        if (fill is not null)
+        {
+            fill.FillAmount = value;
+        }
+
+        if (fill1 is not null)
+        {
+            fill1.FillAmount = value;
+        }
+    }
+}

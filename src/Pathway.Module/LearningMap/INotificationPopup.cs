@@ -1,0 +1,7 @@
+namespace Pathway.Module.LearningMap;
+
+/// <summary>A popup that shows one notification text.</summary>
+public interface INotificationPopup
+{
+    void ShowNotification(string text);
+}

@@ -1,0 +1,225 @@
+using System.Numerics;
+
+namespace Pathway.Module.LearningMap;
+
+public sealed partial class InfinityScrollUI
+{
+    private void BuildFromFirstLevel()
+    {
+        InitPiece(lstLevelPath[0], 1);
+        var start = 6;
+        for (; start <= currentLevel; start += StageLevels.PIECE_LEVELS)
+        {
+            var piece = TakePiece(above: true);
+            if (piece is null)
+            {
+                break;
+            }
+
+            InitPiece(piece, start);
+            lstLevelPath.Add(piece);
+        }
+
+        SpawnNextLevelPaths(start);
+        AfterFrames(2, () => ScrollToPieceOf(currentUserOrder, 0));
+    }
+
+    private void BuildAroundUser()
+    {
+        var s = StageLevels.GetStartLevelByCurrentLevel(currentLevel);
+        InitPiece(lstLevelPath[0], s);
+        SpawnNextLevelPaths(s + StageLevels.PIECE_LEVELS);
+        SpawnPrevLevelPaths(s - StageLevels.PIECE_LEVELS);
+        AfterFrames(2, () => ScrollToPieceOf(currentUserOrder, 1));
+    }
+
+    /// <summary>Adds pieces above from <paramref name="start"/> (at most 31), shedding the lowest 31 first when more than 62 live.</summary>
+    private void SpawnNextLevelPaths(int start)
+    {
+        if (lstLevelPath.Count > StageLevels.MAX_LIVE_PIECES)
+        {
+            for (var i = 0; i < StageLevels.SHED_PIECES; i++)
+            {
+                ReturnPiece(lstLevelPath[0]);
+                lstLevelPath.RemoveAt(0);
+            }
+        }
+
+        for (var n = 0; n < StageLevels.SHED_PIECES && start <= maxStartLevel; n++, start += StageLevels.PIECE_LEVELS)
+        {
+            var piece = TakePiece(above: true);
+            if (piece is null)
+            {
+                break;
+            }
+
+            InitPiece(piece, start);
+            lstLevelPath.Add(piece);
+        }
+
+        Restack();
+    }
+
+    /// <summary>Adds pieces below from <paramref name="start"/> downwards (at most 31), shedding the highest 31 first when more than 62 live.</summary>
+    private void SpawnPrevLevelPaths(int start)
+    {
+        if (lstLevelPath.Count > StageLevels.MAX_LIVE_PIECES)
+        {
+            for (var i = 0; i < StageLevels.SHED_PIECES; i++)
+            {
+                ReturnPiece(lstLevelPath[^1]);
+                lstLevelPath.RemoveAt(lstLevelPath.Count - 1);
+            }
+        }
+
+        for (var n = 0; n < StageLevels.SHED_PIECES && start > 0; n++, start -= StageLevels.PIECE_LEVELS)
+        {
+            var piece = TakePiece(above: false);
+            if (piece is null)
+            {
+                break;
+            }
+
+            InitPiece(piece, start);
+            lstLevelPath.Insert(0, piece);
+        }
+
+        Restack();
+    }
+
+    private void InitPiece(LevelPathController piece, int start)
+    {
+        piece.scroller = this;
+        if (isMainArena)
+        {
+            piece.InitMainArenaLevelPath(controller, start, currentLevel);
+        }
+        else
+        {
+            piece.InitListeningArenaLevelPath(controller, start, currentLevel, maxStartLevel);
+        }
+    }
+
+    /// <summary>Scrolls so that the piece holding <paramref name="level"/> sits at (index + <paramref name="shift"/>) / pieces.</summary>
+    private void ScrollToPieceOf(int level, int shift)
+    {
+        var index = IndexOfPieceHolding(level);
+        if (index >= 0)
+        {
+            SetScrollFraction(index + shift);
+        }
+    }
+
+    private void ScrollToPieceStarting(int start)
+    {
+        var index = lstLevelPath.FindIndex(p => p.GetStartLevel() == start);
+        if (index >= 0)
+        {
+            SetScrollFraction(index);
+        }
+    }
+
+    private void SetScrollFraction(int index)
+    {
+        if (scrollRect is null || lstLevelPath.Count == 0)
+        {
+            return;
+        }
+
+        Restack();
+        scrollRect.VerticalNormalizedPosition = Math.Clamp((float)index / lstLevelPath.Count, 0f, 1f);
+    }
+
+    private LevelPathController? TakePiece(bool above)
+    {
+        var pool = controller?.objectPooling;
+        var node = pool is null ? null : isMainArena ? pool.GetArenaLevelPath() : pool.GetLevelPath();
+        var piece = node?.GetComponent<LevelPathController>();
+        if (node is null || piece is null || content is null)
+        {
+            return null;
+        }
+
+        node.SetParent(content, false);
+        node.SetActive(false);
+        node.LocalScale = Vector2.One;
+        if (above)
+        {
+            node.SetAsFirstSibling();
+        }
+        else
+        {
+            node.SetAsLastSibling();
+        }
+
+        piece.scroller = this;
+        return piece;
+    }
+
+    private void ReturnPiece(LevelPathController piece)
+    {
+        if (playerIcon is not null && playerIcon.IsChildOf(piece.Node))
+        {
+            ReturnMarkerHome();
+        }
+
+        var pool = controller?.objectPooling;
+        if (pool is null)
+        {
+            piece.Node.SetActive(false);
+            return;
+        }
+
+        if (piece.lstLevelPoint.Count > 0 && !piece.lstLevelPoint[0].isMainArenaLevelPoint)
+        {
+            pool.LevelPathMoveIntoPool(piece.Node);
+        }
+        else
+        {
+            pool.ArenaLevelPathMoveIntoPool(piece.Node);
+        }
+    }
+
+    private void ReturnMarkerHome()
+    {
+        playerIcon?.GetComponent<PlayerLocationRotationEffect>()?.StopRotation();
+        if (controller is not null)
+        {
+            controller.SetDefaultPlayerLocation();
+        }
+        else
+        {
+            playerIcon?.SetActive(false);
+        }
+    }
+
+    /// <summary>Stacks the pieces top to bottom at the piece pitch and sizes the content to hold them.</summary>
+    private void Restack()
+    {
+        if (content is null)
+        {
+            return;
+        }
+
+        var y = 0f;
+        var count = 0;
+        foreach (var child in content.Children)
+        {
+            if (child.GetComponent<LevelPathController>() is null)
+            {
+                continue;
+            }
+
+            child.AnchoredPosition = new Vector2(0, y);
+            y -= StagePathLayout.PIECE_HEIGHT;
+            count++;
+        }
+
+        var height = (count * StagePathLayout.PIECE_HEIGHT) + bottomPadding;
+        content.SizeDelta = new Vector2(content.SizeDelta.X, height);
+        if (scrollRect?.Content is { } scrolled && scrolled != content)
+        {
+            scrolled.SizeDelta = new Vector2(scrolled.SizeDelta.X, height);
+        }
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Pathway.Module.Art;
+using Pathway.Module.Host;
+using Pathway.Module.Text;
+using Pathway.Ui.Graphics;
+using Pathway.Ui.Nodes;
+using Pathway.Ui.Widgets;
+
+namespace Pathway.Module.LearningMap;
+
+/// <summary>Builds the locked-stage popup: a card with a padlock (or a trophy once everything is done) and the text.</summary>
+public static class LockedTopicPopupTemplate
+{
+    public static ViewTemplate Create() => new("LockedTopicPopup", Build);
+
+    public static Node Build(GamePlayController controller)
+    {
+        var root = new Node("LockedTopicPopup");
+        root.Stretch();
+        var popup = new LockedTopicPopupController();
+        var backdrop = root.AddChild(new Image("darkBg", StagePopupArt.Backdrop) { Color = Color.Transparent });
+        backdrop.Stretch();
+        popup.darkBg = backdrop;
+        popup.darkBgBtn = backdrop.AddComponent<Button>();
+
+        var panel = MapShapes.Add(root, "content", StagePopupArt.Panel, Color.White, new Vector2(820, 560), Vector2.Zero, hits: true);
+        popup.content = panel;
+        var badge = MapShapes.Add(panel, "badge", MapIconArt.Round, MapPalette.Violet, new Vector2(170, 170), new Vector2(0, 200));
+        MapShapes.Add(badge, "rim", MapIconArt.Ring, MapPalette.Paper, new Vector2(170, 170));
+        var icon = badge.AddChild(new Image("iconImg", LockIcon) { RaycastTarget = false });
+        icon.SizeDelta = new Vector2(90, 90);
+        popup.iconImg = icon;
+        popup.lockedIconSp = LockIcon;
+        popup.doneIconSp = MapIconArt.Star;
+
+        popup.lockedTxt = MapShapes.Text(panel, "lockedTxt", "", 42, MapPalette.Ink, new Vector2(720, 260), new Vector2(0, -60));
+        popup.lockedTxt.Overflow = Pathway.Ui.Text.TextOverflow.Wrap;
+        popup.lockedTxt.AddComponent(new FixForSpecialLanguage());
+
+        var close = MapShapes.Add(panel, "closeBtn", StagePopupArt.Close, MapPalette.Coral, new Vector2(96, 96), new Vector2(370, 240), hits: true);
+        MapShapes.Add(close, "a", StagePopupArt.CloseBar, MapPalette.Paper, new Vector2(48, 12)).LocalRotation = 45;
+        MapShapes.Add(close, "b", StagePopupArt.CloseBar, MapPalette.Paper, new Vector2(48, 12)).LocalRotation = -45;
+        popup.closeBtn = close.AddComponent<Button>();
+
+        root.AddComponent(popup);
+        return root;
+    }
+
+    private static readonly Sprite LockIcon = Sprite.RoundedRect(12, name: "lock-icon");
+}

@@ -1,0 +1,114 @@
+using System.Globalization;
+using Pathway.Module.Net;
+using Pathway.Ui.Nodes;
+
+namespace Pathway.Module.LearningMap;
+
+// Attention marks: which places of the screen the user has not seen yet, from the user checking.
+public sealed partial class MainArenaScreenController
+{
+    public bool canShowExclamationMarkSetting;
+    public bool canShowExclamationMarkEnergy;
+    public bool canShowExclamationMarkLeaderboard;
+    public bool canShowExclamationMarkMail;
+    public bool canShowExclamationMarkPronun;
+    public bool canShowExclamationMarkBreaking;
+    public bool canShowExclamationClassicArena;
+
+    public void HideAllExclamationMark()
+    {
+        foreach (var mark in AllMarks())
+        {
+            mark?.SetActive(false);
+        }
+
+        canShowExclamationMarkSetting = canShowExclamationMarkEnergy = canShowExclamationMarkLeaderboard = false;
+        canShowExclamationMarkMail = canShowExclamationMarkPronun = canShowExclamationMarkBreaking = false;
+        canShowExclamationClassicArena = false;
+        isUserCheckingCompleted = false;
+    }
+
+    /// <summary>Derives the mark flags: a key absent from the checking list shows its mark, a seen key hides it.</summary>
+    public void GetAllUserCheckingStatus(UserCheckingFullData? data)
+    {
+        userChecking = data;
+        var checking = data?.checking ?? [];
+        bool Unseen(string key) => checking.FirstOrDefault(c => c.key == key) is not { } entry || !entry.value;
+        canShowExclamationMarkSetting = Unseen("avatar_and_setting");
+        canShowExclamationMarkEnergy = Unseen("user_energy");
+        canShowExclamationMarkLeaderboard = Unseen("leaderboard");
+        canShowExclamationMarkMail = Unseen("user_email");
+        canShowExclamationMarkPronun = Unseen("pronun_tabbar");
+        canShowExclamationMarkBreaking = Unseen("breaking_tabbar");
+        canShowExpiredPremiumTrial = Unseen("user_state_premium_trial_expired");
+        canShowExclamationClassicArena = (Context?.Preferences.GetInt(FIRST_CLICK_CLASSIC_ARENA) ?? 0) == 0;
+    }
+
+    public void CheckAndShowExclamationMark()
+    {
+        if (CheckUnreadMailExist(user_mails, system_mails))
+        {
+            canShowExclamationMarkMail = true;
+        }
+
+        Show(exclamationMarkSetting, canShowExclamationMarkSetting || !(controller?.isUserLoggedIn ?? false));
+        Show(exclamationMarkEnergy2, canShowExclamationMarkEnergy && energyCountdown2 is not { isUnlimitedEnergy: true });
+        Show(exclamationMarkLeaderboard, canShowExclamationMarkLeaderboard);
+        Show(exclamationMarkMail, canShowExclamationMarkMail);
+        Show(exclamationMarkBreaking, canShowExclamationMarkBreaking);
+        Show(exclamationMarkPronun, canShowExclamationMarkPronun);
+        Show(exclamationClassicArena, canShowExclamationClassicArena);
+    }
+
+    public void UpdateExclamationMarkMail()
+    {
+        var exists = CheckUnreadMailExist(user_mails, system_mails);
+        exclamationMarkMail?.SetActive(exists);
+        canShowExclamationMarkMail = exists;
+    }
+
+    /// <summary>True when a system mail is unread and has not expired.</summary>
+    public bool CheckUnreadMailExist(List<UserMailFullData> userMails, List<SystemMailFullData> systemMails)
+    {
+        var now = (controller?.Context?.Clock ?? Context?.Clock)?.GetUtcNow().UtcDateTime ?? DateTime.MinValue;
+        foreach (var mail in systemMails)
+        {
+            if (userMails.FirstOrDefault(u => u.mail_id == mail._id) is { is_read: true })
+            {
+                continue;
+            }
+
+            if (TryParseServerTime(mail.expired_date, out var expires) && now < expires)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool TryParseServerTime(string text, out DateTime time)
+    {
+        var cut = text.IndexOf('.', StringComparison.Ordinal);
+        var plain = cut >= 0 ? text[..cut] : text;
+        return DateTime.TryParseExact(plain, "yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture,
+            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out time);
+    }
+
+    private static void Show(Node? mark, bool shown)
+    {
+        if (mark is null || !shown)
+        {
+            return;
+        }
+
+        mark.SetActive(false);
+        mark.SetActive(true);
+    }
+
+    private Node?[] AllMarks() =>
+    [
+        exclamationMarkSetting, exclamationMarkEnergy2, exclamationMarkLeaderboard, exclamationMarkMail,
+        exclamationMarkBreaking, exclamationMarkPronun, exclamationClassicArena,
+    ];
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Pathway.Module.Art;
+using Pathway.Module.Energy;
+using Pathway.Ui.Graphics;
+using Pathway.Ui.Nodes;
+using Pathway.Ui.Text;
+using Pathway.Ui.Widgets;
+
+namespace Pathway.Module.LearningMap;
+
+// The top bar with energy and balances, and the two side columns of round buttons.
+public static partial class MainArenaScreenTemplate
+{
+    /// <summary>Centre line of the top bar's content, measured from the bar's top (the top 80 units sit behind a notch).</summary>
+    private const float BAR_LINE = -150f;
+
+    private static void BuildTopBar(Node arena, MainArenaScreenController screen)
+    {
+        var bar = arena.AddChild(new Image("topbarRect", MapIconArt.TopBar) { RaycastTarget = true }).Anchor(0.5f, 1f);
+        bar.SizeDelta = new Vector2(1080, 220);
+        bar.AnchoredPosition = new Vector2(0, 80);
+        var edge = MapShapes.Add(bar, "edge", MapIconArt.Box, Color.FromHex("#7A5AF0").WithAlpha(0.6f), new Vector2(1080, 6)).Anchor(0.5f, 0f);
+        edge.AnchoredPosition = Vector2.Zero;
+        screen.topbarRect = bar;
+
+        var left = MapShapes.Group(bar, "topleftBarRect", new Vector2(520, 140)).Anchor(0.5f, 1f);
+        left.AnchoredPosition = new Vector2(-150, -80);
+        screen.topleftBarRect = left;
+
+        BuildEnergyWidget(bar, screen);
+
+        var tokenPill = Pill(bar, "tokenPill", new Vector2(270, 84), new Vector2(80, BAR_LINE)).Anchor(0.5f, 1f);
+        tokenPill.Pivot = new Vector2(0.5f, 0.5f);
+        MapIcons.Coin(tokenPill, 74, new Vector2(-100, 0));
+        screen.tokenTxt = MapShapes.Text(tokenPill, "tokenTxt", "0.00", 38, MapPalette.Paper, new Vector2(180, 70), new Vector2(30, 0), HorizontalAlignment.Left);
+
+        var gemPill = Pill(bar, "gemPill", new Vector2(250, 84), new Vector2(375, BAR_LINE)).Anchor(0.5f, 1f);
+        gemPill.Pivot = new Vector2(0.5f, 0.5f);
+        MapIcons.Gem(gemPill, 70, new Vector2(-90, 0));
+        screen.gemTxt = MapShapes.Text(gemPill, "gemTxt", "0", 38, MapPalette.Paper, new Vector2(120, 70), new Vector2(0, 0), HorizontalAlignment.Left);
+        var gemBtn = MapShapes.Add(gemPill, "gemBtn", MapIconArt.GreenButton, Color.White, new Vector2(64, 64), new Vector2(88, 0), hits: true);
+        MapIcons.Plus(gemBtn, 48);
+        screen.gemBtn = gemBtn.AddComponent<Button>();
+        screen.gemBtn.TargetGraphic = gemBtn;
+    }
+
+    private static void BuildEnergyWidget(Node bar, MainArenaScreenController screen)
+    {
+        var pill = Pill(bar, "energyBtn2", new Vector2(300, 84), new Vector2(-250, BAR_LINE)).Anchor(0.5f, 1f);
+        pill.Pivot = new Vector2(0.5f, 0.5f);
+        var bolt = MapShapes.Add(pill, "boltBg", MapIconArt.Round, MapPalette.Violet, new Vector2(84, 84), new Vector2(-120, 0));
+        MapIcons.Bolt(bolt, 58);
+        var count = MapShapes.Text(pill, "energyCountTxt", "", 38, MapPalette.Paper, new Vector2(150, 50), Vector2.Zero);
+        count.RichText = true;
+        var countHolder = MapShapes.Group(pill, "count", new Vector2(150, 50), new Vector2(-8, 12));
+        count.SetParent(countHolder, false);
+        var time = MapShapes.Text(pill, "energyTimeTxt", "", 26, MapPalette.Gold, new Vector2(150, 30), new Vector2(-8, -20));
+        var track = MapShapes.Add(pill, "track", MapIconArt.BarTrack, Color.FromHex("#140C33"), new Vector2(150, 12), new Vector2(-8, -34));
+        var fill = track.AddChild(new Image("fill", MapIconArt.BarFill) { Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0, RaycastTarget = false });
+        fill.Stretch();
+        var add = MapShapes.Add(pill, "addEnergyGO", MapIconArt.GoldButton, Color.White, new Vector2(56, 56), new Vector2(112, 0));
+        MapIcons.Plus(add, 40);
+        var infinity = MapIcons.Infinity(pill, 90, new Vector2(-8, 0));
+        infinity.Name = "infinityGO";
+        infinity.SetActive(false);
+        screen.exclamationMarkEnergy2 = MapIcons.AttentionMark(pill, "exclamationMarkEnergy2", new Vector2(140, 34));
+
+        var button = pill.AddComponent<Button>();
+        button.TargetGraphic = pill;
+        screen.energyBtn2 = button;
+        screen.energyCountdown2 = pill.AddComponent(new CountdownEnergyTime
+        {
+            energyCountTxt = count,
+            energyTimeTxt = time,
+            fill = fill,
+            addEnergyGO = add,
+            infinityGO = infinity,
+        });
+    }
+
+    private static void BuildSideColumns(Node arena, MainArenaScreenController screen)
+    {
+        var left = MapShapes.Group(arena, "leftLayoutRect", new Vector2(200, 360)).AnchorCentred(0f, 1f);
+        left.Pivot = new Vector2(0.5f, 1f);
+        left.AnchoredPosition = new Vector2(116, screen.LEFT_RIGHT_POS_Y);
+        screen.leftLayoutRect = left;
+
+        var avatar = RoundButton(left, "avatarBtn", 150, new Vector2(0, -90), MapIconArt.Round, Color.FromHex("#2A1F5E"));
+        MapShapes.Add(avatar.Node, "frame", MapIconArt.Ring, MapPalette.Gold, new Vector2(150, 150));
+        var silhouette = MapShapes.Group(avatar.Node, "placeholder", new Vector2(120, 120));
+        MapShapes.Add(silhouette, "head", MapIconArt.Round, MapPalette.InkSoft, new Vector2(50, 50), new Vector2(0, 18));
+        MapShapes.Add(silhouette, "body", MapIconArt.Capsule, MapPalette.InkSoft, new Vector2(84, 50), new Vector2(0, -30));
+        var picture = avatar.Node.AddChild(new Image("avatarImg") { PreserveAspect = true, RaycastTarget = false });
+        picture.SizeDelta = new Vector2(120, 120);
+        picture.SetActive(false);
+        var spinner = MapShapes.Group(avatar.Node, "loadingAvatarGO", new Vector2(120, 120));
+        MapShapes.Add(spinner, "track", MapIconArt.Spinner, Color.White.WithAlpha(0.2f), new Vector2(90, 90));
+        var arc = spinner.AddChild(new Image("arc", MapIconArt.Spinner) { Color = MapPalette.Gold, Type = ImageType.Filled, FillMethod = FillMethod.Radial360, FillAmount = 0.3f, RaycastTarget = false });
+        arc.SizeDelta = new Vector2(90, 90);
+        spinner.AddComponent(new SpinWhileShown { target = arc });
+        screen.avatarBtn = avatar;
+        screen.avatarImg = picture;
+        screen.loadingAvatarGO = spinner;
+        screen.exclamationMarkSetting = MapIcons.AttentionMark(avatar.Node, "exclamationMarkSetting", new Vector2(54, 54));
+
+        var rank = RoundButton(left, "rankBtn", 116, new Vector2(0, -260), MapIconArt.Round, MapPalette.Violet);
+        MapIcons.Trophy(rank.Node, 84);
+        screen.rankBtn = rank;
+        screen.exclamationMarkLeaderboard = MapIcons.AttentionMark(rank.Node, "exclamationMarkLeaderboard", new Vector2(42, 42));
+
+        var right = MapShapes.Group(arena, "rightLayoutRect", new Vector2(200, 360)).AnchorCentred(1f, 1f);
+        right.Pivot = new Vector2(0.5f, 1f);
+        right.AnchoredPosition = new Vector2(-116, screen.LEFT_RIGHT_POS_Y);
+        screen.rightLayoutRect = right;
+
+        var mail = RoundButton(right, "mailBtn", 116, new Vector2(0, -75), MapIconArt.Round, MapPalette.Violet);
+        MapIcons.Envelope(mail.Node, 84);
+        screen.mailBtn = mail;
+        screen.exclamationMarkMail = MapIcons.AttentionMark(mail.Node, "exclamationMarkMail", new Vector2(42, 42));
+
+        var classic = RoundButton(right, "clasicArenaBtn", 116, new Vector2(0, -225), MapIconArt.Round, Color.FromHex("#1F7A55"));
+        MapIcons.ShieldStar(classic.Node, 84);
+        screen.clasicArenaBtn = classic;
+        screen.exclamationClassicArena = MapIcons.AttentionMark(classic.Node, "exclamationClassicArena", new Vector2(42, 42));
+    }
+}

@@ -1,0 +1,259 @@
+using Pathway.Ui.Platform;
+using System.Globalization;
+using Pathway.Module.Host;
+using Pathway.Module.Net;
+using Pathway.Module.Text;
+using Pathway.Ui.Graphics;
+using Pathway.Ui.Nodes;
+using Pathway.Ui.Widgets;
+
+namespace Pathway.Module.LearningMap;
+
+/// <summary>
+/// The stage popup: kind picture, goal line, two hints and the user's stars; its play button checks the
+/// permissions, spends one energy point (skipped under unlimited energy), registers the earning activity and
+/// hands the stage to the host.
+/// </summary>
+public sealed class StagePopupController : Host.MainArena.BasePopupController
+{
+    public const string BIG_DOT = "●";
+    public const string SMALL_DOT = "•";
+    public const string CLICK_PLAY_STAGE = "click_play_stage_mainarena";
+    public const string NOT_ENOUGH_ENERGY = "not_enough_energy";
+
+    private bool _playWired;
+
+    public Label? title;
+    public Label? descriptionTxt;
+    public Label? bottomTxt;
+    public Image? contentImg;
+    public Image? goalImg;
+    public Sprite? listeningBg;
+    public Sprite? listeningGoal;
+    public Sprite? speakingBg;
+    public Sprite? speakingGoal;
+    public Sprite? vocabBg;
+    public Sprite? vocabGoal;
+    public List<Image> lstStar = [];
+    public Sprite? lightStarSp;
+    public Sprite? darkStarSp;
+    public Color lightStarColor = Color.White;
+    public Color darkStarColor = Color.Gray;
+    public Button? playBtn;
+    public Node? coverGO;
+    public Node? energyCostGO;
+    public Node? activityCostGO;
+    public int myType;
+    public MainArenaStageFullData myStage = new();
+
+    /// <summary>The kind illustrations (listening, speaking, vocabulary); the one of the shown kind is active.</summary>
+    public List<Node> kindIcons = [];
+
+    private MainArenaScreenController? Screen => controller?.mainArenaScr as MainArenaScreenController;
+
+    /// <summary>Fills the popup for a stage of the given kind word and opens it.</summary>
+    public void Show(string type, MainArenaStageFullData stage, int amountStar)
+    {
+        WirePlay();
+        var language = controller?.CurrentLanguage ?? new Language();
+        FixFont(descriptionTxt);
+        FixFont(bottomTxt);
+
+        var kind = StageKind.ForWord(type);
+        myType = kind.MyType;
+        (var background, var goal) = kind.MyType switch
+        {
+            0 => (listeningBg, listeningGoal),
+            1 => (speakingBg, speakingGoal),
+            _ => (vocabBg, vocabGoal),
+        };
+        if (contentImg is not null)
+        {
+            contentImg.Sprite = background;
+        }
+
+        if (goalImg is not null)
+        {
+            goalImg.Sprite = goal;
+        }
+
+        for (var i = 0; i < kindIcons.Count; i++)
+        {
+            kindIcons[i].SetActive(i == kind.MyType);
+        }
+
+        if (descriptionTxt is not null)
+        {
+            descriptionTxt.Text = kind.GoalLine(language);
+        }
+
+        if (bottomTxt is not null)
+        {
+            bottomTxt.Text = kind.HintText(language, SMALL_DOT);
+        }
+
+        myStage = stage;
+        if (title is not null)
+        {
+            title.Text = "Stage " + (stage.display_order + 1).ToString(CultureInfo.InvariantCulture);
+        }
+
+        for (var j = 0; j < lstStar.Count; j++)
+        {
+            var lit = j < amountStar;
+            lstStar[j].Sprite = lit ? lightStarSp : darkStarSp;
+            lstStar[j].Color = lit ? lightStarColor : darkStarColor;
+            lstStar[j].SetActive(true);
+        }
+
+        coverGO?.SetActive(false);
+        energyCostGO?.SetActive(false);
+        activityCostGO?.SetActive(false);
+        if (Screen?.isEarning ?? false)
+        {
+            activityCostGO?.SetActive(true);
+        }
+        else if (Screen?.energyCountdown2 is not { isUnlimitedEnergy: true })
+        {
+            energyCostGO?.SetActive(true);
+        }
+
+        Init(null, null);
+    }
+
+    /// <summary>The play sequence: permissions, energy, activity, then the host action.</summary>
+    public void OnClickPlayButton(string token)
+    {
+        if (controller is null)
+        {
+            return;
+        }
+
+        coverGO?.SetActive(true);
+        var db = controller.dataBaseController;
+        var answered = false;
+        db.GetJSONRequest(db.GetFullUrl(DataBaseController.MAIN_ARENA_GET_PERMISSIONS), ok => AfterFrame(() =>
+        {
+            if (!answered)
+            {
+                coverGO?.SetActive(false);
+            }
+        }), answer =>
+        {
+            answered = true;
+            if (answer.data?.permissions is { } permissions && permissions.Contains(Energy.CountdownEnergyTime.UNLIMITED_ENERGY))
+            {
+                EarnActivityConsume(token);
+                return;
+            }
+
+            SpendEnergy(token);
+        }, token, PopUpLevel.CANT_REACH_SERVER);
+    }
+
+    /// <summary>Registers the earning activity and hands the stage over with its id (empty without one).</summary>
+    public void EarnActivityConsume(string token)
+    {
+        if (controller is null)
+        {
+            return;
+        }
+
+        var db = controller.dataBaseController;
+        var answered = false;
+        db.PostJSONRequest(db.GetFullUrl(DataBaseController.NFTCHILL_POST_ACTIVITY_CONSUME), "", ok => AfterFrame(() =>
+        {
+            if (!answered)
+            {
+                // No answer at all: the stage still starts, without an activity id.
+                answered = true;
+                TranferStageDataToNative("");
+            }
+        }), answer =>
+        {
+            answered = true;
+            var id = answer.type == "DATA" && answer.data?.record is { } record
+                ? record.id.ToString(CultureInfo.InvariantCulture)
+                : "";
+            TranferStageDataToNative(id);
+            coverGO?.SetActive(false);
+        }, token, PopUpLevel.CANT_REACH_SERVER);
+    }
+
+    /// <summary>Sends "click_play_stage_mainarena" with the stage type, the activity id and the stage id, and hides the popup.</summary>
+    public void TranferStageDataToNative(string id)
+    {
+        coverGO?.SetActive(false);
+        controller?.PushSectionToNative(new ActionCallNativeData
+        {
+            actionName = CLICK_PLAY_STAGE,
+            actionCode = myStage.type,
+            actionKey = id,
+            data = new TranferData { id = myStage._id },
+        });
+        Node.SetActive(false);
+    }
+
+    /// <summary>Gives way to the out-of-energy popup.</summary>
+    public void OutOfEnergyHandle()
+    {
+        var templates = controller?.templates;
+        if (controller is null || templates?.outOfEnergyPopup is null)
+        {
+            controller?.Log.Warn("The out-of-energy popup has no template in this build; nothing opens.");
+            return;
+        }
+
+        controller.SpawnOutOfEnergyPopup(p => (p as IOutOfEnergyPopup)?.ShowOutOfEnergyUI());
+    }
+
+    /// <summary>How many times the play sequence gave way to the out-of-energy popup (for diagnostics and tests).</summary>
+    public int OutOfEnergyCount { get; private set; }
+
+    private void SpendEnergy(string token)
+    {
+        var db = controller!.dataBaseController;
+        db.PostJSONRequest(db.GetFullUrl(DataBaseController.MAIN_ARENA_POST_DECREASE_ENERGY), "", ok => AfterFrame(() => coverGO?.SetActive(false)), answer =>
+        {
+            if (answer.type == "DATA")
+            {
+                EarnActivityConsume(token);
+                return;
+            }
+
+            if (answer.type == "MESSAGE" && answer.key == NOT_ENOUGH_ENERGY)
+            {
+                OutOfEnergyCount++;
+                Node.SetActive(false);
+                OutOfEnergyHandle();
+            }
+
+            coverGO?.SetActive(false);
+        }, token, PopUpLevel.CANT_REACH_SERVER);
+    }
+
+    private void WirePlay()
+    {
+        if (_playWired || playBtn is null)
+        {
+            return;
+        }
+
+        _playWired = true;
+        playBtn.OnClick.AddListener(() => OnClickPlayButton(controller?.dataNative.token ?? ""));
+    }
+
+    private void FixFont(Label? label)
+    {
+        var code = controller?.dataNative.language;
+        label?.GetComponent<FixFontRichText>()?.FixFont(code);
+    }
+
+    private void AfterFrame(Action action)
+    {
+        if (controller is not null)
+        {
+            controller.StartDelayActionAfterXFrame(1, action);
+        }
+    }
+}
