@@ -129,6 +129,7 @@ public sealed partial class InputDispatcher
         ev.PressNode = downTarget ?? FindHandler<IPointerClickHandler>(hit);
         ev.DragNode = FindHandler<IDragHandler>(hit);
         _press = ev;
+        ev.DragNode?.Invoke<IInitializePotentialDragHandler>(h => h.OnInitializePotentialDrag(ev));
         downTarget?.Invoke<IPointerDownHandler>(h => h.OnPointerDown(ev));
     }
 

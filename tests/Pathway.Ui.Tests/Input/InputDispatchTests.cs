@@ -22,11 +22,13 @@ public class InputDispatchTests
         public void OnPointerClick(PointerEvent e) => Log.Add($"{Node.Name}.click");
     }
 
-    private sealed class Dragger : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+    private sealed class Dragger : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
     {
         public List<string> Log { get; set; } = [];
 
         public List<Vector2> Local { get; } = [];
+
+        public void OnInitializePotentialDrag(PointerEvent e) => Log.Add($"{Node.Name}.touch");
 
         public void OnBeginDrag(PointerEvent e) => Log.Add($"{Node.Name}.begin");
 
@@ -76,12 +78,12 @@ public class InputDispatchTests
         // 540x960 window: scale 0.5, so 10 layout units of threshold = 5 pixels. A 3 px wobble stays a click.
         _ui.TestInput!.Drag(button, new Vector2(3, 0), steps: 2);
         Run();
-        Assert.Equal(["button.down", "button.up", "button.click"], _log);
+        Assert.Equal(["area.touch", "button.down", "button.up", "button.click"], _log);
 
         _log.Clear();
         _ui.TestInput.Drag(button, new Vector2(0, -100), steps: 4);
         Run();
-        Assert.Equal(["button.down", "button.up", "area.begin", "area.end"], _log);
+        Assert.Equal(["area.touch", "button.down", "button.up", "area.begin", "area.end"], _log);
         // Positions arrive in the area's local space (y up): 100 px up = +200 units.
         Assert.Equal(200, dragger.Local[^1].Y, 2);
         Assert.Equal(0, dragger.Local[^1].X, 2);
