@@ -29,6 +29,7 @@ public static class Program
         },
         ["server"] = o => ServerBenchmarks.Run(o),
         ["net"] = o => NetBenchmarks.Run(o),
+        ["host"] = o => Host.HostBenchmark.Run(o),
         ["widgets"] = o =>
         {
             Widgets.ShowcaseFigures.Run(o);

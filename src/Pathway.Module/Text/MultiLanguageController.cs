@@ -13,6 +13,9 @@ public class MultiLanguageController
 
     private readonly Func<string?> _readResource;
 
+    /// <summary>The record in use; null until a language was set from a readable resource.</summary>
+    public Language? currentLanguage;
+
     public MultiLanguageController()
         : this(() => ModuleResources.ReadText(RESOURCE_PATH))
     {
@@ -23,9 +26,6 @@ public class MultiLanguageController
     {
         _readResource = readResource;
     }
-
-    /// <summary>The record in use; null until a language was set from a readable resource.</summary>
-    public Language? currentLanguage;
 
     /// <summary>Why the last look-up found no record, or null when it found one.</summary>
     public string? LastError { get; private set; }
