@@ -39,7 +39,8 @@ public sealed class RaylibWindow : IDisposable
     /// </summary>
     public static RaylibWindow Open(RaylibWindowOptions options)
     {
-        if (!X11Probe.CanOpenDisplay())
+        using var probe = ConnectToDisplay();
+        if (!probe.IsOpen)
             throw new DisplayUnavailableException(X11Probe.NoDisplayMessage());
         if (Interlocked.CompareExchange(ref s_open, 1, 0) != 0)
             throw new InvalidOperationException("A window is already open in this process.");
@@ -59,6 +60,22 @@ public sealed class RaylibWindow : IDisposable
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(Math.Max(0, options.TargetFps));
         return new RaylibWindow(options);
+    }
+
+    /// <summary>
+    /// Connects to the display, retrying briefly: a server that is resetting (its last client just
+    /// left) refuses connections for a moment.
+    /// </summary>
+    private static X11Probe.Connection ConnectToDisplay()
+    {
+        var connection = X11Probe.Connect();
+        bool named = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        for (int attempt = 0; !connection.IsOpen && named && attempt < 20; attempt++)
+        {
+            Thread.Sleep(50);
+            connection = X11Probe.Connect();
+        }
+        return connection;
     }
 
     /// <summary>Changes the frame cap (0 = unlimited).</summary>
