@@ -13,7 +13,7 @@ public sealed class StageService(GameContext game)
 {
     public const int MaxWindow = 1000;
 
-    private readonly System.Collections.Concurrent.ConcurrentDictionary<(int, int), RawJson> _windows = new();
+    private byte[][]? _stageJson;
 
     private StageCatalog Stages => game.Catalog.Stages;
 
@@ -49,7 +49,7 @@ public sealed class StageService(GameContext game)
 
     public object Page(int limit, int skip) => new
     {
-        stages = Stages.Stages.Skip(skip).Take(limit).Select(StageWire).ToList(),
+        stages = Window(skip, (int)Math.Min(Stages.Count - 1L, (long)skip + limit - 1)),
         total_stages = Stages.Count,
     };
 
@@ -108,22 +108,24 @@ public sealed class StageService(GameContext game)
         __v = user.Version,
     };
 
-    /// <summary>The stages of a window, serialised once: they are the same for every user.</summary>
+    /// <summary>The stages of a window, joined from each stage's JSON, which is serialised once (it is the same for every user).</summary>
     private RawJson Window(int first, int last)
     {
-        if (_windows.TryGetValue((first, last), out var cached))
+        var stages = _stageJson ??= [.. Stages.Stages.Select(st => RawJson.Of(StageWire(st)).Utf8)];
+        var buffer = new MemoryStream();
+        buffer.WriteByte((byte)'[');
+        for (var i = first; i <= last; i++)
         {
-            return cached;
+            if (i > first)
+            {
+                buffer.WriteByte((byte)',');
+            }
+
+            buffer.Write(stages[i]);
         }
 
-        var window = first <= last ? Stages.Stages.Skip(first).Take(last - first + 1).Select(StageWire).ToList() : [];
-        var json = RawJson.Of(window);
-        if (_windows.Count < 4096)
-        {
-            _windows[(first, last)] = json;
-        }
-
-        return json;
+        buffer.WriteByte((byte)']');
+        return new RawJson(buffer.ToArray());
     }
 
     private string CurrentStageId(UserRow user) =>
