@@ -56,7 +56,7 @@ public static class ShowcaseFigures
         }
 
         Array.Sort(relayout);
-        output.WriteLine($"frame with a changed status line (page re-laid out): median {relayout[relayout.Length / 2]:0.000} ms, layout roots {ui.Layout.LastRootCount}");
+        output.WriteLine($"frame with a changed status line (page re-laid out): median {relayout[relayout.Length / 2]:0.000} ms");
         output.WriteLine($"atlas after scrolling everything: {library.Atlas.Describe()} ({library.Atlas.PixelArea * 4 / 1024} KiB RGBA)");
         library.Dispose();
     }
