@@ -37,6 +37,9 @@ public sealed partial class HostShell
             case "click_quest" when action.actionKey == "open_iap":
                 ShowPurchase("open_mainarena");
                 break;
+            case "click_quest":
+                ShowLesson("Mission lesson", action, "open_mainarena");
+                break;
             case "click_register_mainarena" or "click_register":
                 ShowRegister();
                 break;
