@@ -7,7 +7,7 @@ namespace Pathway.Ui.Widgets;
 /// <summary>
 /// Base of the interactive widgets (button, toggle, slider): an interactable flag and a colour tint of a target
 /// graphic for the normal, pressed and disabled states. The tint multiplies the graphic's own colour, which
-/// code may still change at any time.
+/// code may still change at any time. Its node becomes a raycast target, so it takes presses over its rectangle.
 /// </summary>
 public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler
 {
@@ -100,6 +100,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <inheritdoc/>
     protected override void OnAttached()
     {
+        // A widget on a plain node (no image or label) still takes presses over its rectangle.
+        Node.RaycastTarget = true;
         _targetGraphic ??= Node as IColored;
         ApplyTint();
     }

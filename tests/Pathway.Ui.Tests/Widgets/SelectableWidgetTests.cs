@@ -96,6 +96,17 @@ public class SelectableWidgetTests
     }
 
     [Fact]
+    public void A_button_on_a_plain_node_takes_taps_over_its_rectangle()
+    {
+        var node = _ui.Canvas.AddChild(new Node("plain") { SizeDelta = new Vector2(200, 100) });
+        var clicks = 0;
+        node.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        _ui.TestInput!.Tap(node);
+        Play();
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Toggles_in_a_group_keep_exactly_one_on()
     {
         var group = _ui.Canvas.AddComponent<ToggleGroup>();
