@@ -1,0 +1,68 @@
+using Pathway.Ui.Graphics;
+using Pathway.Ui.Raylib;
+using Xunit;
+using Rl = Raylib_cs.Raylib;
+
+namespace Pathway.Ui.Tests.Raylib;
+
+[Collection(WindowCollection.Name)]
+public sealed class RaylibWindowTests(WindowFixture fixture)
+{
+    [SkippableFact]
+    public void A_resize_reaches_the_platform_size_on_the_next_frame()
+    {
+        var (size, resizable) = fixture.Run(window =>
+        {
+            var platform = new RaylibPlatform(window);
+            var before = platform.WindowSize;
+            Rl.SetWindowSize(400, 700);
+            for (int i = 0; i < 3; i++)
+            {
+                Rl.BeginDrawing();
+                Rl.EndDrawing();
+            }
+            var after = platform.WindowSize;
+            Rl.SetWindowSize((int)before.X, (int)before.Y);
+            for (int i = 0; i < 3; i++)
+            {
+                Rl.BeginDrawing();
+                Rl.EndDrawing();
+            }
+            return (after, window.Options.Resizable);
+        });
+
+        Assert.Equal(new System.Numerics.Vector2(400, 700), size);
+        Assert.True(resizable);
+    }
+
+    [SkippableFact]
+    public void Capturing_the_same_frame_twice_gives_identical_pixels()
+    {
+        var (first, second) = fixture.Run(_ =>
+        {
+            using var renderer = new RaylibRenderer();
+            var list = new DrawList { Width = 120, Height = 80, ClearColor = Color.White };
+            list.Add(new DrawCommand
+            {
+                Kind = DrawKind.Shape,
+                Shape = VectorShape.Ellipse(),
+                Center = new(60, 40),
+                Size = new(70, 50),
+                Color = Color.FromHex("#3B6FE0"),
+                Rotation = 20,
+            });
+            byte[] Shot()
+            {
+                renderer.CaptureNextFrame();
+                renderer.Begin(120, 80);
+                renderer.Draw(list);
+                renderer.End();
+                return renderer.LastCapture!.Pixels;
+            }
+            return (Shot(), Shot());
+        });
+
+        Assert.Equal(first, second);
+        Assert.Contains(first.Where((_, i) => i % 4 == 0), r => r is > 80 and < 230);
+    }
+}
