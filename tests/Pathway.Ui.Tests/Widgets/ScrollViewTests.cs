@@ -166,5 +166,16 @@ public class ScrollViewTests
 
         bar.Value = 0f;
         Assert.Equal(1400f, f.Offset, 2);
+
+        // The handle covers 30 % of the 600-pixel track: dragging it up 140 of the 420 free pixels scrolls a third back.
+        f.Ui.StepFrame();
+        var ended = 0;
+        bar.OnDragEnd.AddListener(() => ended++);
+        var handle = bar.HandleRect!;
+        f.Ui.TestInput!.Drag(handle, new Vector2(0, -140), steps: 4);
+        f.Play();
+        Assert.Equal(1, ended);
+        Assert.Equal(1f / 3f, bar.Value, 2);
+        Assert.Equal(1400f * 2f / 3f, f.Offset, 0);
     }
 }
