@@ -163,7 +163,7 @@ public sealed partial class MainArenaScreenController : BaseMainScreenController
 
     public void StartCountingEnergyTime(string token) => energyCountdown2?.StartCountingEnergyTime(token);
 
-    public void UpdateEnergyWhenWatchAdsCompleted() => energyCountdown2?.StartCountingEnergyTime(Token);
+    public void UpdateEnergyWhenWatchAdsCompleted() => EnergyAdverts.UpdateEnergyWhenWatchAdsCompleted(controller, energyCountdown2);
 
     public void ActiveCover() => cover?.SetActive(true);
 

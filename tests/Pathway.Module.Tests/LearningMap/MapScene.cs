@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pathway.Module.Host;
+using Pathway.Module.Host.Ads;
 using Pathway.Module.LearningMap;
 using Pathway.Module.Net;
 using Pathway.Module.Tests.Host;
@@ -22,7 +23,7 @@ public sealed class MapScene : IAsyncDisposable
 {
     private readonly string _folder;
 
-    private MapScene(string folder, RunningServer server, ManualClock clock)
+    private MapScene(string folder, RunningServer server, ManualClock clock, DesktopAdSettings? ads)
     {
         _folder = folder;
         Server = server;
@@ -36,6 +37,7 @@ public sealed class MapScene : IAsyncDisposable
             Host = Host,
             Templates = Templates,
             Net = new NetSettings { ServerDomain = Domain, PubKey = server.KeyPin },
+            Ads = ads is null ? null : c => AdProvider = new DesktopRewardedAdProvider(() => c.overlayArea, ads),
         };
         var node = Ui.Canvas.AddChild(new Node("GamePlay"));
         node.Stretch();
@@ -69,14 +71,17 @@ public sealed class MapScene : IAsyncDisposable
 
     public IReadOnlyList<string> ActionNames => [.. Host.ActionNames];
 
-    public static async Task<MapScene> StartAsync(Action<ServerOptions>? configure = null)
+    /// <summary>The desktop advert platform, when the scene was started with advert settings.</summary>
+    public DesktopRewardedAdProvider? AdProvider { get; private set; }
+
+    public static async Task<MapScene> StartAsync(Action<ServerOptions>? configure = null, DesktopAdSettings? ads = null)
     {
         var folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "pathway-map-tests-" + Guid.NewGuid().ToString("N"));
         var clock = new ManualClock(Start);
         var options = new ServerOptions { DataFolder = folder, Clock = clock };
         configure?.Invoke(options);
         var server = await PathwayServer.StartAsync(options);
-        return new MapScene(folder, server, clock);
+        return new MapScene(folder, server, clock, ads);
     }
 
     /// <summary>Starts up (the "unity_is_ready" frame), then launches the main arena for a seeded user.</summary>

@@ -1,0 +1,91 @@
+using Pathway.Module.LearningMap;
+using Pathway.Module.Text;
+using Pathway.Ui.Widgets;
+
+namespace Pathway.Module.Energy;
+
+/// <summary>
+/// Asks before a lesson view hides its introduction-video banner. "Hide" remembers the choice on the device
+/// under the view's key and moves the view's content up; "keep" just closes.
+/// </summary>
+public sealed class ConfirmHideVideoPopupController : Host.MainArena.BasePopupController
+{
+    public const string BREAKING_KEY = "watch_breaking_introduction_video";
+    public const string PRONUN_KEY = "watch_pronun_introduction_video";
+
+    private bool _wired;
+
+    public Label? title;
+    public Label? yesTxt;
+    public Label? noTxt;
+    public Button? yesBtn;
+    public Button? noBtn;
+    public string myKey = "";
+
+    public override void SetMultiLanguageText(Language language)
+    {
+        Set(title, language.introduction_video_confirm_text);
+        Set(yesTxt, language.want_to_show_it_text);
+        Set(noTxt, language.want_to_hide_it_text);
+    }
+
+    /// <summary>Opens the popup for the banner stored under <paramref name="key"/>.</summary>
+    public void OnShowPopup(string key)
+    {
+        Wire();
+        myKey = key;
+        Init(null, null);
+    }
+
+    /// <summary>Keep showing the banner.</summary>
+    public void OnClickYes()
+    {
+        if (!isScaling)
+        {
+            ClosePopup(null);
+        }
+    }
+
+    /// <summary>Hide the banner for good on this device.</summary>
+    public void OnClickNo()
+    {
+        if (isScaling)
+        {
+            return;
+        }
+
+        Context?.Preferences.SetInt(myKey, 1);
+        var screen = controller?.mainArenaScr as MainArenaScreenController;
+        var view = myKey switch
+        {
+            BREAKING_KEY => screen?.breakingScr,
+            PRONUN_KEY => screen?.pronunScr,
+            _ => null,
+        };
+        (view as IIntroductionVideoView)?.SetDefaultTitleAndContentPosition();
+        ClosePopup(null);
+    }
+
+    private void Wire()
+    {
+        if (_wired)
+        {
+            return;
+        }
+
+        _wired = true;
+        yesBtn?.OnClick.AddListener(OnClickYes);
+        noBtn?.OnClick.AddListener(OnClickNo);
+    }
+
+    private void Set(Label? label, string text)
+    {
+        if (label is null)
+        {
+            return;
+        }
+
+        label.GetComponent<FixForSpecialLanguage>()?.FixFont(controller?.dataNative.language);
+        label.Text = text;
+    }
+}

@@ -1,0 +1,346 @@
+using System.Collections;
+using Pathway.Module.Host.Ads;
+using Pathway.Module.LearningMap;
+using Pathway.Module.Net;
+using Pathway.Module.Text;
+using Pathway.Ui.Animation;
+using Pathway.Ui.Graphics;
+using Pathway.Ui.Nodes;
+using Pathway.Ui.Platform;
+using Pathway.Ui.Timing;
+using Pathway.Ui.Widgets;
+
+namespace Pathway.Module.Energy;
+
+/// <summary>
+/// Offers energy two ways: a rewarded advert (a few per day) or the premium plan in the host app. Each opening
+/// loads today's advert count and two sets of server texts together and opens once all three have arrived; a
+/// load without a usable answer is tried again, and when it still fails the popup closes with a short notice.
+/// </summary>
+public sealed partial class OutOfEnergyPopupController : Host.MainArena.BasePopupController, IOutOfEnergyPopup, IAdvertLoadingPopup
+{
+    public const string SMALL_DOT = RichTextConversion.SMALL_DOT;
+    public const string WATCHED_TIMES = "_watched-times_";
+    public const string WATCH_ADS_TYPE = "watch_ads_more_energy";
+    public const string BUY_PREMIUM_ACTION = "click_buy_kibo_premium_mainarena";
+
+    /// <summary>Attempts of each load before the popup gives up.</summary>
+    public const int LOAD_ATTEMPTS = 3;
+
+    /// <summary>Seconds between two attempts of a load.</summary>
+    public const float RETRY_DELAY = 1f;
+
+    /// <summary>Seconds the notice stays before a popup that could not load closes.</summary>
+    public const float NOTICE_TIME = 2f;
+
+    private int _opening;
+    private bool _wired;
+
+    public Label? title;
+    public Label? freeTxt;
+    public Image? freeIcon;
+    public Label? adsCountTxt;
+    public Label? x5EnergyTxt;
+    public Label? x5EnergyIconTxt;
+    public Button? watchAdsBtn;
+    public Sprite? lockedAdsSp;
+    public Sprite? unlockedAdsSp;
+    public Color inactiveColor = Color.FromHex("#9C97B3");
+    public Button? buyPremiumBtn;
+    public Label? buyPremiumTxt;
+    public Label? infinityCostTxt;
+    public Label? infinityTxt;
+    public Label? descriptionText;
+    public Node? loadingGO;
+    public Node? loadingAdsGO;
+    public Node? cover;
+
+    /// <summary>The notice shown when the popup cannot load and closes itself, and its label.</summary>
+    public Node? noticeGO;
+    public Label? noticeTxt;
+
+    public bool isGetEnergyAdsCountCompleted;
+    public bool isGetWatchAdsTextCompleted;
+    public bool isGetSalePopupTextCompleted;
+    public int energyAdsCount;
+    public string freeAdsCountValue = "";
+    public RoutineHandle? loadingAdsCorou;
+
+    /// <summary>The type word of the premium texts of the last opening.</summary>
+    public string CurrentType { get; private set; } = "";
+
+    public bool IsShown => !IsDestroyed && Node.ActiveInHierarchy;
+
+    /// <summary>The out-of-energy form, opened when a stage cannot start for lack of energy.</summary>
+    public void ShowOutOfEnergyUI() =>
+        OnShowPopup(IsLoggedIn ? "registered_user_out_of_energy" : "anonymous_user_out_of_energy", OpenLoaded);
+
+    /// <summary>The add-energy form, opened from the energy widget.</summary>
+    public void ShowAddEnergyUI() =>
+        OnShowPopup(IsLoggedIn ? "registered_user_add_energy" : "anonymous_user_add_energy", OpenLoaded);
+
+    /// <summary>Shows the backdrop and the loading indicator, loads the count and the texts, then runs <paramref name="completedAct"/>.</summary>
+    public void OnShowPopup(string type, Action completedAct)
+    {
+        WireButtons();
+        StopAllRoutines();
+        loadingAdsCorou = null;
+        var opening = ++_opening;
+        CurrentType = type;
+        cover?.SetActive(false);
+        loadingAdsGO?.SetActive(false);
+        noticeGO?.SetActive(false);
+        if (content is not null)
+        {
+            content.KillTweens();
+            content.LocalScale = System.Numerics.Vector2.Zero;
+        }
+
+        loadingGO?.SetActive(true);
+        Node.SetActive(true);
+        FadeBackdropIn(OPEN_TIME);
+
+        GetEnergyAdsCount(opening, 1, () => isGetEnergyAdsCountCompleted = true);
+        GetWatchAdsText(opening, 1);
+        GetSalePopupText(opening, type, 1);
+        StartRoutine(WaitForLoads(opening, completedAct));
+    }
+
+    /// <summary>Locks or unlocks the advert option by today's count and writes the counter and the energy per advert.</summary>
+    public void SetAdsCountText()
+    {
+        var config = controller?.adsConfig ?? new MainArenaEnergyAdsConfigValue();
+        if (energyAdsCount < config.amount)
+        {
+            UnlockedAdsButton();
+        }
+        else
+        {
+            LockedAdsButton();
+        }
+
+        energyAdsCount = Math.Min(energyAdsCount, config.amount);
+        if (adsCountTxt is not null)
+        {
+            FixFont(adsCountTxt);
+            var counter = energyAdsCount.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/"
+                + config.amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            adsCountTxt.Text = RichTextConversion.TotalConvertHtmlTextToPlainText(freeAdsCountValue.Replace(WATCHED_TIMES, counter), SMALL_DOT);
+        }
+
+        var perAdvert = "x " + config.energy_per_ads.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SetText(x5EnergyIconTxt, perAdvert);
+        SetText(x5EnergyTxt, perAdvert);
+    }
+
+    public void LockedAdsButton() => SetAdsButton(false, lockedAdsSp, inactiveColor);
+
+    public void UnlockedAdsButton() => SetAdsButton(true, unlockedAdsSp, Color.White);
+
+    private bool IsLoggedIn => controller?.isUserLoggedIn ?? false;
+
+    private string Token => controller?.dataNative.token ?? "";
+
+    private void OpenLoaded()
+    {
+        SetAdsCountText();
+        Init(null, null);
+    }
+
+    private IEnumerator WaitForLoads(int opening, Action completedAct)
+    {
+        while (!(isGetEnergyAdsCountCompleted && isGetWatchAdsTextCompleted && isGetSalePopupTextCompleted))
+        {
+            yield return null;
+        }
+
+        if (opening == _opening)
+        {
+            loadingGO?.SetActive(false);
+            completedAct();
+        }
+    }
+
+    private void GetEnergyAdsCount(int opening, int attempt, Action done)
+    {
+        isGetEnergyAdsCountCompleted = false;
+        Get(DataBaseController.MAIN_ARENA_GET_ADS_COUNT, opening, answer =>
+        {
+            if (answer.data?.user_doc is not { } doc)
+            {
+                return false;
+            }
+
+            energyAdsCount = doc.amount;
+            done();
+            return true;
+        }, () => Retry(opening, attempt, next => GetEnergyAdsCount(opening, next, done)));
+    }
+
+    private void GetWatchAdsText(int opening, int attempt)
+    {
+        isGetWatchAdsTextCompleted = false;
+        Get(RequestUrl.SalePopupDetail(WATCH_ADS_TYPE, controller?.dataNative.language ?? ""), opening, answer =>
+        {
+            if (answer.type != "DATA" || answer.data is not { content.Count: >= 2 } data)
+            {
+                GiveUp(opening);
+                return true;
+            }
+
+            SetText(freeTxt, data.button_text);
+            freeAdsCountValue = data.content[1].value;
+            isGetWatchAdsTextCompleted = true;
+            return true;
+        }, () => Retry(opening, attempt, next => GetWatchAdsText(opening, next)));
+    }
+
+    private void GetSalePopupText(int opening, string type, int attempt)
+    {
+        isGetSalePopupTextCompleted = false;
+        Get(RequestUrl.SalePopupDetail(type, controller?.dataNative.language ?? ""), opening, answer =>
+        {
+            if (answer.type != "DATA" || answer.data is not { content.Count: >= 2 } data)
+            {
+                GiveUp(opening);
+                return true;
+            }
+
+            SetText(title, data.title);
+            SetText(buyPremiumTxt, data.button_text);
+            SetText(infinityCostTxt, data.button_sub_text);
+            var language = controller?.CurrentLanguage;
+            SetText(descriptionText, SMALL_DOT + " " + language?.energy_unlimited_text + "\n"
+                + SMALL_DOT + " " + language?.unlock_pronun_text + "\n"
+                + SMALL_DOT + " " + language?.unlock_breaking_text);
+            isGetSalePopupTextCompleted = true;
+            return true;
+        }, () => Retry(opening, attempt, next => GetSalePopupText(opening, type, next)));
+    }
+
+    /// <summary>
+    /// GET for this opening. <paramref name="use"/> returns false when the answer lacks its record;
+    /// that, or no answer at all, runs <paramref name="failed"/>. Answers of an earlier opening are ignored.
+    /// </summary>
+    private void Get(string path, int opening, Func<ReturnedMessage, bool> use, Action failed)
+    {
+        if (controller is null)
+        {
+            return;
+        }
+
+        var db = controller.dataBaseController;
+        var answered = false;
+        db.GetJSONRequest(db.GetFullUrl(path), ok =>
+        {
+            // The answer callback runs right after this one; decide once it had its chance.
+            controller.StartDelayActionAfterXFrame(1, () =>
+            {
+                if (!answered && opening == _opening && !IsDestroyed)
+                {
+                    failed();
+                }
+            });
+        }, answer =>
+        {
+            answered = true;
+            if (opening != _opening || IsDestroyed)
+            {
+                return;
+            }
+
+            if (!use(answer))
+            {
+                failed();
+            }
+        }, Token, PopUpLevel.CANT_REACH_SERVER);
+    }
+
+    private void Retry(int opening, int attempt, Action<int> again)
+    {
+        if (attempt >= LOAD_ATTEMPTS)
+        {
+            GiveUp(opening);
+            return;
+        }
+
+        controller?.StartDelayAction(RETRY_DELAY, () =>
+        {
+            if (opening == _opening && IsShown)
+            {
+                again(attempt + 1);
+            }
+        });
+    }
+
+    /// <summary>Stops waiting, shows the notice in the user's language, then closes the popup.</summary>
+    private void GiveUp(int opening)
+    {
+        if (opening != _opening || !IsShown)
+        {
+            return;
+        }
+
+        _opening++;
+        StopAllRoutines();
+        loadingGO?.SetActive(false);
+        if (noticeTxt is not null)
+        {
+            noticeTxt.GetComponent<FixForSpecialLanguage>()?.FixFont(controller?.dataNative.language);
+            noticeTxt.Text = EnergyPopupTexts.LoadFailed(controller?.dataNative.language);
+        }
+
+        noticeGO?.SetActive(true);
+
+        controller?.Log.Warn("The energy popup could not load its texts or today's advert count; it closes.");
+        controller?.StartDelayAction(NOTICE_TIME, () =>
+        {
+            if (!IsDestroyed && Node.ActiveSelf && !isScaling)
+            {
+                ClosePopup(() => noticeGO?.SetActive(false));
+            }
+        });
+    }
+
+    private void SetAdsButton(bool interactable, Sprite? sprite, Color color)
+    {
+        if (watchAdsBtn is not null)
+        {
+            watchAdsBtn.Interactable = interactable;
+            if (sprite is not null && watchAdsBtn.Node is Image image)
+            {
+                image.Sprite = sprite;
+            }
+        }
+
+        if (freeIcon is not null)
+        {
+            freeIcon.Color = color;
+        }
+
+        if (freeTxt is not null)
+        {
+            freeTxt.Color = color;
+        }
+
+        if (x5EnergyTxt is not null)
+        {
+            x5EnergyTxt.Color = color;
+        }
+    }
+
+    private void FixFont(Label label)
+    {
+        var code = controller?.dataNative.language;
+        label.GetComponent<FixFontRichText>()?.FixFont(code);
+        label.GetComponent<FixForSpecialLanguage>()?.FixFont(code);
+    }
+
+    private static void SetText(Label? label, string? text)
+    {
+        if (label is not null)
+        {
+            label.Text = text ?? "";
+        }
+    }
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Pathway.Module.Art;
+using Pathway.Module.Host;
+using Pathway.Module.LearningMap;
+using Pathway.Module.Text;
+using Pathway.Ui.Graphics;
+using Pathway.Ui.Nodes;
+using Pathway.Ui.Text;
+using Pathway.Ui.Widgets;
+
+namespace Pathway.Module.Energy;
+
+/// <summary>
+/// Builds the out-of-energy popup: a ribbon title over a glowing bolt, the free-advert card (icon, label,
+/// today's counter, the advert button with the energy it gives) and the premium card (infinity sign,
+/// benefits, price and buy button), plus the loading indicators, the counter cover and the closing notice.
+/// </summary>
+public static class OutOfEnergyPopupTemplate
+{
+    public static ViewTemplate Create() => new("OutOfEnergyPopup", Build);
+
+    public static Node Build(GamePlayController controller)
+    {
+        var fonts = controller.Context?.Fonts;
+        var root = new Node("OutOfEnergyPopup");
+        root.Stretch();
+        var popup = new OutOfEnergyPopupController
+        {
+            lockedAdsSp = EnergyArt.LockedAds,
+            unlockedAdsSp = EnergyArt.UnlockedAds,
+            inactiveColor = EnergyArt.Inactive,
+        };
+        var backdrop = root.AddChild(new Image("darkBg", StagePopupArt.Backdrop) { Color = Color.Transparent, RaycastTarget = true });
+        backdrop.Stretch();
+        popup.darkBg = backdrop;
+
+        var panel = MapShapes.Add(root, "content", EnergyArt.Panel, Color.White, new Vector2(900, 1320), new Vector2(0, -10), hits: true);
+        MapShapes.Add(panel, "shadow", MapArt.Panel, MapPalette.Ink.WithAlpha(0.25f), new Vector2(900, 1320), new Vector2(0, -14)).SetAsFirstSibling();
+        popup.content = panel;
+
+        var ribbon = MapShapes.Add(panel, "ribbon", StagePopupArt.Ribbon, Color.White, new Vector2(700, 120), new Vector2(0, 650));
+        popup.title = MapShapes.Text(ribbon, "title", "", 48, MapPalette.Paper, new Vector2(660, 110));
+        popup.title.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
+
+        var close = MapShapes.Add(panel, "closeBtn", StagePopupArt.Close, MapPalette.Coral, new Vector2(96, 96), new Vector2(410, 620), hits: true);
+        MapShapes.Add(close, "a", StagePopupArt.CloseBar, MapPalette.Paper, new Vector2(48, 12)).LocalRotation = 45;
+        MapShapes.Add(close, "b", StagePopupArt.CloseBar, MapPalette.Paper, new Vector2(48, 12)).LocalRotation = -45;
+        popup.closeBtn = close.AddComponent<Button>();
+
+        var hero = MapShapes.Group(panel, "hero", new Vector2(300, 260), new Vector2(0, 430));
+        MapShapes.Add(hero, "halo", EnergyArt.Halo, Color.White, new Vector2(300, 300));
+        var orb = MapShapes.Add(hero, "orb", MapIconArt.Round, MapPalette.Violet, new Vector2(190, 190));
+        MapShapes.Add(orb, "rim", MapIconArt.Ring, MapPalette.Gold, new Vector2(190, 190));
+        MapIcons.Bolt(orb, 130);
+        var badge = MapShapes.Add(hero, "badge", MapIconArt.Capsule, MapPalette.Coral, new Vector2(140, 64), new Vector2(120, -70));
+        popup.x5EnergyIconTxt = MapShapes.Text(badge, "x5EnergyIconTxt", "x 5", 38, MapPalette.Paper, new Vector2(130, 60));
+
+        BuildFreeCard(panel, popup, fonts);
+        BuildPremiumCard(panel, popup, fonts);
+
+        var blocker = panel.AddChild(new Image("cover", StagePopupArt.Backdrop) { Color = Color.White.WithAlpha(0.35f), RaycastTarget = true });
+        blocker.Stretch();
+        blocker.BlocksInput = true;
+        blocker.SetActive(false);
+        popup.cover = blocker;
+
+        popup.loadingGO = Spinner(root, "loadingGO", 140, Vector2.Zero, MapPalette.Gold);
+        popup.loadingGO.SetActive(false);
+
+        var notice = MapShapes.Add(root, "notice", EnergyArt.Notice, MapPalette.Ink.WithAlpha(0.92f), new Vector2(860, 260));
+        var noticeLabel = MapShapes.Text(notice, "noticeTxt", "", 40, MapPalette.Paper, new Vector2(780, 220));
+        noticeLabel.Overflow = TextOverflow.Wrap;
+        noticeLabel.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
+        popup.noticeTxt = noticeLabel;
+        popup.noticeGO = notice;
+        notice.SetActive(false);
+
+        root.AddComponent(popup);
+        root.SetActive(false);
+        return root;
+    }
+
+    private static void BuildFreeCard(Node panel, OutOfEnergyPopupController popup, FontLibrary? fonts)
+    {
+        var card = MapShapes.Add(panel, "freeCard", EnergyArt.FreeCard, Color.White, new Vector2(820, 300), new Vector2(0, 150));
+
+        popup.freeIcon = MapShapes.Add(card, "freeIcon", MapIconArt.Round, Color.White, new Vector2(140, 140), new Vector2(-310, 10));
+        var play = MapShapes.Add(popup.freeIcon, "disc", MapIconArt.Round, MapPalette.Mint, new Vector2(120, 120));
+        MapShapes.Add(play, "play", MapIconArt.Play, MapPalette.Paper, new Vector2(56, 60), new Vector2(6, 0));
+
+        popup.freeTxt = MapShapes.Text(card, "freeTxt", "", 46, Color.White, new Vector2(330, 70), new Vector2(-55, 70), HorizontalAlignment.Left);
+        popup.freeTxt.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
+
+        var counter = MapShapes.Text(card, "adsCountTxt", "", 34, EnergyArt.FreeInk, new Vector2(340, 130), new Vector2(-50, -40), HorizontalAlignment.Left);
+        counter.RichText = true;
+        counter.Overflow = TextOverflow.Wrap;
+        counter.AddComponent(new FixFontRichText { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
+        popup.adsCountTxt = counter;
+
+        var button = MapShapes.Add(card, "watchAdsBtn", EnergyArt.UnlockedAds, Color.White, new Vector2(250, 130), new Vector2(250, 0), hits: true);
+        MapIcons.Bolt(button, 64, new Vector2(-60, 0));
+        popup.x5EnergyTxt = MapShapes.Text(button, "x5EnergyTxt", "x 5", 46, Color.White, new Vector2(130, 80), new Vector2(30, 0));
+        popup.watchAdsBtn = button.AddComponent<Button>();
+        popup.watchAdsBtn.TargetGraphic = button;
+        popup.loadingAdsGO = Spinner(button, "loadingAdsGO", 90, Vector2.Zero, MapPalette.Paper, dim: true);
+        popup.loadingAdsGO.SetActive(false);
+    }
+
+    private static void BuildPremiumCard(Node panel, OutOfEnergyPopupController popup, FontLibrary? fonts)
+    {
+        var card = MapShapes.Add(panel, "premiumCard", EnergyArt.PremiumCard, Color.White, new Vector2(820, 520), new Vector2(0, -300));
+        popup.infinityTxt = MapShapes.Text(card, "infinityTxt", "∞", 150, MapPalette.Gold, new Vector2(220, 180), new Vector2(-290, 120));
+        popup.descriptionText = MapShapes.Text(card, "descriptionText", "", 36, MapPalette.Paper, new Vector2(520, 200), new Vector2(110, 120), HorizontalAlignment.Left);
+        popup.descriptionText.Overflow = TextOverflow.Wrap;
+        popup.descriptionText.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
+
+        var button = MapShapes.Add(card, "buyPremiumBtn", EnergyArt.PremiumButton, Color.White, new Vector2(600, 130), new Vector2(0, -90), hits: true);
+        popup.buyPremiumTxt = MapShapes.Text(button, "buyPremiumTxt", "", 48, MapPalette.Ink, new Vector2(560, 110));
+        popup.buyPremiumTxt.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
+        popup.buyPremiumBtn = button.AddComponent<Button>();
+        popup.buyPremiumBtn.TargetGraphic = button;
+        popup.infinityCostTxt = MapShapes.Text(card, "infinityCostTxt", "", 34, MapPalette.HiddenText, new Vector2(600, 60), new Vector2(0, -200));
+        popup.infinityCostTxt.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
+    }
+
+    /// <summary>A turning arc on a faint track; with <paramref name="dim"/> it also darkens what it covers.</summary>
+    internal static Node Spinner(Node parent, string name, float size, Vector2 at, Color color, bool dim = false)
+    {
+        var holder = MapShapes.Group(parent, name, new Vector2(size, size), at);
+        if (dim)
+        {
+            var shade = holder.AddChild(new Image("shade", StagePopupArt.Backdrop) { Color = MapPalette.Ink.WithAlpha(0.45f), RaycastTarget = true });
+            shade.Stretch();
+            shade.SetParent(holder, false);
+            holder.Stretch();
+        }
+
+        MapShapes.Add(holder, "track", MapIconArt.Spinner, color.WithAlpha(0.25f), new Vector2(size, size));
+        var arc = holder.AddChild(new Image("arc", MapIconArt.Spinner)
+        {
+            Color = color,
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Radial360,
+            FillAmount = 0.3f,
+            RaycastTarget = false,
+        });
+        arc.SizeDelta = new Vector2(size, size);
+        holder.AddComponent(new SpinWhileShown { target = arc });
+        return holder;
+    }
+}
