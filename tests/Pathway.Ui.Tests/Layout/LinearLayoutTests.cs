@@ -80,4 +80,20 @@ public class LinearLayoutTests
         Assert.Equal(new Rect(170, 0, 230, 100), LayoutFixture.Box(three));
         Assert.Equal(new System.Numerics.Vector2(33, 44), ignored.Size);
     }
+
+    [Fact]
+    public void A_layout_element_overrides_the_size_an_image_reports_even_when_smaller()
+    {
+        var f = new LayoutFixture(400, 300);
+        var v = f.Group.AddComponent<VerticalLayout>();
+        v.ChildForceExpandHeight = false;
+        var sprite = Sprite.FromShape(VectorShape.Ellipse(), new System.Numerics.Vector2(64, 64));
+        var plain = f.Group.AddChild(new Pathway.Ui.Widgets.Image("plain", sprite));
+        var overridden = f.Group.AddChild(new Pathway.Ui.Widgets.Image("overridden", sprite));
+        overridden.AddComponent<LayoutElement>().PreferredHeight = 30;
+        f.Ui.StepFrame();
+
+        Assert.Equal(new Rect(0, 0, 400, 64), LayoutFixture.Box(plain));
+        Assert.Equal(new Rect(0, 64, 400, 30), LayoutFixture.Box(overridden));
+    }
 }
