@@ -6,8 +6,11 @@ namespace Pathway.Ui.Raylib;
 /// </summary>
 public sealed class RaylibRunner
 {
+    private const int MinimizedFps = 10;
+
     private readonly RaylibWindow _window;
     private readonly RaylibRenderer _renderer;
+    private bool _throttled;
 
     public RaylibRunner(RaylibWindow window, RaylibRenderer renderer)
     {
@@ -45,6 +48,7 @@ public sealed class RaylibRunner
                 }
                 return false;
             }
+            Throttle();
             bool last = maxFrames is { } l && done == l - 1;
             if (last && screenshotPath != null)
                 _renderer.CaptureNextFrame();
@@ -54,5 +58,15 @@ public sealed class RaylibRunner
         if (screenshotPath != null)
             _renderer.LastCapture?.SavePng(screenshotPath);
         return true;
+    }
+
+    /// <summary>A minimised window runs at a few frames per second: nothing is seen, time still passes.</summary>
+    private void Throttle()
+    {
+        bool minimized = _window.IsMinimized;
+        if (minimized == _throttled)
+            return;
+        _throttled = minimized;
+        _window.SetTargetFps(minimized ? MinimizedFps : _window.Options.TargetFps);
     }
 }

@@ -30,6 +30,9 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>The user asked to close the window (Escape does not: it is the back key).</summary>
     public bool CloseRequested => Rl.WindowShouldClose();
 
+    /// <summary>The window is minimised (nothing of it is visible).</summary>
+    public bool IsMinimized => Rl.IsWindowMinimized();
+
     /// <summary>Minimised or without focus: the application counts as paused.</summary>
     public bool IsPaused => Rl.IsWindowMinimized() || !Rl.IsWindowFocused();
 
@@ -44,7 +47,7 @@ public sealed class RaylibWindow : IDisposable
             throw new DisplayUnavailableException(X11Probe.NoDisplayMessage());
         if (Interlocked.CompareExchange(ref s_open, 1, 0) != 0)
             throw new InvalidOperationException("A window is already open in this process.");
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Install(options.Log);
         ConfigFlags flags = 0;
         if (options.Resizable)
             flags |= ConfigFlags.ResizableWindow;

@@ -18,4 +18,7 @@ public sealed record RaylibWindowOptions
 
     /// <summary>Creates the window hidden (rendering into render textures still works).</summary>
     public bool Hidden { get; init; }
+
+    /// <summary>Where raylib's warnings and errors go; null writes them to standard error.</summary>
+    public Pathway.Ui.Platform.ILog? Log { get; init; }
 }

@@ -1,4 +1,5 @@
 using Pathway.Ui.Graphics;
+using Pathway.Ui.Platform;
 using Pathway.Ui.Raylib;
 using Xunit;
 using Rl = Raylib_cs.Raylib;
@@ -65,4 +66,27 @@ public sealed class RaylibWindowTests(WindowFixture fixture)
         Assert.Equal(first, second);
         Assert.Contains(first.Where((_, i) => i % 4 == 0), r => r is > 80 and < 230);
     }
+
+    [SkippableFact]
+    public void Raylib_warnings_go_to_our_log_with_their_arguments_formatted()
+    {
+        var log = new MemoryLog();
+        fixture.Run(_ =>
+        {
+            RaylibLog.Install(log);
+            try
+            {
+                // Undecodable image bytes make raylib warn through its printf-style logger.
+                var image = Rl.LoadImageFromMemory(".png", [1, 2, 3, 4]);
+                Rl.UnloadImage(image);
+            }
+            finally
+            {
+                RaylibLog.Install(null);
+            }
+        });
+
+        Assert.Contains(log.Lines, e => e.Level == LogLevel.Warning && e.Message.StartsWith("raylib: ", StringComparison.Ordinal));
+    }
 }
+
