@@ -67,6 +67,7 @@ public static partial class MainArenaScreenTemplate
         screen.stopEarningBtn = AsButton(stop);
         stop.SetActive(false);
         buttons.SetActive(false);
+        screen.earningButtonGO = buttons;
     }
 
     private static Button AsButton(Image image)

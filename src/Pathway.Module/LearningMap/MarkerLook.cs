@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pathway.Module.Art;
+using Pathway.Ui.Graphics;
 using Pathway.Ui.Nodes;
 
 namespace Pathway.Module.LearningMap;
@@ -18,11 +19,10 @@ public static class MarkerLook
             return;
         }
 
-        var lift = new Vector2(0, 118);
+        var lift = new Vector2(0, 150);
         var pin = MapShapes.Add(marker, PIN, MarkerArt.Pin, MapPalette.Coral, new Vector2(132, 150), lift + new Vector2(0, -14));
         pin.SetAsFirstSibling();
-        var shadow = MapShapes.Add(marker, "mapPinShadow", MarkerArt.Shadow, MapPalette.Shadow, new Vector2(96, 30), new Vector2(0, -6));
-        shadow.SetAsFirstSibling();
+        MapShapes.Add(pin, "shine", MarkerArt.Shadow, Color.White.WithAlpha(0.25f), new Vector2(60, 26), new Vector2(-22, 40)).LocalRotation = 30;
         foreach (var name in new[] { "rotationGO", "iconGO" })
         {
             if (marker.Find(name) is { } child)

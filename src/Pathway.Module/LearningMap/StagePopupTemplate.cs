@@ -23,7 +23,7 @@ public static class StagePopupTemplate
         popup.darkBg = backdrop;
 
         var panel = MapShapes.Add(root, "content", StagePopupArt.Panel, Color.White, new Vector2(900, 1240), new Vector2(0, -20), hits: true);
-        MapShapes.Add(panel, "shadow", MapArt.Panel, MapPalette.Ink.WithAlpha(0.25f), new Vector2(900, 1240), new Vector2(0, -14)).SetAsFirstSibling();
+        MapShapes.Add(panel, "frame", Sprite.RoundedRect(56, 6), MapPalette.Violet.WithAlpha(0.35f), new Vector2(900, 1240));
         popup.content = panel;
 
         var ribbon = MapShapes.Add(panel, "ribbon", StagePopupArt.Ribbon, Color.White, new Vector2(560, 110), new Vector2(0, 620));

@@ -1,4 +1,5 @@
 using Pathway.Module.LearningMap;
+using Pathway.Server.Faults;
 using Xunit;
 
 namespace Pathway.Module.Tests.LearningMap;
@@ -20,5 +21,106 @@ public class MainArenaLoadTests
         Assert.False(scene.Controller.loadingObj.ActiveSelf);
         Assert.False(screen.cover2!.ActiveSelf);
         Assert.False(screen.loadingCoverGO!.ActiveSelf);
+        Assert.Equal(180, screen.stages.Count);
+    }
+
+    [Theory]
+    [InlineData("newcomer", 1, 1)]
+    [InlineData("collector", 61, 1)]
+    [InlineData("expired", 301, 146)]
+    public async Task The_path_is_built_from_level_1_up_to_level_62_and_around_the_user_above(string user, int level, int lowestStart)
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.OpenMainArena(user);
+        scene.WaitForMap();
+
+        var path = scene.Path;
+        Assert.Equal(level, path.currentUserOrder);
+        Assert.Equal(lowestStart, path.lstLevelPath[0].GetStartLevel());
+        var starts = path.lstLevelPath.Select(p => p.GetStartLevel()).ToList();
+        Assert.Equal(starts.Order(), starts);
+        Assert.Equal(starts.Count, starts.Distinct().Count());
+        Assert.All(starts.Zip(starts.Skip(1)), pair => Assert.Equal(pair.First + 5, pair.Second));
+
+        var point = scene.PointOf(level)!;
+        Assert.Equal(StagePointFace.Current, point.Face);
+        Assert.True(point.bottomHighlight!.ActiveSelf);
+        Assert.Same(point.Node, path.playerIcon!.Parent);
+        Assert.Equal(StagePointFace.Locked, scene.PointOf(level + 1)!.Face);
+    }
+
+    [Fact]
+    public async Task A_stage_id_in_the_launch_data_opens_that_stage_once()
+    {
+        await using var scene = await MapScene.StartAsync();
+        var stageId = await MapScene.StageIdAsync(scene, 3);
+        scene.OpenMainArena("demo", actionKey: stageId);
+        scene.WaitForMap();
+
+        Assert.True(scene.StepUntil(() => scene.Screen.stagePopup is { Node.ActiveSelf: true }));
+        Assert.Equal("Stage 3", scene.Screen.stagePopup!.title!.Text);
+        Assert.Equal("", scene.Controller.dataNative.actionKey);
+        Assert.False(scene.Screen.cover!.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task An_action_key_that_names_no_stage_shows_nothing_and_is_cleared()
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.OpenMainArena("demo", actionKey: "notch_screen");
+        scene.WaitForMap();
+        scene.StepFor(1);
+
+        Assert.Null(scene.Screen.stagePopup);
+        Assert.Equal("", scene.Controller.dataNative.actionKey);
+        Assert.False(scene.Screen.cover!.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task A_failing_profile_is_retried_then_named_on_the_error_panel_whose_retry_completes_the_load()
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.Server.Faults.Add(FaultRule.Parse("/api/v1/users/profile=status:503"));
+        scene.OpenMainArena("demo");
+
+        var screen = (MainArenaScreenController?)null;
+        Assert.True(scene.StepUntil(() => (screen = scene.Controller.mainArenaScr as MainArenaScreenController)?.loadErrorPanel is { ActiveSelf: true }));
+        Assert.Equal(MainArenaScreenController.MAX_TRIES, screen!.Steps[MainArenaScreenController.STEP_PROFILE].FailedTries);
+        Assert.Contains("your profile", screen.loadErrorText!.Text);
+        Assert.DoesNotContain("balances", screen.loadErrorText.Text);
+        Assert.Equal("Retry", screen.loadErrorRetryTxt!.Text);
+        Assert.False(scene.Controller.loadingObj.ActiveSelf);
+        Assert.False(screen.isLoadingMainArenaCompleted);
+
+        scene.Server.Faults.Clear();
+        scene.Tap(screen.loadErrorRetryBtn!.Node);
+        scene.WaitForMap();
+        Assert.False(screen.loadErrorPanel!.ActiveSelf);
+        Assert.Equal(2, scene.ActionNames.Count(a => a == "unity_loading_screen_ready"));
+    }
+
+    [Fact]
+    public async Task A_profile_failure_that_heals_within_the_tries_completes_without_the_panel()
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.Server.Faults.Add(FaultRule.Parse("/api/v1/users/profile=drop"));
+        scene.OpenMainArena("demo");
+        Assert.True(scene.StepUntil(() => scene.Controller.mainArenaScr is MainArenaScreenController s
+            && s.Steps.TryGetValue(MainArenaScreenController.STEP_PROFILE, out var step) && step.FailedTries == 1));
+        scene.Server.Faults.Clear();
+
+        scene.WaitForMap();
+        Assert.False(scene.Screen.loadErrorPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task An_empty_stage_list_shows_the_coming_soon_state_and_still_finishes_loading()
+    {
+        await using var scene = await MapScene.StartAsync(o => o.StageCount = 0);
+        scene.OpenMainArena("demo");
+        scene.WaitForMap();
+
+        Assert.True(scene.Screen.comingSoonState!.ActiveSelf);
+        Assert.Equal(2, scene.ActionNames.Count(a => a == "unity_loading_screen_ready"));
     }
 }

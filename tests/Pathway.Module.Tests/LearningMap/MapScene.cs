@@ -30,6 +30,8 @@ public sealed class MapScene : IAsyncDisposable
         Clock = clock;
         Log = new MemoryLog();
         Ui = new UiContext(new HeadlessPlatform(new Vector2(540, 960)), new Pathway.Ui.Graphics.HeadlessRenderer(), clock, Log);
+        Pictures = PinnedPictures(server.KeyPin);
+        Ui.Images = new ImageDownloader(Ui.MainThread, Pictures, log: Log, clock: clock);
         Templates = new ModuleTemplates();
         LearningMapTemplates.Register(Templates);
         var options = new GamePlayControllerOptions
@@ -38,6 +40,7 @@ public sealed class MapScene : IAsyncDisposable
             Templates = Templates,
             Net = new NetSettings { ServerDomain = Domain, PubKey = server.KeyPin },
             Ads = ads is null ? null : c => AdProvider = new DesktopRewardedAdProvider(() => c.overlayArea, ads),
+            LoadTexture = async (url, ct) => Pathway.Ui.Graphics.Texture.Decode(await Pictures.GetByteArrayAsync(url, ct)),
         };
         var node = Ui.Canvas.AddChild(new Node("GamePlay"));
         node.Stretch();
@@ -47,6 +50,9 @@ public sealed class MapScene : IAsyncDisposable
     public static readonly DateTimeOffset Start = new(2026, 12, 1, 9, 0, 0, TimeSpan.Zero);
 
     public RunningServer Server { get; }
+
+    /// <summary>Picture downloads from the server, which checks its pinned key like the request layer does.</summary>
+    public HttpClient Pictures { get; }
 
     public ManualClock Clock { get; }
 
@@ -152,14 +158,43 @@ public sealed class MapScene : IAsyncDisposable
     public LevelPointController? PointOf(int level) =>
         Path.lstLevelPath.SelectMany(p => p.lstLevelPoint).FirstOrDefault(p => p.myLevel == level);
 
+    /// <summary>The id of the stage of a level, read from the server's full stage list.</summary>
+    public static async Task<string> StageIdAsync(MapScene scene, int level)
+    {
+        using var http = PinnedPictures(scene.Server.KeyPin);
+        http.DefaultRequestHeaders.Authorization = new("Bearer", scene.Server.DevTokens["demo"]);
+        var json = await http.GetStringAsync(scene.Domain + DataBaseController.MAIN_ARENA_GET_LIST_STAGES);
+        var answer = JsonRecords.Read<ReturnedMessage>(json)!;
+        return answer.data!.stages.First(s => s.display_order == level - 1)._id;
+    }
+
+    /// <summary>The user's energy as the server holds it.</summary>
+    public async Task<int> EnergyAsync(string user)
+    {
+        using var http = PinnedPictures(Server.KeyPin);
+        http.DefaultRequestHeaders.Authorization = new("Bearer", Server.DevTokens[user]);
+        var json = await http.GetStringAsync(Domain + DataBaseController.MAIN_ARENA_GET_USER_ENERGY);
+        return JsonRecords.Read<ReturnedMessage>(json)!.data!.total_energies;
+    }
+
     /// <summary>The open popup's controller of a type, or null.</summary>
     public T? Popup<T>()
         where T : Component =>
         Controller.popupArea.GetComponentInChildren<T>(includeInactive: true);
 
+    /// <summary>An HTTP client for the server's pictures that accepts only the server's pinned key.</summary>
+    public static HttpClient PinnedPictures(string pin) => new(new SocketsHttpHandler
+    {
+        SslOptions = { RemoteCertificateValidationCallback = (_, certificate, _, _) => ServerKeyPin.Matches(pin, certificate) },
+    })
+    {
+        Timeout = TimeSpan.FromSeconds(30),
+    };
+
     public async ValueTask DisposeAsync()
     {
         Controller.Node.Destroy();
+        Pictures.Dispose();
         await Server.DisposeAsync();
         try
         {

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Pathway.Module.LearningMap;
+using Xunit;
+
+namespace Pathway.Module.Tests.LearningMap;
+
+public class StagePathPagingTests
+{
+    [Fact]
+    public async Task Scrolling_to_the_top_edge_pages_in_the_next_stages_and_keeps_the_window_and_the_levels_intact()
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.OpenMainArena("demo");
+        scene.WaitForMap();
+        var path = scene.Path;
+        Assert.Equal(176, path.lstLevelPath[^1].GetStartLevel());
+
+        PageUp(scene);
+        Assert.Equal(331, path.lstLevelPath[^1].GetStartLevel());
+        Assert.Equal(180, scene.Screen.stages.Count);
+        Assert.Equal(175, scene.Screen.stages[0].display_order);
+        AssertContiguous(path);
+        AssertVisiblePointsShowTheirStages(scene);
+        Assert.Contains(VisiblePieces(scene), p => p.GetStartLevel() == 176);
+
+        PageUp(scene);
+        Assert.Equal(486, path.lstLevelPath[^1].GetStartLevel());
+        Assert.InRange(path.lstLevelPath.Count, 1, StageLevels.MAX_LIVE_PIECES + StageLevels.SHED_PIECES);
+        Assert.Equal(180, scene.Screen.stages.Count);
+        AssertContiguous(path);
+        AssertVisiblePointsShowTheirStages(scene);
+    }
+
+    [Fact]
+    public async Task The_mouse_wheel_pages_the_path_too()
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.OpenMainArena("demo");
+        scene.WaitForMap();
+        var path = scene.Path;
+        path.scrollRect!.VerticalNormalizedPosition = 0.9f;
+        scene.Step(2);
+
+        var centre = path.Node.LocalToScreen(path.Node.Rect.Center);
+        for (var i = 0; i < 60 && path.lstLevelPath[^1].GetStartLevel() == 176; i++)
+        {
+            scene.Ui.TestInput!.Scroll(centre, new Vector2(0, 1));
+            scene.StepUntil(() => !path.isSpawning, 5);
+        }
+
+        Assert.True(scene.StepUntil(() => !path.isSpawning && path.lstLevelPath[^1].GetStartLevel() == 331));
+        AssertContiguous(path);
+    }
+
+    [Fact]
+    public async Task Dragging_down_to_the_bottom_edge_pages_in_the_earlier_stages()
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.OpenMainArena("expired");
+        scene.WaitForMap();
+        var path = scene.Path;
+        Assert.Equal(146, path.lstLevelPath[0].GetStartLevel());
+        path.scrollRect!.VerticalNormalizedPosition = 0.08f;
+        scene.Step(2);
+
+        var centre = path.Node.LocalToScreen(path.Node.Rect.Center);
+        scene.Ui.TestInput!.Drag(centre, centre + new Vector2(0, -300), 8);
+        Assert.True(scene.StepUntil(() => path.lstLevelPath[0].GetStartLevel() == 1 && !path.isSpawning));
+        Assert.Equal(180, scene.Screen.stages.Count);
+        Assert.Equal(0, scene.Screen.stages[0].display_order);
+        AssertContiguous(path);
+        Assert.Equal(StagePointFace.Current, scene.PointOf(301)!.Face);
+    }
+
+    [Fact]
+    public async Task The_edges_of_the_map_do_not_page_past_level_1_or_the_last_stage()
+    {
+        await using var scene = await MapScene.StartAsync(o => o.StageCount = 40);
+        scene.OpenMainArena("demo");
+        scene.WaitForMap();
+        var path = scene.Path;
+        Assert.Equal(1, path.lstLevelPath[0].GetStartLevel());
+        Assert.Equal(path.maxStartLevel, path.lstLevelPath[^1].GetStartLevel());
+
+        path.SpawnMoreNextLevelPaths(true);
+        path.SpawnMorePrevLevelPaths(true);
+        Assert.False(path.isSpawning);
+
+        var overlays = path.lstLevelPath.Where(p => p.comingsoonGO!.ActiveSelf).ToList();
+        Assert.Single(overlays);
+        Assert.Equal(36, overlays[0].GetStartLevel());
+        Assert.Equal(920, overlays[0].comingsoonGO!.AnchoredPosition.Y);
+    }
+
+    private static void PageUp(MapScene scene)
+    {
+        var path = scene.Path;
+        var before = path.lstLevelPath[^1].GetStartLevel();
+        path.scrollRect!.VerticalNormalizedPosition = 1f;
+        Assert.True(scene.StepUntil(() => path.lstLevelPath[^1].GetStartLevel() > before && !path.isSpawning));
+        scene.Step(3);
+    }
+
+    private static IEnumerable<LevelPathController> VisiblePieces(MapScene scene)
+    {
+        scene.Path.Node.GetComponent<MapViewport>()!.Refresh();
+        return scene.Path.lstLevelPath.Where(p => p.Node.Alpha > 0);
+    }
+
+    private static void AssertContiguous(InfinityScrollUI path)
+    {
+        var starts = path.lstLevelPath.Select(p => p.GetStartLevel()).ToList();
+        Assert.All(starts.Zip(starts.Skip(1)), pair => Assert.Equal(pair.First + 5, pair.Second));
+        var children = path.content!.Children.Select(c => c.GetComponent<LevelPathController>()!.GetStartLevel()).ToList();
+        Assert.Equal(starts.AsEnumerable().Reverse(), children);
+        var levels = path.lstLevelPath.SelectMany(p => p.lstLevelPoint).Select(p => p.myLevel).ToList();
+        Assert.Equal(levels.Count, levels.Distinct().Count());
+    }
+
+    private static void AssertVisiblePointsShowTheirStages(MapScene scene)
+    {
+        var visible = VisiblePieces(scene).ToList();
+        Assert.NotEmpty(visible);
+        foreach (var point in visible.SelectMany(p => p.lstLevelPoint).Where(p => p.myLevel <= 600))
+        {
+            Assert.Equal(point.myLevel, point.myStage.display_order + 1);
+            Assert.Equal(point.myLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), point.levelTxt!.Text);
+        }
+    }
+}
