@@ -1,0 +1,96 @@
+using Pathway.Module.LearningMap;
+using Xunit;
+
+namespace Pathway.Module.Tests.LearningMap;
+
+public class StagePopupSceneTests
+{
+    [Theory]
+    [InlineData(1, "speaking", "<color=#FA558A>")]
+    [InlineData(2, "vocab", "<color=#9A2C1C>")]
+    [InlineData(3, "listening", "<color=#2F88F2>")]
+    public async Task Each_kind_shows_its_title_goal_colour_and_hints(int level, string kind, string colour)
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.OpenMainArena("demo");
+        scene.WaitForMap();
+
+        scene.PointOf(level)!.OnClickPoint();
+        var popup = await StagePointClickTests.OpenedAsync<StagePopupController>(scene);
+        var language = scene.Controller.CurrentLanguage!;
+        var expected = StageKind.ForWord(kind);
+        Assert.Equal("Stage " + level, popup.title!.Text);
+        Assert.StartsWith(colour, popup.descriptionTxt!.Text);
+        Assert.Equal(expected.GoalLine(language), popup.descriptionTxt.Text);
+        Assert.Equal(expected.HintText(language, "•"), popup.bottomTxt!.Text);
+        Assert.Equal(expected.MyType, popup.myType);
+        Assert.True(popup.kindIcons[expected.MyType].ActiveSelf);
+        Assert.True(popup.energyCostGO!.ActiveSelf);
+        Assert.False(popup.activityCostGO!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("demo", 24, 5, false)]
+    [InlineData("collector", 60, 22, true)]
+    public async Task Play_with_energy_spends_one_point_and_hands_the_stage_to_the_host(string user, int level, int energy, bool earning)
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.OpenMainArena(user);
+        scene.WaitForMap();
+        var point = scene.PointOf(level)!;
+        point.OnClickPoint();
+        var popup = await StagePointClickTests.OpenedAsync<StagePopupController>(scene);
+
+        scene.Tap(popup.playBtn!.Node);
+        Assert.True(scene.StepUntilAction(StagePopupController.CLICK_PLAY_STAGE));
+        var action = scene.Actions.Last(a => a.actionName == StagePopupController.CLICK_PLAY_STAGE);
+        Assert.Equal(point.myStage.type, action.actionCode);
+        Assert.Equal(point.myStage._id, action.data!.id);
+        if (earning)
+        {
+            // The registered activity's id travels as the key; without an earning tutor the server registers none.
+            Assert.True(int.TryParse(action.actionKey, out var activity) && activity > 0, "activity id: " + action.actionKey);
+        }
+        else
+        {
+            Assert.Equal("", action.actionKey);
+        }
+
+        Assert.Equal(energy - 1, await scene.EnergyAsync(user));
+        Assert.False(popup.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task Unlimited_energy_plays_without_spending_and_shows_no_energy_badge()
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.OpenMainArena("premium");
+        scene.WaitForMap();
+        var before = await scene.EnergyAsync("premium");
+        Assert.True(scene.Screen.energyCountdown2!.isUnlimitedEnergy);
+
+        scene.PointOf(100)!.OnClickPoint();
+        var popup = await StagePointClickTests.OpenedAsync<StagePopupController>(scene);
+        Assert.False(popup.energyCostGO!.ActiveSelf);
+        Assert.False(popup.activityCostGO!.ActiveSelf);
+
+        scene.Tap(popup.playBtn!.Node);
+        Assert.True(scene.StepUntilAction(StagePopupController.CLICK_PLAY_STAGE));
+        Assert.Equal(before, await scene.EnergyAsync("premium"));
+    }
+
+    [Fact]
+    public async Task While_a_tutor_earns_the_popup_shows_the_activity_badge()
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.OpenMainArena("collector");
+        scene.WaitForMap();
+        Assert.True(scene.Screen.isEarning);
+
+        scene.PointOf(60)!.OnClickPoint();
+        var popup = await StagePointClickTests.OpenedAsync<StagePopupController>(scene);
+        Assert.True(popup.activityCostGO!.ActiveSelf);
+        Assert.False(popup.energyCostGO!.ActiveSelf);
+        Assert.All(scene.Path.lstLevelPath.SelectMany(p => p.tokenGOs), t => Assert.True(t.ActiveSelf));
+    }
+}

@@ -1,0 +1,78 @@
+using Pathway.Module.LearningMap;
+using Pathway.Module.Net;
+using Xunit;
+
+namespace Pathway.Module.Tests.LearningMap;
+
+public class TutorStripTests
+{
+    private static readonly NFTChillItemDetailData Tutor = new() { id = 7, type = 2, batery = 0.5f, img_uri = "" };
+
+    [Fact]
+    public async Task A_switched_on_tutor_with_half_a_percent_of_battery_does_not_earn_and_offers_the_start_button()
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.OpenMainArena("demo");
+        scene.WaitForMap();
+        var screen = scene.Screen;
+
+        screen.SetActivatedTutorUI(new NFTChillEarnStatusData { activated_tutor = "7", status = 1, activity_remain = 3, activity_total = 10 }, [Tutor]);
+        Assert.False(screen.isEarning);
+        Assert.True(screen.earningButtonGO!.ActiveSelf);
+        Assert.True(screen.startEarningBtn!.Node.ActiveSelf);
+        Assert.False(screen.stopEarningBtn!.Node.ActiveSelf);
+        Assert.False(screen.effectMaskGO!.ActiveSelf);
+        Assert.True(screen.characterImage!.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task An_unknown_activated_tutor_shows_the_placeholders()
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.OpenMainArena("demo");
+        scene.WaitForMap();
+        var screen = scene.Screen;
+
+        screen.SetActivatedTutorUI(new NFTChillEarnStatusData { activated_tutor = "99", status = 1, activity_remain = 3 }, [Tutor]);
+        Assert.False(screen.characterImage!.ActiveSelf);
+        Assert.True(screen.character4Btn!.Node.ActiveSelf);
+        Assert.False(screen.character2Btn!.Node.ActiveSelf);
+        Assert.False(screen.earningButtonGO!.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task Demo_starts_earning_and_the_strip_turns_to_stop_with_tokens_on_the_path()
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.OpenMainArena("demo");
+        scene.WaitForMap();
+        var screen = scene.Screen;
+        Assert.Equal("10/10", screen.activityText!.Text);
+        Assert.Equal(1f, screen.activityFill!.FillAmount);
+        Assert.True(scene.StepUntil(() => screen.TutorPictureDownloads == 1 && screen.dicItemSprite.Count == 1));
+
+        scene.Tap(screen.startEarningBtn!.Node);
+        Assert.True(scene.StepUntil(() => screen.isEarning && !screen.cover!.ActiveSelf));
+        Assert.True(screen.stopEarningBtn!.Node.ActiveSelf);
+        Assert.All(scene.Path.lstLevelPath.SelectMany(p => p.tokenGOs), t => Assert.True(t.ActiveSelf));
+
+        // The same tutor shown again takes its picture from the cache.
+        screen.SetActivatedTutorUI(screen.myEarnData, screen.detail_items);
+        Assert.Equal(1, screen.TutorPictureDownloads);
+    }
+
+    [Fact]
+    public async Task A_refused_start_names_the_reason_by_its_key()
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.OpenMainArena("demo");
+        scene.WaitForMap();
+        var screen = scene.Screen;
+        scene.Server.Faults.Add(Pathway.Server.Faults.FaultRule.Parse("/api/v1/earns/earn-status/start-earning=status:409"));
+
+        scene.Tap(screen.startEarningBtn!.Node);
+        Assert.True(scene.StepUntil(() => screen.LastNotification is not null && !screen.cover!.ActiveSelf));
+        Assert.Equal("[Error with key: injected_fault]", screen.LastNotification);
+        Assert.False(screen.isEarning);
+    }
+}
