@@ -1,0 +1,16 @@
+using Pathway.Module.Mail;
+using Pathway.Module.Net;
+
+namespace Pathway.Module.LearningMap;
+
+// The inbox reaches the screen's mail list, mail mark and detail popup through this.
+public sealed partial class MainArenaScreenController : IMailInboxOwner
+{
+    List<UserMailFullData> IMailInboxOwner.UserMails => user_mails;
+
+    Host.MainArena.BasePopupController? IMailInboxOwner.EmailDetailPop
+    {
+        get => emailDetailPop;
+        set => emailDetailPop = value;
+    }
+}

@@ -1,0 +1,110 @@
+using Pathway.Module.Text;
+using Pathway.Ui.Layout;
+using Pathway.Ui.Widgets;
+using UiFont = Pathway.Ui.Text.Font;
+
+namespace Pathway.Module.Mail;
+
+/// <summary>
+/// Shows one mail's body: plain text, or rich text for "text-mesh-pro" bodies (in the Thai font for Thai).
+/// The agree button closes it.
+/// </summary>
+public sealed class EmailDetailPopupController : Host.MainArena.BasePopupController
+{
+    public const string RICH_BODY = "text-mesh-pro";
+
+    private bool _wired;
+
+    public Label? title;
+    public Label? agreeTxt;
+    public Button? agreeBtn;
+    public Label? contentTxtArea;
+    public Label? contentTMP;
+    public UiFont? normal;
+    public UiFont? thailandFont;
+    public ContentSizeFitter? fitter;
+    public ScrollView? myScrollRect;
+
+    /// <summary>The rich-text label (the same view as <see cref="contentTMP"/>).</summary>
+    public Label? contentTxt => contentTMP;
+
+    public override void SetMultiLanguageText(Language language)
+    {
+        SetFixed(title, language.mail_detail_text);
+        SetFixed(agreeTxt, language.agree_text);
+        SetRichFont();
+    }
+
+    /// <summary>Fills the body and shows the popup at full size.</summary>
+    public void SetData(string value, string body_type)
+    {
+        Wire();
+        if (content is not null)
+        {
+            content.LocalScale = System.Numerics.Vector2.One;
+        }
+
+        var rich = body_type == RICH_BODY;
+        contentTMP?.SetActive(rich);
+        contentTxtArea?.SetActive(!rich);
+        if (rich)
+        {
+            SetRichFont();
+            if (contentTMP is not null)
+            {
+                contentTMP.Text = value ?? "";
+            }
+        }
+        else if (contentTxtArea is not null)
+        {
+            contentTxtArea.GetComponent<FixForSpecialLanguage>()?.FixFont(controller?.dataNative.language);
+            contentTxtArea.Text = value ?? "";
+        }
+
+        if (myScrollRect is not null)
+        {
+            myScrollRect.VerticalNormalizedPosition = 1;
+        }
+
+        Node.SetActive(true);
+    }
+
+    public void OnClickAgree()
+    {
+        if (!isScaling)
+        {
+            ClosePopup(null);
+        }
+    }
+
+    private void SetRichFont()
+    {
+        var font = controller?.dataNative.language == FixFontRichText.THAI_CODE ? thailandFont ?? normal : normal;
+        if (contentTMP is not null && font is not null)
+        {
+            contentTMP.Font = font;
+        }
+    }
+
+    private void Wire()
+    {
+        if (_wired)
+        {
+            return;
+        }
+
+        _wired = true;
+        agreeBtn?.OnClick.AddListener(OnClickAgree);
+    }
+
+    private void SetFixed(Label? label, string text)
+    {
+        if (label is null)
+        {
+            return;
+        }
+
+        label.GetComponent<FixForSpecialLanguage>()?.FixFont(controller?.dataNative.language);
+        label.Text = text;
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Pathway.Module.Art;
+using Pathway.Module.Host;
+using Pathway.Module.LearningMap;
+using Pathway.Module.Text;
+using Pathway.Ui.Graphics;
+using Pathway.Ui.Layout;
+using Pathway.Ui.Nodes;
+using Pathway.Ui.Text;
+using Pathway.Ui.Widgets;
+
+namespace Pathway.Module.Mail;
+
+/// <summary>Builds the mail reader: a ribbon title, the body in a scrolling well (plain or rich label) and the agree button.</summary>
+public static class EmailDetailPopupTemplate
+{
+    public static ViewTemplate Create() => new("EmailDetailPopup", Build);
+
+    public static Node Build(GamePlayController controller)
+    {
+        var fonts = controller.Context?.Fonts;
+        var root = new Node("EmailDetailPopup");
+        root.Stretch();
+        var popup = new EmailDetailPopupController { normal = fonts?.Default, thailandFont = fonts?.Thai };
+        // The reader opens at full size without the grow animation, so its backdrop starts dark.
+        var backdrop = root.AddChild(new Image("darkBg", StagePopupArt.Backdrop)
+        {
+            Color = new Color(PopupBase.BACKDROP_RED / 255f, PopupBase.BACKDROP_GREEN / 255f, PopupBase.BACKDROP_BLUE / 255f, PopupBase.BACKDROP_SHOWN_ALPHA / 255f),
+            RaycastTarget = true,
+        });
+        backdrop.Stretch();
+        popup.darkBg = backdrop;
+
+        var panel = MapShapes.Add(root, "content", MailArt.Panel, Color.White, new Vector2(920, 1320), new Vector2(0, -20), hits: true);
+        MapShapes.Add(panel, "shadow", MapArt.Panel, MapPalette.Ink.WithAlpha(0.25f), new Vector2(920, 1320), new Vector2(0, -14)).SetAsFirstSibling();
+        popup.content = panel;
+
+        var ribbon = MapShapes.Add(panel, "ribbon", StagePopupArt.Ribbon, Color.White, new Vector2(520, 120), new Vector2(0, 650));
+        popup.title = MapShapes.Text(ribbon, "title", "", 52, MapPalette.Paper, new Vector2(480, 110));
+        popup.title.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
+
+        MapShapes.Add(panel, "well", MailArt.Well, MailArt.WellColor, new Vector2(840, 1000), new Vector2(0, 20));
+        var scroll = ScrollView.Create(panel, "myScrollRect");
+        scroll.Node.SizeDelta = new Vector2(800, 960);
+        scroll.Node.AnchoredPosition = new Vector2(0, 20);
+        var body = scroll.Content!;
+        var column = body.AddComponent<VerticalLayout>();
+        column.Padding = new Padding(10, 10, 10, 10);
+        column.ChildForceExpandHeight = false;
+        column.ChildControlHeight = true;
+        column.ChildControlWidth = true;
+        popup.fitter = body.AddComponent<ContentSizeFitter>();
+        popup.fitter.VerticalFit = FitMode.PreferredSize;
+        popup.myScrollRect = scroll;
+
+        popup.contentTxtArea = BodyLabel(body, "contentTxtArea", rich: false);
+        popup.contentTxtArea.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
+        popup.contentTMP = BodyLabel(body, "contentTMP", rich: true);
+
+        var agree = MapShapes.Add(panel, "agreeBtn", MailArt.Button, Color.White, new Vector2(420, 130), new Vector2(0, -560), hits: true);
+        popup.agreeTxt = MapShapes.Text(agree, "agreeTxt", "", 48, MapPalette.Paper, new Vector2(380, 110));
+        popup.agreeTxt.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
+        popup.agreeBtn = agree.AddComponent<Button>();
+        popup.agreeBtn.TargetGraphic = agree;
+
+        root.AddComponent(popup);
+        root.SetActive(false);
+        return root;
+    }
+
+    private static Label BodyLabel(Node parent, string name, bool rich)
+    {
+        var label = parent.AddChild(new Label(name, "")
+        {
+            FontSize = 38,
+            Color = MapPalette.Ink,
+            RichText = rich,
+            Overflow = TextOverflow.Wrap,
+            HorizontalAlignment = HorizontalAlignment.Left,
+            VerticalAlignment = VerticalAlignment.Top,
+            RaycastTarget = false,
+            LineSpacing = 1.15f,
+        });
+        label.SizeDelta = new Vector2(780, 100);
+        return label;
+    }
+}

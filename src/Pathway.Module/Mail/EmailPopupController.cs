@@ -1,0 +1,182 @@
+using System.Collections;
+using Pathway.Module.LearningMap;
+using Pathway.Module.Net;
+using Pathway.Module.Text;
+using Pathway.Ui.Layout;
+using Pathway.Ui.Nodes;
+using Pathway.Ui.Widgets;
+
+namespace Pathway.Module.Mail;
+
+/// <summary>
+/// The inbox: every system mail that has not expired, in server order, or the empty view. The template gives
+/// a set of rows; when more mails are waiting, more rows are made from the same row template, so no mail is
+/// left out. Tapping a row marks the mail read (on the screen at once, then on the server) and opens it.
+/// </summary>
+public sealed class EmailPopupController : Host.MainArena.BasePopupController, IEmailPopup
+{
+    public const string PLACEHOLDER_ID_PREFIX = "local-";
+
+    private List<UserMailFullData> _userMails = [];
+
+    public Label? title;
+    public Label? descriptionTxt;
+    public Node? noneGO;
+    public ScrollView? myScrollRect;
+    public ContentSizeFitter? contentLayout;
+    public List<MailItemController> lstItem = [];
+
+    /// <summary>Makes one more row under the list's content (the template's row builder).</summary>
+    public Func<Node, MailItemController>? createItem;
+
+    public override void SetMultiLanguageText(Language language)
+    {
+        SetFixed(title, language.email_title_text);
+        SetFixed(descriptionTxt, language.none_new_email_text);
+    }
+
+    /// <summary>Fills the list with the unexpired mails and opens the popup.</summary>
+    public void SetData(List<UserMailFullData> userMails, List<SystemMailFullData> systemMails)
+    {
+        _userMails = userMails;
+        StopAllRoutines();
+        var now = MailTimes.Now(Context?.Clock ?? controller?.Context?.Clock ?? TimeProvider.System);
+        var kept = systemMails.Where(m => MailTimes.IsBefore(now, m.expired_date)).ToList();
+        if (kept.Count == 0)
+        {
+            ShowList(false);
+        }
+        else
+        {
+            ShowList(true);
+            SetFitter(false);
+            GrowRows(kept.Count);
+            for (var i = 0; i < lstItem.Count; i++)
+            {
+                if (i < kept.Count && controller is not null)
+                {
+                    lstItem[i].inbox = this;
+                    lstItem[i].SetData(controller, userMails, kept[i]);
+                }
+                else
+                {
+                    lstItem[i].Node.SetActive(false);
+                }
+            }
+        }
+
+        Init(null, null);
+        if (kept.Count > 0)
+        {
+            StartRoutine(FitThenScrollToTop());
+        }
+    }
+
+    /// <summary>Lays the list out again after a row hid itself; shows the empty view when none is left.</summary>
+    public void UpdateHeightContentLayout()
+    {
+        if (!lstItem.Any(r => r.IsShown))
+        {
+            ShowList(false);
+            return;
+        }
+
+        ShowList(true);
+        SetFitter(false);
+        if (Node.ActiveInHierarchy)
+        {
+            StartRoutine(FitNextFrame());
+        }
+        else
+        {
+            SetFitter(true);
+        }
+    }
+
+    /// <summary>Marks a mail read on the screen and on the server, then swaps the inbox for the mail's detail popup.</summary>
+    public void ReadMail(SystemMailFullData mail)
+    {
+        var owner = controller?.mainArenaScr as IMailInboxOwner;
+        var userMails = owner?.UserMails ?? _userMails;
+        if (userMails.FirstOrDefault(u => u.mail_id == mail._id) is { } record)
+        {
+            record.is_read = true;
+        }
+        else
+        {
+            userMails.Add(new UserMailFullData { is_read = true, mail_id = mail._id, _id = PLACEHOLDER_ID_PREFIX + mail._id });
+        }
+
+        owner?.UpdateExclamationMarkMail();
+        if (controller is null)
+        {
+            return;
+        }
+
+        var db = controller.dataBaseController;
+        db.PostJSONRequest(db.GetFullUrl(DataBaseController.POST_READ_MAIL), JsonRecords.Write(new ReadMailTranferData { mail_id = mail._id }),
+            null, null, controller.dataNative.token, PopUpLevel.CANT_REACH_SERVER);
+        Node.SetActive(false);
+        var body = mail.body ?? new MailDetailTextData();
+        controller.SpawnEmailDetailPopup(p =>
+        {
+            if (owner is not null)
+            {
+                owner.EmailDetailPop = p;
+            }
+
+            (p as EmailDetailPopupController)?.SetData(body.value, mail.body_type);
+        });
+    }
+
+    private void GrowRows(int count)
+    {
+        var parent = myScrollRect?.Content;
+        while (lstItem.Count < count && createItem is not null && parent is not null)
+        {
+            lstItem.Add(createItem(parent));
+        }
+    }
+
+    private IEnumerator FitThenScrollToTop()
+    {
+        yield return null;
+        SetFitter(true);
+        yield return null;
+        if (myScrollRect is not null)
+        {
+            myScrollRect.VerticalNormalizedPosition = 1;
+        }
+    }
+
+    private IEnumerator FitNextFrame()
+    {
+        yield return null;
+        SetFitter(true);
+    }
+
+    private void ShowList(bool shown)
+    {
+        noneGO?.SetActive(!shown);
+        myScrollRect?.Node.SetActive(shown);
+    }
+
+    private void SetFitter(bool on)
+    {
+        if (contentLayout is not null)
+        {
+            contentLayout.Enabled = on;
+        }
+    }
+
+    private void SetFixed(Label? label, string text)
+    {
+        if (label is null)
+        {
+            return;
+        }
+
+        label.GetComponent<FixForSpecialLanguage>()?.FixFont(controller?.dataNative.language);
+        label.Text = text;
+    }
+}

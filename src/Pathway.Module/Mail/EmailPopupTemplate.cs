@@ -1,0 +1,80 @@
+using System.Numerics;
+using Pathway.Module.Art;
+using Pathway.Module.Host;
+using Pathway.Module.LearningMap;
+using Pathway.Module.Text;
+using Pathway.Ui.Graphics;
+using Pathway.Ui.Layout;
+using Pathway.Ui.Nodes;
+using Pathway.Ui.Text;
+using Pathway.Ui.Widgets;
+
+namespace Pathway.Module.Mail;
+
+/// <summary>Builds the inbox: a ribbon title, a scrolling list of mail rows (five to start with) and the empty view.</summary>
+public static class EmailPopupTemplate
+{
+    public const int ROWS = 5;
+
+    public static ViewTemplate Create() => new("EmailPopup", Build);
+
+    public static Node Build(GamePlayController controller)
+    {
+        var fonts = controller.Context?.Fonts;
+        var root = new Node("EmailPopup");
+        root.Stretch();
+        var popup = new EmailPopupController();
+        var backdrop = root.AddChild(new Image("darkBg", StagePopupArt.Backdrop) { Color = Color.Transparent, RaycastTarget = true });
+        backdrop.Stretch();
+        popup.darkBg = backdrop;
+
+        var panel = MapShapes.Add(root, "content", MailArt.Panel, Color.White, new Vector2(920, 1380), new Vector2(0, -20), hits: true);
+        MapShapes.Add(panel, "shadow", MapArt.Panel, MapPalette.Ink.WithAlpha(0.25f), new Vector2(920, 1380), new Vector2(0, -14)).SetAsFirstSibling();
+        popup.content = panel;
+
+        var ribbon = MapShapes.Add(panel, "ribbon", StagePopupArt.Ribbon, Color.White, new Vector2(560, 120), new Vector2(0, 680));
+        MapIcons.Envelope(ribbon, 80, new Vector2(-210, 0));
+        popup.title = MapShapes.Text(ribbon, "title", "", 52, MapPalette.Paper, new Vector2(400, 110), new Vector2(40, 0));
+        popup.title.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
+
+        var close = MapShapes.Add(panel, "closeBtn", StagePopupArt.Close, MapPalette.Coral, new Vector2(96, 96), new Vector2(420, 650), hits: true);
+        MapShapes.Add(close, "a", StagePopupArt.CloseBar, MapPalette.Paper, new Vector2(48, 12)).LocalRotation = 45;
+        MapShapes.Add(close, "b", StagePopupArt.CloseBar, MapPalette.Paper, new Vector2(48, 12)).LocalRotation = -45;
+        popup.closeBtn = close.AddComponent<Button>();
+
+        MapShapes.Add(panel, "well", MailArt.Well, MailArt.WellColor, new Vector2(870, 1220), new Vector2(0, -60));
+        var scroll = ScrollView.Create(panel, "myScrollRect");
+        scroll.Node.SizeDelta = new Vector2(870, 1200);
+        scroll.Node.AnchoredPosition = new Vector2(0, -60);
+        var list = scroll.Content!;
+        var rows = list.AddComponent<VerticalLayout>();
+        rows.Padding = new Padding(15, 15, 15, 15);
+        rows.Spacing = 18;
+        rows.ChildForceExpandHeight = false;
+        rows.ChildControlHeight = true;
+        rows.ChildControlWidth = true;
+        popup.contentLayout = list.AddComponent<ContentSizeFitter>();
+        popup.contentLayout.VerticalFit = FitMode.PreferredSize;
+        popup.myScrollRect = scroll;
+        popup.createItem = parent => MailItemTemplate.Build(parent, fonts);
+        for (var i = 0; i < ROWS; i++)
+        {
+            var row = MailItemTemplate.Build(list, fonts);
+            row.Node.SetActive(false);
+            popup.lstItem.Add(row);
+        }
+
+        var none = MapShapes.Group(panel, "noneGO", new Vector2(800, 500), new Vector2(0, 0));
+        var badge = MapShapes.Add(none, "badge", MailArt.ReadBadge, Color.White, new Vector2(220, 220), new Vector2(0, 110));
+        MapIcons.Envelope(badge, 150);
+        popup.descriptionTxt = MapShapes.Text(none, "descriptionTxt", "", 44, MapPalette.InkSoft, new Vector2(760, 120), new Vector2(0, -90));
+        popup.descriptionTxt.Overflow = TextOverflow.Wrap;
+        popup.descriptionTxt.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
+        popup.noneGO = none;
+        none.SetActive(false);
+
+        root.AddComponent(popup);
+        root.SetActive(false);
+        return root;
+    }
+}

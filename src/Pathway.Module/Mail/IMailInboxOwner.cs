@@ -1,0 +1,16 @@
+using Pathway.Module.Net;
+
+namespace Pathway.Module.Mail;
+
+/// <summary>The screen that owns the mail lists and the mail mark (the main arena screen).</summary>
+public interface IMailInboxOwner
+{
+    /// <summary>The user's mail records as the screen holds them now (replaced on every load).</summary>
+    List<UserMailFullData> UserMails { get; }
+
+    /// <summary>Shows the mail mark exactly while unread, unexpired mail exists.</summary>
+    void UpdateExclamationMarkMail();
+
+    /// <summary>The detail popup, kept by the screen once spawned.</summary>
+    Host.MainArena.BasePopupController? EmailDetailPop { get; set; }
+}

@@ -1,0 +1,44 @@
+using Pathway.Module.Mail;
+using Pathway.Module.Tests.LearningMap;
+using Xunit;
+
+namespace Pathway.Module.Tests.Mail;
+
+public class MailSceneTests
+{
+    [Fact]
+    public async Task The_demo_inbox_lists_unexpired_mail_drops_the_one_that_expires_and_reading_the_last_unread_clears_the_mark()
+    {
+        await using var scene = await MapScene.StartAsync();
+        MailTemplates.Register(scene.Templates);
+        scene.OpenMainArena("demo");
+        scene.WaitForMap();
+        var screen = scene.Screen;
+        Assert.True(screen.exclamationMarkMail!.ActiveSelf);
+
+        scene.Tap(screen.mailBtn!.Node);
+        Assert.True(scene.StepUntil(() => scene.Popup<EmailPopupController>() is { Node.ActiveSelf: true, isScaling: false }), "The inbox did not open.");
+        var inbox = scene.Popup<EmailPopupController>()!;
+        var shown = inbox.lstItem.Where(r => r.IsShown).ToList();
+        Assert.Equal(["What's new in this update", "Your weekly gift ends soon", "Welcome to Pathway"], shown.Select(r => r.title!.Text));
+        Assert.Equal([true, true, false], shown.Select(r => r.IsUnreadLook));
+        Assert.Equal("Expires in: 9 days", shown[0].expiredDateTxt!.Text);
+        Assert.StartsWith("Expires in: ", shown[1].expiredDateTxt!.Text);
+        Assert.Equal("Mailbox", inbox.title!.Text);
+
+        scene.Ui.StepFor(185, 0.25f);
+        Assert.False(shown[1].IsShown);
+        Assert.Equal(2, inbox.lstItem.Count(r => r.IsShown));
+        Assert.True(screen.exclamationMarkMail.ActiveSelf);
+
+        scene.Tap(shown[0].Node);
+        Assert.False(screen.exclamationMarkMail.ActiveSelf);
+        Assert.Contains(screen.user_mails, u => u.mail_id == shown[0].myData._id && u.is_read);
+        Assert.True(scene.StepUntil(() => scene.Popup<EmailDetailPopupController>() is { Node.ActiveSelf: true }), "The mail did not open.");
+        var detail = scene.Popup<EmailDetailPopupController>()!;
+        Assert.Same(detail, screen.emailDetailPop);
+        Assert.True(detail.contentTMP!.ActiveSelf);
+        Assert.False(detail.contentTxtArea!.ActiveSelf);
+        Assert.Contains("<b>New stages</b>", detail.contentTMP.Text);
+    }
+}
