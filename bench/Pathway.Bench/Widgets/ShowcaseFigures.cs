@@ -29,6 +29,14 @@ public static class ShowcaseFigures
             $"({WidgetShowcase.RowCount} rows, content height {page.List.Content!.Size.Y:0} units)");
         output.WriteLine($"atlas after first screen: {library.Atlas.Describe()}");
 
+        // The same page built again in the same process: start-up cost without the JIT's first compile.
+        var again = UiContext.CreateHeadless(new Vector2(540, 960));
+        again.Fonts = library;
+        sw.Restart();
+        WidgetShowcase.Build(again.Canvas);
+        again.StepFrame();
+        output.WriteLine($"built and laid out again (code already compiled) in {sw.Elapsed.TotalMilliseconds:0.0} ms");
+
         // Warm-up pass so tiered JIT has optimised the hot paths.
         Scroll(ui, page, 240, null);
         var times = new double[frames];

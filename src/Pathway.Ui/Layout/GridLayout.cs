@@ -57,7 +57,7 @@ public sealed class GridLayout : LayoutGroup
     public int RowCount => LayoutChildren.Count == 0 ? 0 : ((LayoutChildren.Count - 1) / _columnCount) + 1;
 
     /// <inheritdoc/>
-    protected override LayoutInput ComputeInput(int axis)
+    protected override LayoutInput ComputeInput(int axis, bool withPreferred)
     {
         if (axis == 0)
         {

@@ -18,6 +18,11 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutGroup
     private LayoutInput _horizontal;
     private LayoutInput _vertical;
 
+    // How much of each axis' input is current: 0 stale, 1 minimum and flexible, 2 all three. Inputs are computed
+    // when first read, so preferred sizes nobody asks for (a stretched list's widths) are never measured.
+    private int _horizontalLevel;
+    private int _verticalLevel;
+
     /// <summary>Inner margins.</summary>
     public Padding Padding
     {
@@ -39,22 +44,22 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutGroup
     protected Vector2 GroupSize => Node.Size;
 
     /// <inheritdoc/>
-    public float MinWidth => _horizontal.Min;
+    public float MinWidth => Input(0, full: false).Min;
 
     /// <inheritdoc/>
-    public float PreferredWidth => _horizontal.Preferred;
+    public float PreferredWidth => Input(0, full: true).Preferred;
 
     /// <inheritdoc/>
-    public float FlexibleWidth => _horizontal.Flexible;
+    public float FlexibleWidth => Input(0, full: false).Flexible;
 
     /// <inheritdoc/>
-    public float MinHeight => _vertical.Min;
+    public float MinHeight => Input(1, full: false).Min;
 
     /// <inheritdoc/>
-    public float PreferredHeight => _vertical.Preferred;
+    public float PreferredHeight => Input(1, full: true).Preferred;
 
     /// <inheritdoc/>
-    public float FlexibleHeight => _vertical.Flexible;
+    public float FlexibleHeight => Input(1, full: false).Flexible;
 
     /// <inheritdoc/>
     public int LayoutPriority => 0;
@@ -63,11 +68,11 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutGroup
     public void CalculateLayoutInputHorizontal()
     {
         CollectChildren();
-        _horizontal = ComputeInput(0);
+        _horizontalLevel = 0;
     }
 
     /// <inheritdoc/>
-    public void CalculateLayoutInputVertical() => _vertical = ComputeInput(1);
+    public void CalculateLayoutInputVertical() => _verticalLevel = 0;
 
     /// <inheritdoc/>
     public void SetLayoutHorizontal() => Apply(0);
@@ -75,8 +80,36 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutGroup
     /// <inheritdoc/>
     public void SetLayoutVertical() => Apply(1);
 
-    /// <summary>Computes the group's minimum, preferred and flexible size along an axis (0 width, 1 height).</summary>
-    protected abstract LayoutInput ComputeInput(int axis);
+    /// <summary>
+    /// Computes the group's minimum, preferred and flexible size along an axis (0 width, 1 height). Without
+    /// <paramref name="withPreferred"/> only the minimum and flexible sizes are read, and the preferred size may be
+    /// anything.
+    /// </summary>
+    protected abstract LayoutInput ComputeInput(int axis, bool withPreferred);
+
+    /// <summary>The group's own sizes along an axis, computed on first use in each pass.</summary>
+    protected LayoutInput Input(int axis, bool full)
+    {
+        var need = full ? 2 : 1;
+        if (axis == 0)
+        {
+            if (_horizontalLevel < need)
+            {
+                _horizontal = ComputeInput(0, full);
+                _horizontalLevel = need;
+            }
+
+            return _horizontal;
+        }
+
+        if (_verticalLevel < need)
+        {
+            _vertical = ComputeInput(1, full);
+            _verticalLevel = need;
+        }
+
+        return _vertical;
+    }
 
     /// <summary>Computes where each of <see cref="LayoutChildren"/> goes along an axis; one entry per child.</summary>
     protected abstract void ComputePlacements(int axis, Span<ChildPlacement> placements);
@@ -108,8 +141,9 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutGroup
     /// <summary>
     /// A child's minimum, preferred and flexible size along an axis. When the group does not control the size,
     /// the child keeps its own: its current size, or the size its own content size fitter is about to give it.
+    /// Without <paramref name="withPreferred"/> a controlled child's preferred size is not measured (reported as its minimum).
     /// </summary>
-    protected LayoutInput GetChildSizes(Node child, int axis, bool controlSize, bool forceExpand)
+    protected LayoutInput GetChildSizes(Node child, int axis, bool controlSize, bool forceExpand, bool withPreferred = true)
     {
         float min, preferred, flexible;
         if (controlSize)
@@ -123,7 +157,7 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutGroup
             }
 
             min = LayoutSizes.GetMin(child, axis);
-            preferred = LayoutSizes.GetPreferred(child, axis);
+            preferred = withPreferred ? LayoutSizes.GetPreferred(child, axis) : min;
             flexible = LayoutSizes.GetFlexible(child, axis);
         }
         else

@@ -52,7 +52,7 @@ public abstract class LinearLayout : LayoutGroup
     protected abstract bool IsVertical { get; }
 
     /// <inheritdoc/>
-    protected override LayoutInput ComputeInput(int axis)
+    protected override LayoutInput ComputeInput(int axis, bool withPreferred)
     {
         var padding = Padding.Along(axis);
         var controlSize = axis == 0 ? _childControlWidth : _childControlHeight;
@@ -62,7 +62,7 @@ public abstract class LinearLayout : LayoutGroup
         var children = LayoutChildren;
         for (var i = 0; i < children.Count; i++)
         {
-            var s = GetChildSizes(children[i], axis, controlSize, forceExpand);
+            var s = GetChildSizes(children[i], axis, controlSize, forceExpand, withPreferred);
             if (across)
             {
                 totalMin = MathF.Max(s.Min + padding, totalMin);
@@ -99,7 +99,13 @@ public abstract class LinearLayout : LayoutGroup
             var inner = size - Padding.Along(axis);
             for (var i = 0; i < children.Count; i++)
             {
-                var s = GetChildSizes(children[i], axis, controlSize, forceExpand);
+                // A child that may grow fills the row's depth, so its preferred size is not needed.
+                var s = GetChildSizes(children[i], axis, controlSize, forceExpand, withPreferred: false);
+                if (controlSize && s.Flexible <= 0f)
+                {
+                    s = GetChildSizes(children[i], axis, controlSize, forceExpand);
+                }
+
                 var space = Math.Clamp(inner, s.Min, s.Flexible > 0f ? size : s.Preferred);
                 var start = GetStartOffset(axis, space);
                 placements[i] = controlSize
@@ -110,7 +116,7 @@ public abstract class LinearLayout : LayoutGroup
             return;
         }
 
-        var input = axis == 0 ? new LayoutInput(MinWidth, PreferredWidth, FlexibleWidth) : new LayoutInput(MinHeight, PreferredHeight, FlexibleHeight);
+        var input = Input(axis, full: true);
         var pos = Padding.Start(axis);
         var flexibleMultiplier = 0f;
         var surplus = size - input.Preferred;
