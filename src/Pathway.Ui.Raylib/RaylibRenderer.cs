@@ -9,8 +9,9 @@ namespace Pathway.Ui.Raylib;
 /// Draws a <see cref="DrawList"/> in the window. One shader stays bound for the whole frame and
 /// shapes carry no texture, so consecutive commands share one GPU batch until a different texture
 /// comes up. Clipping is our own stack of intersected rectangles (raylib's scissor does not nest);
-/// axis-aligned shapes and quads are cut on the CPU, and the GPU scissor, which ends the batch, is
-/// only set for rotated content and meshes that cross a clip edge.
+/// content wholly inside the clip is drawn as it is, axis-aligned shapes and quads that cross its
+/// edge are cut on the CPU, and only rotated content and meshes crossing the edge need the GPU
+/// scissor, whose every change ends the batch.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -79,29 +80,19 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             switch (command.Kind)
             {
                 case DrawKind.Shape:
-                    if (ShapeDrawer.CanClip(command))
-                    {
-                        // The anti-aliased edge reaches a pixel beyond the rectangle.
-                        var box = command.Bounds;
-                        if (Visible(Inflate(box, 1), box.Min, out var window))
-                            ShapeDrawer.Draw(command, window);
-                    }
-                    else
-                    {
-                        RequireScissor();
-                        ShapeDrawer.Draw(command);
-                    }
+                    // The anti-aliased edge reaches a pixel beyond the rectangle.
+                    var box = command.Bounds;
+                    if (Place(Inflate(box, 1), ShapeDrawer.CanClip(command), box.Min, out var window))
+                        ShapeDrawer.Draw(command, window);
                     break;
                 case DrawKind.Quad:
                     DrawQuad(command);
                     break;
                 case DrawKind.Mesh:
                     uint texture = command.Texture == null ? 0 : _textures.Resolve(command.Texture);
-                    if (command.Texture == null || texture != 0)
-                    {
-                        RequireScissor();
+                    if ((command.Texture == null || texture != 0)
+                        && Place(Inflate(MeshDrawer.Bounds(command, vertices), 3), false, default, out _))
                         _meshes.Draw(command, vertices, texture);
-                    }
                     break;
                 case DrawKind.PushClip:
                     _clips.Push(command.Clip.X, command.Clip.Y, command.Clip.Width, command.Clip.Height);
@@ -140,17 +131,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (w <= 0 || h <= 0)
             return;
         var color = command.Color.ToRaylib();
-        bool axisAligned = command.Rotation == 0;
-        Vector4? window = null;
-        if (axisAligned)
-        {
-            if (!Visible(command.Bounds, command.Bounds.Min, out window))
-                return;
-        }
-        else
-        {
-            RequireScissor();
-        }
+        if (!Place(command.Bounds, command.Rotation == 0, command.Bounds.Min, out var window))
+            return;
         var quad = ShapeDrawer.QuadOf(command);
         if (command.Texture == null)
         {
@@ -184,12 +166,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     }
 
     /// <summary>
-    /// Decides how an axis-aligned item with these screen bounds meets the clip: false when it is
-    /// clipped away; otherwise the window (relative to <paramref name="origin"/>, the item's local
-    /// origin) to cut it to, or null when it lies wholly inside. Also makes sure a scissor left on
-    /// from earlier content does not cut it.
+    /// Decides how an item with these screen bounds meets the clip. False: clipped away. Wholly
+    /// inside: drawn as it is (window null). Crossing the edge: when <paramref name="canCut"/>, the
+    /// window (relative to <paramref name="origin"/>, the item's local origin) to cut it to on the
+    /// CPU, otherwise the GPU scissor is set to the clip. Also keeps a scissor left on from earlier
+    /// content from cutting it.
     /// </summary>
-    private bool Visible(Rect bounds, Vector2 origin, out Vector4? window)
+    private bool Place(Rect bounds, bool canCut, Vector2 origin, out Vector4? window)
     {
         window = null;
         var visible = bounds;
@@ -200,6 +183,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 return false;
             if (visible != bounds)
             {
+                if (!canCut)
+                {
+                    SetScissor(_clip);
+                    return true;
+                }
                 window = new Vector4(visible.X - origin.X, visible.Y - origin.Y, visible.XMax - origin.X, visible.YMax - origin.Y);
             }
         }
@@ -209,13 +197,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     }
 
     private static Rect Inflate(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + (2 * by), r.Height + (2 * by));
-
-    /// <summary>Content the CPU cannot cut (rotated, meshes) needs the GPU scissor to match the clip.</summary>
-    private void RequireScissor()
-    {
-        if (_scissor != _clip)
-            SetScissor(_clip);
-    }
 
     private void SetScissor(PixelRect? rect)
     {

@@ -21,6 +21,22 @@ internal sealed class MeshDrawer
     private readonly List<int> _outline = new();
     private Vector2[] _miters = new Vector2[16];
 
+    /// <summary>Screen bounds of a Mesh command's vertices (empty when it has none).</summary>
+    public static Rect Bounds(in DrawCommand command, ReadOnlySpan<Vertex> vertices)
+    {
+        int start = command.VertexStart, count = command.VertexCount;
+        if (start < 0 || count <= 0 || start + count > vertices.Length)
+            return Rect.Empty;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var v in vertices.Slice(start, count))
+        {
+            min = Vector2.Min(min, v.Position);
+            max = Vector2.Max(max, v.Position);
+        }
+        return Rect.FromMinMax(min, max);
+    }
+
     public void Draw(in DrawCommand command, ReadOnlySpan<Vertex> vertices, uint textureId)
     {
         int start = command.VertexStart, count = command.VertexCount - (command.VertexCount % 3);

@@ -6,7 +6,8 @@ namespace Pathway.Ui.Raylib.Rendering;
 /// <summary>
 /// Emits quads straight into rlgl's batch with the <see cref="UberShader"/> conventions. Shapes do
 /// not bind a texture, so they join whatever draw call is open and never break a batch; only a
-/// textured quad with a different texture starts a new draw call.
+/// textured quad with a different texture starts a new draw call. Each primitive sets the normal
+/// (the shader's mode) it needs; raylib's own draws set theirs too.
 /// </summary>
 internal static class Primitives
 {
@@ -51,7 +52,6 @@ internal static class Primitives
         SdfVertex(q, u1, v1, hw, hh, k, thickness, cbr);
         SdfVertex(q, u1, v0, hw, hh, k, thickness, ctr);
         Rlgl.End();
-        Rlgl.Normal3f(0, 0, 1);
     }
 
     private static Color Bilinear(Color tl, Color bl, Color br, Color tr, float s, float t)
@@ -82,7 +82,6 @@ internal static class Primitives
         SdfVertex(q, c.X, c.Y, hw, hh, k, thickness, cc);
         SdfVertex(q, c.X, c.Y, hw, hh, k, thickness, cc);
         Rlgl.End();
-        Rlgl.Normal3f(0, 0, 1);
     }
 
     /// <summary>Textured quad; <paramref name="coverageOnly"/> reads a one-channel texture as alpha.</summary>
@@ -117,7 +116,6 @@ internal static class Primitives
         MeshVertex(c, tc, cc);
         MeshVertex(c, tc, cc);
         Rlgl.End();
-        Rlgl.Normal3f(0, 0, 1);
     }
 
     /// <summary>Flat-coloured quad in screen pixels, corners in order.</summary>
@@ -131,7 +129,6 @@ internal static class Primitives
         Flat(c, cc);
         Flat(d, cd);
         Rlgl.End();
-        Rlgl.Normal3f(0, 0, 1);
     }
 
     private static void SdfVertex(in Quad q, float u, float v, float hw, float hh, float k, float thickness, Color c)
