@@ -23,6 +23,7 @@ public static class HostApp
 
     public static int Run(DesktopOptions options, FontLibrary fonts, TextWriter output, TextWriter error)
     {
+        options = options with { Host = options.Host with { PictureCacheDirectory = ImageDownloader.DefaultCacheDirectory() } };
         var host = options.Host;
         RunningServer? server = null;
         HostConnection connection;

@@ -52,6 +52,9 @@ public sealed record HostOptions
 
     public bool Notch { get; init; }
 
+    /// <summary>Disk cache of downloaded pictures; null keeps them in memory only (the app sets the user's data folder).</summary>
+    public string? PictureCacheDirectory { get; init; }
+
     public bool AdFail { get; init; }
 
     public bool Demo { get; init; }

@@ -1,36 +1,24 @@
 using Pathway.Module.Net;
-using Pathway.Ui.Graphics;
 using Pathway.Ui.Platform;
 using Pathway.Ui.Timing;
 
 namespace Pathway.Desktop.Host;
 
 /// <summary>
-/// The host app's own calls to the server (results, purchase, account, adverts) and the module's picture
-/// downloads, over connections that accept only the pinned server key. Answers come back on the frame thread.
+/// The host app's own calls to the server (results, purchase, account, adverts) over a connection that accepts
+/// only the pinned server key, and the module's picture downloader. Answers come back on the frame thread.
 /// </summary>
 public sealed class HostServerClient : IDisposable
 {
     private readonly HostConnection _connection;
     private readonly MainThreadQueue _queue;
     private readonly JsonHttpClient _json;
-    private readonly HttpClient _pictures;
 
     public HostServerClient(HostConnection connection, MainThreadQueue queue, ILog log)
     {
         _connection = connection;
         _queue = queue;
         _json = new JsonHttpClient(() => connection.Pin, TimeSpan.FromSeconds(30), log);
-        var sockets = new SocketsHttpHandler
-        {
-            UseProxy = false,
-            AllowAutoRedirect = false,
-            SslOptions = new System.Net.Security.SslClientAuthenticationOptions
-            {
-                RemoteCertificateValidationCallback = (_, certificate, _, _) => ServerKeyPin.Matches(connection.Pin, certificate),
-            },
-        };
-        _pictures = new HttpClient(sockets) { Timeout = TimeSpan.FromSeconds(30), MaxResponseContentBufferSize = 16 * 1024 * 1024 };
     }
 
     /// <summary>POSTs a host report under /api/v1/host/; <paramref name="done"/> gets whether it succeeded and the answer text.</summary>
@@ -45,16 +33,14 @@ public sealed class HostServerClient : IDisposable
         });
     }
 
-    /// <summary>Downloads and decodes a picture; server pictures only travel over the pinned connection.</summary>
-    public async Task<Texture> LoadTextureAsync(string url, CancellationToken cancellationToken)
+    /// <summary>A picture downloader for the module: server pictures over the pinned connection, a disk cache in
+    /// <paramref name="cacheDirectory"/> (null: memory only), callbacks on the frame thread.</summary>
+    public ImageDownloader CreatePictureDownloader(string? cacheDirectory, ILog log, TimeProvider clock)
     {
-        var bytes = await _pictures.GetByteArrayAsync(url, cancellationToken).ConfigureAwait(false);
-        return Texture.Decode(bytes, name: url);
+        var handler = new ServerPictureHandler(() => _connection.ServerDomain, () => _connection.Pin);
+        var http = new HttpClient(handler) { Timeout = TimeSpan.FromSeconds(30) };
+        return new ImageDownloader(_queue, http, cacheDirectory, log: log, clock: clock);
     }
 
-    public void Dispose()
-    {
-        _json.Dispose();
-        _pictures.Dispose();
-    }
+    public void Dispose() => _json.Dispose();
 }

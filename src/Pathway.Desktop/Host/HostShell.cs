@@ -1,5 +1,6 @@
 using Pathway.Module.Host;
 using Pathway.Module.Host.Ads;
+using Pathway.Module.LearningMap;
 using Pathway.Module.Net;
 using Pathway.Ui;
 using Pathway.Ui.Input;
@@ -34,6 +35,7 @@ public sealed partial class HostShell : IDisposable
         _actionsOut = actionsOut;
         _server = new HostServerClient(connection, ui.MainThread, ui.Log);
         Activity = new DesktopHostActivity(OnHostAction);
+        ui.Images = _server.CreatePictureDownloader(options.PictureCacheDirectory, ui.Log, ui.Clock);
 
         var moduleNode = ui.Canvas.AddChild(new Node("module"));
         moduleNode.Stretch();
@@ -41,11 +43,13 @@ public sealed partial class HostShell : IDisposable
         _hostLayer.Stretch();
         _logPanel = new HostLogPanel(ui.Canvas);
 
+        var templates = new ModuleTemplates();
+        LearningMapTemplates.Register(templates);
         Module = moduleNode.AddComponent(new GamePlayController(new GamePlayControllerOptions
         {
             Host = Activity,
+            Templates = templates,
             Net = new NetSettings { ServerDomain = connection.ServerDomain, PubKey = connection.Pin },
-            LoadTexture = _server.LoadTextureAsync,
             Ads = controller => new DesktopRewardedAdProvider(() => controller.overlayArea,
                 new DesktopAdSettings { LoadDelaySeconds = options.AdDelaySeconds, FailToLoad = options.AdFail }),
         }));

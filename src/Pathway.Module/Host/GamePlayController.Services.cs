@@ -38,7 +38,9 @@ public partial class GamePlayController
         StartRoutine(DelayFrames(x, action));
     }
 
-    /// <summary>Downloads a picture into <paramref name="image"/>; a tall picture gets an 88 × 800 node, any other 800 × 88.</summary>
+    /// <summary>Downloads a picture into <paramref name="image"/> through the UI's image downloader; a tall picture
+    /// gets an 88 × 800 node, any other 800 × 88. A failed download leaves the image as it was; <paramref name="completed"/>
+    /// runs once the download ended either way.</summary>
     public void StartLoadingSpriteFromUrl(string? url, Image image, Action? completed)
     {
         if (string.IsNullOrEmpty(url))
@@ -97,15 +99,21 @@ public partial class GamePlayController
 
     private IEnumerator LoadSpriteFromUrl(string url, Image image, Action? completed)
     {
-        if (_options.LoadTexture is null)
+        var request = RequireContext().Images.Load(url, new ImageCallbacks());
+        try
         {
-            Log.Warn($"No picture loader; {url} stays unloaded.");
-            yield break;
+            yield return request.WaitForCompletion();
+        }
+        finally
+        {
+            // Stopped with the controller's routines (a hand-over): the download's callbacks are dropped.
+            if (!request.IsDone)
+            {
+                request.Cancel();
+            }
         }
 
-        var download = _options.LoadTexture(url, CancellationToken.None);
-        yield return download;
-        if (download.IsCompletedSuccessfully && download.Result is { } texture)
+        if (request.Texture is { } texture && !image.IsDestroyed)
         {
             textFb2 = texture;
             image.Sprite = Sprite.FromTexture(texture, pivot: new Vector2(0.5f, 0.5f));
@@ -115,7 +123,7 @@ public partial class GamePlayController
         }
         else
         {
-            Log.Warn($"Picture download failed: {url}");
+            Log.Warn($"Picture not loaded: {request.Error ?? "its image is gone"}");
         }
 
         completed?.Invoke();

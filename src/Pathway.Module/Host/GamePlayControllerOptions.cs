@@ -15,9 +15,6 @@ public sealed class GamePlayControllerOptions
     /// <summary>Rewarded adverts; null disables them (no advert ever loads).</summary>
     public Func<GamePlayController, Ads.IRewardedAdProvider>? Ads { get; init; }
 
-    /// <summary>Downloads a picture into a texture (through the pinned connection); null leaves pictures unloaded.</summary>
-    public Func<string, CancellationToken, Task<Pathway.Ui.Graphics.Texture>>? LoadTexture { get; init; }
-
     /// <summary>Ad unit id of the rewarded advert.</summary>
     public string AdUnitIdReward { get; init; } = "desktop-rewarded";
 }

@@ -90,6 +90,15 @@ public sealed class HostShellTests : IAsyncLifetime
     }
 
     [Fact]
+    public void The_main_arena_opens_and_its_avatar_arrives_over_the_pinned_connection()
+    {
+        var (ui, shell, _) = Start();
+
+        Assert.True(StepUntil(ui, () => ui.Canvas.Find("avatarImg") is Pathway.Ui.Widgets.Image { Sprite: not null }));
+        Assert.NotNull(shell.Module.mainArenaScr);
+    }
+
+    [Fact]
     public void F1_shows_the_host_log_newest_first()
     {
         var (ui, shell, _) = Start();

@@ -1,7 +1,9 @@
+using System.Net;
 using System.Numerics;
 using Pathway.Module.Host;
-using Pathway.Ui.Graphics;
+using Pathway.Server.Media;
 using Pathway.Ui.Nodes;
+using Pathway.Ui.Platform;
 using Pathway.Ui.Widgets;
 using Xunit;
 
@@ -150,23 +152,54 @@ public class LoaderTests
     public void Downloaded_pictures_size_their_node_by_shape(int width, int height, float nodeWidth, float nodeHeight)
     {
         var module = new ModuleHarness();
-        var texture = new Texture(width, height);
-        var controller = new GamePlayController(new GamePlayControllerOptions
-        {
-            Host = module.Host,
-            LoadTexture = (_, _) => Task.FromResult(texture),
-        });
-        module.Ui.Canvas.AddChild(new Node("second")).AddComponent(controller);
+        module.Ui.Images = new ImageDownloader(module.Ui.MainThread, new HttpClient(new OnePicture(width, height)), log: module.Log, clock: module.Ui.Clock);
+        module.Step();
         var image = module.Ui.Canvas.AddChild(new Image("picture"));
         var completed = false;
 
-        controller.StartLoadingSpriteFromUrl("https://pictures.test/a.png", image, () => completed = true);
-        controller.StartLoadingSpriteFromUrl("", image, () => throw new InvalidOperationException("no download without a URL"));
-        module.StepUntil(() => completed);
+        module.Controller.StartLoadingSpriteFromUrl("https://pictures.test/a.png", image, () => completed = true);
+        module.Controller.StartLoadingSpriteFromUrl("", image, () => throw new InvalidOperationException("no download without a URL"));
+        Assert.True(PictureDownloads.StepUntil(module.Ui, () => completed));
 
-        Assert.Same(texture, image.Sprite!.Texture);
+        Assert.Equal((width, height), (image.Sprite!.Texture!.Width, image.Sprite.Texture.Height));
         Assert.Equal(new Vector2(nodeWidth, nodeHeight), image.Size);
-        Assert.Same(texture, controller.textFb2);
+        Assert.Same(image.Sprite.Texture, module.Controller.textFb2);
+    }
+
+    [Fact]
+    public void A_hand_over_drops_a_picture_still_downloading()
+    {
+        var module = new ModuleHarness();
+        var gate = new TaskCompletionSource();
+        module.Ui.Images = new ImageDownloader(module.Ui.MainThread, new HttpClient(new OnePicture(10, 10, gate.Task)), log: module.Log, clock: module.Ui.Clock);
+        module.Step();
+        var image = module.Ui.Canvas.AddChild(new Image("picture"));
+        var completed = false;
+
+        module.Controller.StartLoadingSpriteFromUrl("https://pictures.test/slow.png", image, () => completed = true);
+        module.Step();
+        module.Controller.ActionsWhenMoveToNative();
+        gate.SetResult();
+        PictureDownloads.StepUntil(module.Ui, () => module.Ui.Images.MemoryCount == 1);
+        module.Step(3);
+
+        Assert.False(completed);
+        Assert.Null(image.Sprite);
+    }
+
+    /// <summary>Answers every request with a PNG of the given size, optionally once a gate opens.</summary>
+    private sealed class OnePicture(int width, int height, Task? gate = null) : HttpMessageHandler
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            if (gate is not null)
+            {
+                await gate.WaitAsync(cancellationToken);
+            }
+
+            var png = PngWriter.Encode(width, height, new byte[width * height * 4]);
+            return new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(png) };
+        }
     }
 
     private sealed record MainArenaPopup(Pathway.Module.Host.MainArena.BasePopupController Popup);
