@@ -37,7 +37,6 @@ public sealed class MapBenchScene : IAsyncDisposable, IHostActivity, IHostIntent
             Host = this,
             Templates = templates,
             Net = new NetSettings { ServerDomain = Domain, PubKey = server.KeyPin },
-            LoadTexture = async (url, ct) => Texture.Decode(await Pictures.GetByteArrayAsync(url, ct)),
         }));
     }
 

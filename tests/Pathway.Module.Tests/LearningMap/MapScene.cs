@@ -40,7 +40,6 @@ public sealed class MapScene : IAsyncDisposable
             Templates = Templates,
             Net = new NetSettings { ServerDomain = Domain, PubKey = server.KeyPin },
             Ads = ads is null ? null : c => AdProvider = new DesktopRewardedAdProvider(() => c.overlayArea, ads),
-            LoadTexture = async (url, ct) => Pathway.Ui.Graphics.Texture.Decode(await Pictures.GetByteArrayAsync(url, ct)),
         };
         var node = Ui.Canvas.AddChild(new Node("GamePlay"));
         node.Stretch();
