@@ -28,7 +28,9 @@ public sealed partial class DemoScene
         _widgetsLayer.SetActive(true);
         _widgetsLayer.KillTweens();
         _widgetsLayer.AnchoredPosition = new Vector2(Ui.Canvas.LayoutSize.X, 0);
-        _widgetsLayer.TweenAnchoredPosition(Vector2.Zero, 0.35f).SetEase(Ease.OutCubic);
+        // Once the page covers the screen the scene below it is hidden, so it costs no drawing.
+        _widgetsLayer.TweenAnchoredPosition(Vector2.Zero, 0.35f).SetEase(Ease.OutCubic)
+            .OnComplete(() => Content.SetActive(false));
     }
 
     /// <summary>Slides the widget page out; false when it was not open.</summary>
@@ -37,6 +39,7 @@ public sealed partial class DemoScene
         if (!WidgetsOpen)
             return false;
         _widgetsLayer.KillTweens();
+        Content.SetActive(true);
         _widgetsLayer.TweenAnchoredPosition(new Vector2(Ui.Canvas.LayoutSize.X, 0), 0.3f)
             .SetEase(Ease.InCubic)
             .OnComplete(() => _widgetsLayer.SetActive(false));

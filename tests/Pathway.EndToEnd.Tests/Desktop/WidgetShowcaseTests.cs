@@ -19,12 +19,14 @@ public sealed class WidgetShowcaseTests
         ui.StepFor(0.5f);
         Assert.True(scene.WidgetsOpen);
         Assert.Equal(Vector2.Zero, scene.Widgets.Root.Parent!.AnchoredPosition);
+        Assert.False(scene.Content.ActiveSelf);
         Assert.Equal(WidgetShowcase.RowCount, scene.Widgets.List.Content!.ChildCount);
         Assert.Equal(1f, scene.Widgets.List.VerticalNormalizedPosition);
 
         ui.TestInput.PressBack();
         ui.StepFor(0.5f);
         Assert.False(scene.WidgetsOpen);
+        Assert.True(scene.Content.ActiveSelf);
         Assert.Equal(0, scene.UnhandledBackPresses);
     }
 
