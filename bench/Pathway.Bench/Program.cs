@@ -30,6 +30,7 @@ public static class Program
         ["server"] = o => ServerBenchmarks.Run(o),
         ["net"] = o => NetBenchmarks.Run(o),
         ["host"] = o => Host.HostBenchmark.Run(o),
+        ["map"] = o => Map.MapBenchmark.Run(o),
         ["map-shots"] = o => Map.MapShots.Run(o, Path.Combine(Environment.CurrentDirectory, "map-shots")),
         ["widgets"] = o =>
         {

@@ -67,7 +67,7 @@ public sealed class MapBenchScene : IAsyncDisposable, IHostActivity, IHostIntent
 
     /// <summary>A headless UI of a 540 × 960 window on the given clock.</summary>
     public static UiContext Headless(TimeProvider clock, FontLibrary? fonts = null) =>
-        new(new HeadlessPlatform(new Vector2(540, 960)), new HeadlessRenderer(), clock, new MemoryLog()) { Fonts = fonts };
+        new(new HeadlessPlatform(new Vector2(540, 960)), new HeadlessRenderer(), clock, NullLog.Instance) { Fonts = fonts };
 
     public void Launch(string user, string action = "open_mainarena", string actionKey = "")
     {

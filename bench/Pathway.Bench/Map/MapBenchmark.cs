@@ -1,0 +1,158 @@
+using System.Diagnostics;
+using Pathway.Module.Host;
+using Pathway.Ui;
+using Pathway.Ui.Text;
+
+namespace Pathway.Bench.Map;
+
+/// <summary>
+/// Quick figures of the learning map, headless against the in-process reference server: (a) frame cost while
+/// scrolling continuously through all 600 stages with paging, (b) time from the host entry to the second
+/// "unity_loading_screen_ready" when warm, (c) managed memory after each full scroll up and back down.
+/// </summary>
+public static class MapBenchmark
+{
+    /// <summary>Scroll speed in layout units per frame (about two screens a second at 60 frames per second).</summary>
+    public const float SPEED = 60f;
+
+    public static int Run(TextWriter output)
+    {
+        FontLibrary? fonts = null;
+        try
+        {
+            fonts = SystemFonts.Load(null, out _);
+        }
+        catch (FontNotFoundException)
+        {
+            output.WriteLine("(no system fonts: labels are measured without glyphs)");
+        }
+
+        ReadyTimes(output, fonts);
+        ScrollFigures(output, fonts);
+        return 0;
+    }
+
+    private static void ReadyTimes(TextWriter output, FontLibrary? fonts)
+    {
+        var scene = MapBenchScene.StartAsync(clock => MapBenchScene.Headless(clock, fonts), manualClock: false).GetAwaiter().GetResult();
+        try
+        {
+            var ui = scene.Ui;
+            ui.Step();
+            var times = new List<double>();
+            for (var run = 0; run < 12; run++)
+            {
+                scene.Received.Clear();
+                var watch = Stopwatch.StartNew();
+                scene.Launch("demo");
+                var ok = MapBenchScene.StepUntil(() =>
+                {
+                    ui.Step();
+                    Thread.Sleep(1);
+                }, () => scene.Received.Count(r => r.Contains(GamePlayController.UNITY_LOADING_SCREEN_READY, StringComparison.Ordinal)) >= 2);
+                watch.Stop();
+                if (!ok)
+                {
+                    output.WriteLine("  (b) the main arena did not report ready");
+                    return;
+                }
+
+                if (run >= 2)
+                {
+                    times.Add(watch.Elapsed.TotalMilliseconds);
+                }
+            }
+
+            times.Sort();
+            output.WriteLine($"(b) host entry to the second unity_loading_screen_ready, warm, real clock ({times.Count} runs): median {times[times.Count / 2]:0} ms, max {times[^1]:0} ms (target <= 400 ms)");
+        }
+        finally
+        {
+            scene.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    private static void ScrollFigures(TextWriter output, FontLibrary? fonts)
+    {
+        var scene = MapBenchScene.StartAsync(clock => MapBenchScene.Headless(clock, fonts)).GetAwaiter().GetResult();
+        try
+        {
+            var ui = scene.Ui;
+            ui.StepFrame();
+            scene.Launch("newcomer");
+            MapBenchScene.StepUntil(() => ui.StepFrame(), () => scene.Screen is { isLoadingMainArenaCompleted: true });
+            ui.StepFor(1f);
+            var frames = new List<double>();
+            var memory = new List<long>();
+            var pages = 0;
+            for (var pass = 0; pass < 4; pass++)
+            {
+                pages += Scroll(scene, up: true, frames);
+                pages += Scroll(scene, up: false, frames);
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                GC.Collect();
+                memory.Add(GC.GetTotalMemory(true));
+            }
+
+            frames.Sort();
+            output.WriteLine($"(a) frame while scrolling 600 stages up and down four times at {SPEED} units a frame, headless, {frames.Count} frames, {pages} pages:");
+            output.WriteLine($"    median {Pct(frames, 0.5):0.000} ms, p99 {Pct(frames, 0.99):0.000} ms, max {frames[^1]:0.000} ms (targets: median <= 2 ms, p99 <= 4 ms)");
+            output.WriteLine($"(c) managed memory after each round trip: {string.Join(", ", memory.Select(m => $"{m / 1024.0 / 1024.0:0.0} MiB"))}; growth from the second to the fourth: {(memory[3] - memory[1]) / 1024.0:0} KiB");
+        }
+        finally
+        {
+            scene.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    /// <summary>Scrolls to one end, paging on the way, and returns the number of pages loaded.</summary>
+    private static int Scroll(MapBenchScene scene, bool up, List<double> frames)
+    {
+        var ui = scene.Ui;
+        var path = scene.Screen!.infinityScroll!;
+        var scroll = path.scrollRect!;
+        var pages = 0;
+        var ends = (path.lstLevelPath[0].GetStartLevel(), path.lstLevelPath[^1].GetStartLevel());
+        var watch = new Stopwatch();
+        var deadline = DateTime.UtcNow.AddMinutes(2);
+        while (DateTime.UtcNow < deadline)
+        {
+            var atEnd = up
+                ? path.lstLevelPath[^1].GetStartLevel() >= path.maxStartLevel && scroll.VerticalNormalizedPosition >= 0.999f
+                : path.lstLevelPath[0].GetStartLevel() <= 1 && scroll.VerticalNormalizedPosition <= 0.001f;
+            if (atEnd && !path.isSpawning)
+            {
+                break;
+            }
+
+            if (!path.isSpawning && scroll.Enabled)
+            {
+                var range = Math.Max(1f, scroll.Content!.SizeDelta.Y - scroll.Viewport.Size.Y);
+                var step = SPEED / range * (up ? 1 : -1);
+                scroll.VerticalNormalizedPosition = Math.Clamp(scroll.VerticalNormalizedPosition + step, 0f, 1f);
+            }
+
+            watch.Restart();
+            ui.StepFrame();
+            watch.Stop();
+            frames.Add(watch.Elapsed.TotalMilliseconds);
+            var now = (path.lstLevelPath[0].GetStartLevel(), path.lstLevelPath[^1].GetStartLevel());
+            if (now != ends)
+            {
+                pages++;
+                ends = now;
+            }
+
+            if (path.isSpawning)
+            {
+                Thread.Sleep(0);
+            }
+        }
+
+        Console.WriteLine($"    pass {(up ? "up" : "down")}: {pages} pages, pieces {path.lstLevelPath[0].GetStartLevel()}..{path.lstLevelPath[^1].GetStartLevel()} ({path.lstLevelPath.Count})");
+        return pages;
+    }
+
+    private static double Pct(List<double> sorted, double p) => sorted[Math.Min(sorted.Count - 1, (int)(p * sorted.Count))];
+}
