@@ -1,8 +1,13 @@
 using System.Diagnostics;
 using System.Numerics;
+using Pathway.Ui.Graphics;
 using Pathway.Ui.Input;
+using Pathway.Ui.Nodes;
+using Pathway.Ui.Platform;
+using Pathway.Ui.Raylib;
+using Pathway.Ui.Timing;
+using Pathway.Ui.Widgets;
 using Pathway.Ui.Raylib.Input;
-using Raylib_cs;
 using Xunit;
 using Rl = Raylib_cs.Raylib;
 
@@ -59,12 +64,52 @@ public sealed class RaylibInputTests(WindowFixture fixture)
         Assert.Equal([InputEvent.Move(at), InputEvent.Down(at), InputEvent.Up(at)], events);
     }
 
+    [SkippableFact]
+    public void A_real_click_reaches_the_clicked_node_and_escape_raises_the_back_key()
+    {
+        var (clicks, backs) = fixture.Run(window =>
+        {
+            using var renderer = new RaylibRenderer();
+            var ui = new UiContext(new RaylibPlatform(window), renderer, new ManualClock(), new MemoryLog());
+            var target = ui.Canvas.AddChild(new Image("target") { Color = Color.Red });
+            target.SizeDelta = new Vector2(400, 400);
+            var counter = target.AddComponent<ClickCounter>();
+            int back = 0;
+            ui.Input.BackPressed += () => back++;
+            ui.StepFrame();
+            // The canvas is 1080 units wide in a 540-pixel window: the centred node covers 170..370 px.
+            XDoTool("mousemove", "--window", WindowId(), "270", "480");
+            ui.StepFrames(2);
+            XDoTool("mousedown", "1");
+            ui.StepFrames(3);
+            XDoTool("mouseup", "1");
+            ui.StepFrames(3);
+            XDoTool("key", "--window", WindowId(), "Escape");
+            for (int i = 0; i < 10 && back == 0; i++)
+            {
+                Thread.Sleep(20);
+                ui.StepFrame();
+            }
+            return (counter.Clicks, back);
+        });
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(1, backs);
+    }
+
+    private sealed class ClickCounter : Component, IPointerClickHandler
+    {
+        public int Clicks { get; private set; }
+
+        public void OnPointerClick(PointerEvent e) => Clicks++;
+    }
+
     private static void Frames(int n)
     {
         for (int i = 0; i < n; i++)
         {
             Rl.BeginDrawing();
-            Rl.ClearBackground(Color.Black);
+            Rl.ClearBackground(Raylib_cs.Color.Black);
             Rl.EndDrawing();
             Thread.Sleep(30);
         }
