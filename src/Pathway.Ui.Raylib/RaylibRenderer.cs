@@ -162,7 +162,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             (v0, v1) = (v0 + ((v1 - v0) * c), v0 + ((v1 - v0) * d));
             (w, h) = (cut.Z - cut.X, cut.W - cut.Y);
         }
-        Primitives.Textured(id, quad, w, h, new Vector4(u0, v0, u1, v1), color, coverageOnly: false);
+        Primitives.Textured(id, quad, w, h, new Vector4(u0, v0, u1, v1), color);
     }
 
     /// <summary>

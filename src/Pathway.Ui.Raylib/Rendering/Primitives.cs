@@ -84,14 +84,14 @@ internal static class Primitives
         Rlgl.End();
     }
 
-    /// <summary>Textured quad; <paramref name="coverageOnly"/> reads a one-channel texture as alpha.</summary>
-    public static void Textured(uint textureId, in Quad q, float w, float h, Vector4 uv, Color c, bool coverageOnly)
+    /// <summary>Textured quad (pictures, and text glyphs from the white-with-alpha glyph atlas).</summary>
+    public static void Textured(uint textureId, in Quad q, float w, float h, Vector4 uv, Color c)
     {
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.Normal3f(0, coverageOnly ? 1 : 0, coverageOnly ? 0 : 1);
+        Rlgl.Normal3f(0, 0, 1);
         Vertex(q, 0, 0, uv.X, uv.Y);
         Vertex(q, 0, h, uv.X, uv.W);
         Vertex(q, w, h, uv.Z, uv.W);

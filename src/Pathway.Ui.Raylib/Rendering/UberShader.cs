@@ -8,8 +8,8 @@ namespace Pathway.Ui.Raylib.Rendering;
 /// normal.x &gt; 0 is a signed-distance shape in units of the normal's length (rlgl normalises
 /// normals): a rounded rectangle (half size, radius) when z ≥ 0, an ellipse (radii) when z &lt; 0;
 /// the vertex z carries an outline thickness (0 = filled) in the same units.
-/// (0,1,0) samples a one-channel coverage texture; (0,-1,0) is a flat vertex colour; anything else,
-/// such as raylib's own (0,0,1), is an ordinary textured draw.
+/// (0,-1,0) is a flat vertex colour; anything else, such as raylib's own (0,0,1), is an ordinary
+/// textured draw.
 /// </summary>
 internal sealed class UberShader : IDisposable
 {
@@ -62,10 +62,6 @@ internal sealed class UberShader : IDisposable
                 }
                 float px = max(fwidth(d), 1e-6);
                 finalColor = vec4(fragColor.rgb, fragColor.a * clamp(0.5 - d / px, 0.0, 1.0));
-                return;
-            }
-            if (n.y > 0.5) {
-                finalColor = vec4(fragColor.rgb, fragColor.a * texture(texture0, fragTexCoord).r) * colDiffuse;
                 return;
             }
             if (n.y < -0.5) {
