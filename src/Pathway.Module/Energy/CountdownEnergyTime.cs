@@ -14,6 +14,9 @@ namespace Pathway.Module.Energy;
 public sealed class CountdownEnergyTime : Component
 {
     public const string UNLIMITED_ENERGY = "UNLIMITED_ENERGY";
+    public const string BREAKING = "BREAKING";
+    public const string PRONUN = "PRONUN";
+    public const string PREMIUM_TRIAL = "PREMIUM_TRIAL";
     public const int SECONDS_PER_POINT = 300;
 
     public GamePlayController? controller;
@@ -67,7 +70,17 @@ public sealed class CountdownEnergyTime : Component
         var permissions = answer.data?.permissions;
         if (answer.type == "DATA" && controller?.mainArenaScr is LearningMap.MainArenaScreenController screen)
         {
-            screen.isExpiredTrial = answer.data!.trial_products.Any(t => t.product_key == "PREMIUM_TRIAL" && t.expired);
+            if (screen.breakingScr is IBreakingUserView breaking)
+            {
+                breaking.isBreakingUser = permissions?.Contains(BREAKING) ?? false;
+            }
+
+            if (screen.pronunScr is IPronunUserView pronun)
+            {
+                pronun.isPronunUser = permissions?.Contains(PRONUN) ?? false;
+            }
+
+            screen.isExpiredTrial = answer.data!.trial_products.Any(t => t.product_key == PREMIUM_TRIAL && t.expired);
         }
 
         if (energyCountTxt is null)
@@ -161,6 +174,47 @@ public sealed class CountdownEnergyTime : Component
 
     public void StopCountingEnergyTime() => isCountingEnergyTime = false;
 
+    /// <summary>Writes the countdown from the seconds left and lets it run again.</summary>
+    public void SetCountingEneygyStatus()
+    {
+        WriteTime(EnergyTimeText.FromFloat(energyTimeCount));
+        isCountingEnergyTime = true;
+    }
+
+    protected override void OnEnable()
+    {
+        if (Context is { } context)
+        {
+            context.Frame.Paused += OnPauseChanged;
+            context.Frame.Resumed += OnResumed;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (Context is { } context)
+        {
+            context.Frame.Paused -= OnPauseChanged;
+            context.Frame.Resumed -= OnResumed;
+        }
+    }
+
+    private void OnPauseChanged() => isCountingEnergyTime = false;
+
+    // Time spent in the background is always taken from the server, one frame after the resume.
+    private void OnResumed()
+    {
+        isCountingEnergyTime = false;
+        controller?.StartDelayActionAfterXFrame(1, () =>
+        {
+            var token = controller.dataNative.token;
+            if (!IsDestroyed && !string.IsNullOrEmpty(token))
+            {
+                StartCountingEnergyTime(token);
+            }
+        });
+    }
+
     protected override void Update(float dt)
     {
         if (!isCountingEnergyTime)
@@ -182,8 +236,8 @@ public sealed class CountdownEnergyTime : Component
         }
     }
 
-    private string Padded(int value) =>
-        value > 9 && controller is not null ? controller.ConvertIntergerToString(value) : "0" + value.ToString(CultureInfo.InvariantCulture);
+    private static string Padded(int value) =>
+        value > 9 ? Text.NumberFormat.ConvertIntergerToString(value) : "0" + value.ToString(CultureInfo.InvariantCulture);
 
     private long ElapsedSince(string lastLoseTime)
     {

@@ -1,0 +1,7 @@
+namespace Pathway.Module.Energy;
+
+/// <summary>The breaking lessons view: whether the user may open its lessons (from the permissions).</summary>
+public interface IBreakingUserView
+{
+    bool isBreakingUser { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace Pathway.Module.Energy;
+
+/// <summary>The pronunciation lessons view: whether the user may open its lessons (from the permissions).</summary>
+public interface IPronunUserView
+{
+    bool isPronunUser { get; set; }
+}

@@ -1,0 +1,51 @@
+using Pathway.Module.Energy;
+using Pathway.Module.Tests.LearningMap;
+using Pathway.Server.Faults;
+using Xunit;
+
+namespace Pathway.Module.Tests.Energy;
+
+public class OutOfEnergyRecoveryTests
+{
+    [Fact]
+    public async Task A_failed_count_is_tried_again_and_the_popup_opens_when_the_server_answers()
+    {
+        await using var scene = await OpenedDemo();
+        scene.Server.Faults.Add(new FaultRule("/api/v1/user-daily-ads-count", FaultKind.Status, 500));
+        scene.Tap(scene.Screen.energyBtn2!.Node);
+        Assert.True(scene.StepUntil(() => scene.Popup<OutOfEnergyPopupController>() is { IsShown: true }));
+        var popup = scene.Popup<OutOfEnergyPopupController>()!;
+        Assert.Equal("registered_user_add_energy", popup.CurrentType);
+        scene.Ui.StepFor(0.5f);
+        Assert.True(popup.loadingGO!.ActiveSelf);
+
+        scene.Server.Faults.Clear();
+        Assert.True(scene.StepUntil(() => !popup.loadingGO.ActiveSelf && !popup.isScaling && popup.content!.LocalScale.X == 1));
+        Assert.Contains("2/5", popup.adsCountTxt!.Text);
+        Assert.False(popup.noticeGO!.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task A_count_that_never_comes_closes_the_popup_with_a_notice()
+    {
+        await using var scene = await OpenedDemo();
+        scene.Server.Faults.Add(new FaultRule("/api/v1/user-daily-ads-count", FaultKind.Drop));
+        scene.Tap(scene.Screen.energyBtn2!.Node);
+        Assert.True(scene.StepUntil(() => scene.Popup<OutOfEnergyPopupController>() is { noticeGO.ActiveSelf: true }), "No notice.");
+        var popup = scene.Popup<OutOfEnergyPopupController>()!;
+        Assert.Equal("Energy offers cannot be loaded right now. Please try again later.", popup.noticeTxt!.Text);
+        Assert.False(popup.loadingGO!.ActiveSelf);
+
+        Assert.True(scene.StepUntil(() => !popup.Node.ActiveSelf), "The popup stayed open.");
+        Assert.False(scene.Controller.loadingPopupObj.ActiveSelf);
+    }
+
+    private static async Task<MapScene> OpenedDemo()
+    {
+        var scene = await MapScene.StartAsync();
+        EnergyTemplates.Register(scene.Templates);
+        scene.OpenMainArena("demo");
+        scene.WaitForMap();
+        return scene;
+    }
+}
