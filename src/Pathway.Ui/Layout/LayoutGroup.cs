@@ -182,6 +182,8 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutGroup
         {
             if (c is LayoutGroup other && other != this)
             {
+                // Leave the node as it was, with its first group only.
+                Node.RemoveComponent(this);
                 throw new InvalidOperationException(
                     $"{Node} already has {other.GetType().Name}; a node can hold only one layout group.");
             }

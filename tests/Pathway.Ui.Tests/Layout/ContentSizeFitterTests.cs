@@ -104,5 +104,6 @@ public class ContentSizeFitterTests
         var node = new Node("n");
         node.AddComponent<VerticalLayout>();
         Assert.Throws<InvalidOperationException>(() => node.AddComponent<GridLayout>());
+        Assert.IsType<VerticalLayout>(Assert.Single(node.Components));
     }
 }
