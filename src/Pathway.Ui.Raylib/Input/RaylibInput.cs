@@ -26,7 +26,8 @@ public sealed class RaylibInput : IInputSource
     private bool _seenPointer;
     private bool _onScreen = true;
 
-    /// <summary>Text typed since the last poll, as Unicode code points (for text fields).</summary>
+    /// <summary>Text typed since the last poll, as Unicode code points; each also goes out as a text event for
+    /// the focused text input.</summary>
     public List<int> Characters { get; } = new();
 
     /// <inheritdoc/>
@@ -36,7 +37,10 @@ public sealed class RaylibInput : IInputSource
         PollKeys(events);
         Characters.Clear();
         for (int c = Rl.GetCharPressed(); c != 0; c = Rl.GetCharPressed())
+        {
             Characters.Add(c);
+            events.Add(InputEvent.Text(c));
+        }
     }
 
     private void PollPointer(List<InputEvent> events)

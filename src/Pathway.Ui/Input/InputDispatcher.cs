@@ -96,6 +96,8 @@ public sealed partial class InputDispatcher
                 MoveTo(e.Position);
                 Wheel(e);
                 break;
+            case InputEventKind.KeyDown when TextFocusTakes(e.Key):
+                break;
             case InputEventKind.KeyDown:
                 _down.Add(e.Key);
                 _pressedThisFrame.Add(e.Key);
@@ -114,6 +116,9 @@ public sealed partial class InputDispatcher
             case InputEventKind.PointerLeave:
                 SetHovered(null);
                 break;
+            case InputEventKind.Text:
+                TextFocusTypes(e.CodePoint);
+                break;
         }
     }
 
@@ -121,6 +126,7 @@ public sealed partial class InputDispatcher
     {
         Cancel();
         var hit = _canvas.HitTest(_position);
+        KeepTextFocusWithin(hit);
         var ev = NewEvent(hit);
         ev.Button = e.Button;
         ev.PressPosition = _position;

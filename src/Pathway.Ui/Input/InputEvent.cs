@@ -4,7 +4,7 @@ namespace Pathway.Ui.Input;
 
 /// <summary>A raw input event from the backend or a test driver; positions are window pixels, y down.</summary>
 public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position = default, PointerButton Button = PointerButton.Left,
-    Vector2 Scroll = default, Key Key = Key.Unknown)
+    Vector2 Scroll = default, Key Key = Key.Unknown, int CodePoint = 0)
 {
     /// <summary>Pointer moved.</summary>
     public static InputEvent Move(Vector2 p) => new(InputEventKind.PointerMove, p);
@@ -23,4 +23,7 @@ public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position =
 
     /// <summary>Key released.</summary>
     public static InputEvent KeyRelease(Key k) => new(InputEventKind.KeyUp, Key: k);
+
+    /// <summary>A character typed (a Unicode code point, as the keyboard layout produced it).</summary>
+    public static InputEvent Text(int codePoint) => new(InputEventKind.Text, CodePoint: codePoint);
 }

@@ -23,4 +23,7 @@ public enum InputEventKind
 
     /// <summary>The pointer left the window.</summary>
     PointerLeave,
+
+    /// <summary>A character was typed: <see cref="InputEvent.CodePoint"/> (goes to the focused text input).</summary>
+    Text,
 }
