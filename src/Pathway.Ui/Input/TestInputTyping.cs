@@ -26,5 +26,4 @@ public static class TestInputTyping
 
         return input;
     }
-
 }
