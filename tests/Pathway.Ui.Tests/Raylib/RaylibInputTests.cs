@@ -97,6 +97,48 @@ public sealed class RaylibInputTests(WindowFixture fixture)
         Assert.Equal(1, backs);
     }
 
+    [SkippableFact]
+    public void Real_wheel_notches_and_a_real_drag_scroll_a_scroll_view_down()
+    {
+        var (start, afterWheel, afterDrag) = fixture.Run(window =>
+        {
+            using var renderer = new RaylibRenderer();
+            var ui = new UiContext(new RaylibPlatform(window), renderer, new ManualClock(), new MemoryLog());
+            var scroll = ScrollView.Create(ui.Canvas);
+            scroll.Node.SizeDelta = new Vector2(800, 1200);
+            scroll.Content!.SizeDelta = new Vector2(0, 6000);
+            scroll.Inertia = false;
+            ui.StepFrames(2);
+            scroll.VerticalNormalizedPosition = 1;
+            ui.StepFrame();
+            float top = scroll.VerticalNormalizedPosition;
+            string id = WindowId();
+            XDoTool("mousemove", "--window", id, "270", "480");
+            ui.StepFrames(2);
+            XDoTool("click", "--repeat", "3", "5");
+            for (int i = 0; i < 10; i++)
+            {
+                Thread.Sleep(10);
+                ui.StepFrame();
+            }
+            float wheeled = scroll.VerticalNormalizedPosition;
+            XDoTool("mousedown", "1");
+            ui.StepFrames(2);
+            for (int y = 460; y >= 260; y -= 20)
+            {
+                XDoTool("mousemove", "--window", id, "270", y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                ui.StepFrames(2);
+            }
+            XDoTool("mouseup", "1");
+            ui.StepFrames(3);
+            return (top, wheeled, scroll.VerticalNormalizedPosition);
+        });
+
+        Assert.Equal(1, start, 0.001f);
+        Assert.InRange(afterWheel, 0.5f, 0.999f);
+        Assert.InRange(afterDrag, 0f, afterWheel - 0.01f);
+    }
+
     private sealed class ClickCounter : Component, IPointerClickHandler
     {
         public int Clicks { get; private set; }
