@@ -61,6 +61,7 @@ public sealed partial class InfinityScrollUI
         }
 
         isSpawning = false;
+        FillMissingStages();
     }
 
     private void FetchPage(bool up, int mark, Action completed)

@@ -75,6 +75,8 @@ public sealed partial class InfinityScrollUI : Component
         Restack();
         playerIcon?.SetActive(true);
         isSpawning = false;
+        _lastFillMark = -1;
+        AfterFrames(2, FillMissingStages);
     }
 
     public static int GetStartLevelByCurrentLevel(int level) => StageLevels.GetStartLevelByCurrentLevel(level);

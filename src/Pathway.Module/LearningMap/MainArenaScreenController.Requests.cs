@@ -204,20 +204,17 @@ public sealed partial class MainArenaScreenController
             if (answer.type == "DATA" && answer.data is { } data)
             {
                 var newStages = new List<MainArenaStageFullData>(stages);
-                var newRecords = new List<MainArenaStageRecordData>(stage_records);
                 if (up)
                 {
                     StageWindow.TakeInAbove(newStages, data.stages);
-                    StageWindow.TakeInAbove(newRecords, data.stage_records);
                 }
                 else
                 {
                     StageWindow.TakeInBelow(newStages, data.stages);
-                    StageWindow.TakeInBelow(newRecords, data.stage_records);
                 }
 
                 stages = newStages;
-                stage_records = newRecords;
+                stage_records = StageWindow.RecordsFor(newStages, stage_records, data.stage_records);
                 ReindexStages();
             }
 

@@ -33,4 +33,26 @@ public static class StageWindow
             window.Insert(0, page[i]);
         }
     }
+
+    /// <summary>
+    /// The results that belong to a window of stages: the page's results first (they are the newest), then the
+    /// earlier ones, one per stage, and only for stages still in the window. A results window of a fixed length
+    /// would drop results of stages that are still shown whenever a page carries more results than it held.
+    /// </summary>
+    public static List<Net.MainArenaStageRecordData> RecordsFor(IReadOnlyList<Net.MainArenaStageFullData> stages,
+        IEnumerable<Net.MainArenaStageRecordData> earlier, IEnumerable<Net.MainArenaStageRecordData> page)
+    {
+        var ids = new HashSet<string>(stages.Select(s => s._id));
+        var seen = new HashSet<string>();
+        var records = new List<Net.MainArenaStageRecordData>();
+        foreach (var record in page.Concat(earlier))
+        {
+            if (ids.Contains(record.stage_id) && seen.Add(record.stage_id))
+            {
+                records.Add(record);
+            }
+        }
+
+        return records;
+    }
 }

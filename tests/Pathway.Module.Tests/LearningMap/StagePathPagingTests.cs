@@ -67,9 +67,29 @@ public class StagePathPagingTests
         scene.Ui.TestInput!.Drag(centre, centre + new Vector2(0, -300), 8);
         Assert.True(scene.StepUntil(() => path.lstLevelPath[0].GetStartLevel() == 1 && !path.isSpawning));
         Assert.Equal(180, scene.Screen.stages.Count);
-        Assert.Equal(0, scene.Screen.stages[0].display_order);
         AssertContiguous(path);
         Assert.Equal(StagePointFace.Current, scene.PointOf(301)!.Face);
+        foreach (var level in new[] { 3, 100, 141 })
+        {
+            Assert.InRange(scene.PointOf(level)!.myStars, 1, 3);
+        }
+    }
+
+    [Fact]
+    public async Task Passed_stages_built_beyond_the_first_window_get_their_stages_and_stars()
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.OpenMainArena("expired");
+        scene.WaitForMap();
+        var path = scene.Path;
+
+        Assert.True(scene.StepUntil(() => path.MissingPassedLevels().Count == 0 && !path.isSpawning));
+        var point = scene.PointOf(150)!;
+        Assert.Equal(149, point.myStage.display_order);
+        Assert.InRange(point.myStars, 1, 3);
+        Assert.Equal(point.myStars, point.lstStar.Count(s => s.Sprite == point.lightStarSp));
+        Assert.Equal(180, scene.Screen.stages.Count);
+        Assert.Same(scene.PointOf(301)!.Node, path.playerIcon!.Parent);
     }
 
     [Fact]

@@ -65,6 +65,22 @@ public class StagePathRulesTests
         Assert.Equal([13, 14], above);
     }
 
+    [Fact]
+    public void Results_follow_the_stages_of_the_window_whatever_their_number()
+    {
+        MainArenaStageFullData Stage(int order) => new() { _id = "s" + order, display_order = order };
+        MainArenaStageRecordData Record(int order, int star) => new() { stage_id = "s" + order, star = star };
+        var window = Enumerable.Range(100, 180).Select(Stage).ToList();
+        var earlier = Enumerable.Range(180, 90).Select(o => Record(o, 1)).ToList();
+        var page = Enumerable.Range(0, 150).Select(o => Record(o, 2)).Append(Record(180, 3)).ToList();
+
+        var records = StageWindow.RecordsFor(window, earlier, page);
+
+        Assert.Equal(140, records.Count);
+        Assert.All(records, r => Assert.InRange(int.Parse(r.stage_id[1..], System.Globalization.CultureInfo.InvariantCulture), 100, 279));
+        Assert.Equal(3, records.Single(r => r.stage_id == "s180").star);
+    }
+
     [Theory]
     [InlineData(3, 10, 0.3f)]
     [InlineData(12, 10, 1f)]
