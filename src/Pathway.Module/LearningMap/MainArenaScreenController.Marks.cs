@@ -95,15 +95,12 @@ public sealed partial class MainArenaScreenController
             DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out time);
     }
 
-    private static void Show(Node? mark, bool shown)
+    private void Show(Node? mark, bool shown)
     {
-        if (mark is null || !shown)
+        if (shown)
         {
-            return;
+            SetVibrationExclamationMark(mark);
         }
-
-        mark.SetActive(false);
-        mark.SetActive(true);
     }
 
     private Node?[] AllMarks() =>

@@ -135,6 +135,7 @@ public static class MapIcons
         MapShapes.Add(mark, "ring", MapIconArt.Round, MapPalette.Paper, new Vector2(46, 46));
         MapShapes.Add(mark, "dot", MapIconArt.Round, MapPalette.Error, new Vector2(38, 38));
         MapShapes.Text(mark, "bang", "!", 30, MapPalette.Paper, new Vector2(40, 40));
+        mark.AddComponent<ExclamationMarkViibrationEffect>();
         mark.SetActive(false);
         return mark;
     }
