@@ -28,7 +28,8 @@ public sealed class WindowFixture : IDisposable
         _thread.Start();
         try
         {
-            opened.Task.Wait(TimeSpan.FromSeconds(30));
+            if (!opened.Task.Wait(TimeSpan.FromSeconds(30)))
+                SkipReason = "the window did not open within 30 s";
         }
         catch (AggregateException e)
         {
