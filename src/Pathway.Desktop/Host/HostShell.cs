@@ -1,6 +1,8 @@
+using Pathway.Module.Energy;
 using Pathway.Module.Host;
 using Pathway.Module.Host.Ads;
 using Pathway.Module.LearningMap;
+using Pathway.Module.Mail;
 using Pathway.Module.Net;
 using Pathway.Ui;
 using Pathway.Ui.Input;
@@ -45,6 +47,8 @@ public sealed partial class HostShell : IDisposable
 
         var templates = new ModuleTemplates();
         LearningMapTemplates.Register(templates);
+        EnergyTemplates.Register(templates);
+        MailTemplates.Register(templates);
         Module = moduleNode.AddComponent(new GamePlayController(new GamePlayControllerOptions
         {
             Host = Activity,
