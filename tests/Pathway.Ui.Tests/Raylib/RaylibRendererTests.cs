@@ -74,6 +74,33 @@ public sealed class RaylibRendererTests(WindowFixture fixture)
     }
 
     [SkippableFact]
+    public void Mesh_outlines_get_a_soft_edge_and_shared_inner_edges_do_not()
+    {
+        var frame = fixture.Run(_ =>
+        {
+            using var renderer = new RaylibRenderer();
+            var list = NewList(200, 200);
+            // A diamond as a fan of four triangles around its centre.
+            Vector2 c = new(100, 100), top = new(100, 20), right = new(180, 100), bottom = new(100, 180), left = new(20, 100);
+            int start = list.VertexCount;
+            foreach (var (a, b) in new[] { (top, right), (right, bottom), (bottom, left), (left, top) })
+            {
+                list.AddVertex(new Vertex(c, default, Color.Red));
+                list.AddVertex(new Vertex(a, default, Color.Red));
+                list.AddVertex(new Vertex(b, default, Color.Red));
+            }
+            list.Add(new DrawCommand { Kind = DrawKind.Mesh, VertexStart = start, VertexCount = 12, Color = Color.White });
+            return Render(renderer, list);
+        });
+
+        // Along row 60 the diamond spans x = 60..140: its two slanted edges blend, its inside is solid,
+        // including where the inner edge from the centre to the top crosses the row.
+        var row = Enumerable.Range(50, 100).Select(x => frame.At(x, 60)).ToList();
+        Assert.Contains(row, p => p.G is > 20 and < 220);
+        Assert.All(Enumerable.Range(65, 70), x => Assert.Equal((255, 0, 0, 255), frame.At(x, 60)));
+    }
+
+    [SkippableFact]
     public void A_texture_is_uploaded_again_when_its_version_changes_and_released_once_disposed()
     {
         var (first, second, uploaded, afterDispose) = fixture.Run(_ =>
