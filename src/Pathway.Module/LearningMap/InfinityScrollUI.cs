@@ -193,7 +193,13 @@ public sealed partial class InfinityScrollUI : Component
     {
         if (controller is not null)
         {
-            controller.StartDelayActionAfterXFrame(frames, action);
+            controller.StartDelayActionAfterXFrame(frames, () =>
+            {
+                if (!IsDestroyed)
+                {
+                    action();
+                }
+            });
         }
         else
         {

@@ -9,6 +9,7 @@ public static class LearningMapTemplates
     {
         templates.mainArenaScreen = MainArenaScreenTemplate.Create();
         templates.arenaLevelPathGO = LevelPathTemplate.Create();
+        templates.levelPathGO = LevelPathTemplate.CreateListening();
         templates.stagePopup = StagePopupTemplate.Create();
         templates.lockedStagePopup = LockedTopicPopupTemplate.Create();
     }

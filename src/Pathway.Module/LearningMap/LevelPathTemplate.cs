@@ -17,9 +17,14 @@ public static class LevelPathTemplate
 
     public static ViewTemplate Create() => new("ArenaLevelPath", Build);
 
-    public static Node Build(GamePlayController controller)
+    /// <summary>The listening arena's piece: the same road and points, without token markers in use.</summary>
+    public static ViewTemplate CreateListening() => new("LevelPath", c => Build(c, listening: true));
+
+    public static Node Build(GamePlayController controller) => Build(controller, listening: false);
+
+    public static Node Build(GamePlayController controller, bool listening)
     {
-        var piece = new Node("ArenaLevelPath").Anchor(0.5f, 1f);
+        var piece = new Node(listening ? "LevelPath" : "ArenaLevelPath").Anchor(0.5f, 1f);
         piece.SizeDelta = new Vector2(1080, StagePathLayout.PIECE_HEIGHT);
         var path = piece.AddComponent(new LevelPathController { controller = controller });
 
@@ -43,6 +48,7 @@ public static class LevelPathTemplate
         for (var i = 0; i < 5; i++)
         {
             var point = StagePointTemplate.Build(points, $"point{i}", big: i == 4, lines[i], controller);
+            point.isMainArenaLevelPoint = !listening;
             path.lstLevelPoint.Add(point);
             path.tokenGOs.Add(point.Node.Find("token")!);
         }

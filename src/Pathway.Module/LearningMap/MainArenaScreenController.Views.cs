@@ -291,7 +291,14 @@ public sealed partial class MainArenaScreenController
     {
         if (controller is not null)
         {
-            controller.StartDelayActionAfterXFrame(frames, action);
+            controller.StartDelayActionAfterXFrame(frames, () =>
+            {
+                // The screen may have been released meanwhile; its views are gone then.
+                if (!IsDestroyed)
+                {
+                    action();
+                }
+            });
         }
     }
 
@@ -299,7 +306,13 @@ public sealed partial class MainArenaScreenController
     {
         if (controller is not null)
         {
-            controller.StartDelayAction(seconds, action);
+            controller.StartDelayAction(seconds, () =>
+            {
+                if (!IsDestroyed)
+                {
+                    action();
+                }
+            });
         }
     }
 }

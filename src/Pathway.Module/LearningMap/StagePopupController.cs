@@ -253,7 +253,13 @@ public sealed class StagePopupController : Host.MainArena.BasePopupController
     {
         if (controller is not null)
         {
-            controller.StartDelayActionAfterXFrame(1, action);
+            controller.StartDelayActionAfterXFrame(1, () =>
+            {
+                if (!IsDestroyed)
+                {
+                    action();
+                }
+            });
         }
     }
 }

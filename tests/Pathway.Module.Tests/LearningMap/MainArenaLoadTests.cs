@@ -123,4 +123,22 @@ public class MainArenaLoadTests
         Assert.True(scene.Screen.comingSoonState!.ActiveSelf);
         Assert.Equal(2, scene.ActionNames.Count(a => a == "unity_loading_screen_ready"));
     }
+
+    [Theory]
+    [InlineData("open_breaking_screen", ViewType.BREAKING)]
+    [InlineData("open_pronun_screen", ViewType.PRONUN)]
+    public async Task A_lesson_view_launch_loads_without_the_stages_and_reports_ready_once(string action, ViewType view)
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.Step();
+        scene.Launch(action, "demo");
+        Assert.True(scene.StepUntil(() => scene.ActionNames.Contains("unity_loading_screen_ready")));
+        scene.StepFor(1);
+
+        Assert.Equal(["unity_is_ready", "unity_loading_screen_ready"], scene.ActionNames);
+        Assert.Equal((int)view, scene.Controller.myArenaView);
+        Assert.Empty(scene.Screen.stages);
+        Assert.False(scene.Screen.isLoadingMainArenaCompleted);
+        Assert.Equal("125.50", scene.Screen.tokenTxt!.Text);
+    }
 }
