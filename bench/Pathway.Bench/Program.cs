@@ -14,11 +14,7 @@ public static class Program
         ["frame"] = o => Frame.FrameBenchmark.Run(o),
         ["window"] = o =>
         {
-            WindowBenchmarks.Scenes.Add(("2,000-node scene with 300 tweens", r =>
-            {
-                var ui = Frame.FrameScene.Build(r, new System.Numerics.Vector2(540, 960));
-                return () => ui.StepFrame();
-            }));
+            WindowBenchmarks.Scenes.Add(("2,000-node scene with 300 tweens", Frame.FrameScene.WindowScene));
             WindowBenchmarks.Scenes.Add(("widget showcase, 500-row list scrolling", Widgets.ShowcaseFigures.WindowScene));
             return WindowBenchmarks.Run(o);
         },

@@ -16,6 +16,13 @@ namespace Pathway.Bench.Frame;
 /// tweens, a list whose layout is dirtied every frame, waiting routines and a pointer that moves every frame.</summary>
 public static class FrameScene
 {
+    /// <summary>The scene at the default window size drawn by a given renderer; the action steps one frame.</summary>
+    public static Action WindowScene(IRenderer renderer)
+    {
+        var ui = Build(renderer, new Vector2(540, 960));
+        return () => ui.StepFrame();
+    }
+
     /// <summary>Builds the scene in a UI on a manual clock (step it with <see cref="UiContext.StepFrame"/>).</summary>
     public static UiContext Build(IRenderer renderer, Vector2 windowSize, int nodeCount = 2000, int tweenCount = 300)
     {
