@@ -15,7 +15,8 @@ public static class HostPage
 {
     private static readonly Color SystemBar = Color.FromHex("#3C4043");
     private static readonly Color Sheet = Color.FromHex("#F1F3F4");
-    private static readonly Color Accent = Color.FromHex("#1A73E8");
+    /// <summary>The host app's accent colour (buttons, the focused field).</summary>
+    public static readonly Color Accent = Color.FromHex("#1A73E8");
     private static readonly Color Text = Color.FromHex("#202124");
 
     /// <summary>Builds the page under <paramref name="parent"/>, covering it; the buttons run their actions when tapped.</summary>
@@ -43,18 +44,27 @@ public static class HostPage
         var top = 820f;
         foreach (var (label, onClick) in buttons)
         {
-            var button = page.AddChild(new Image("hostButton:" + label, SharedArt.Button) { Color = Accent });
-            Place(button, top, 760, 120);
-            var caption = button.AddChild(SharedArt.CenteredLabel("label", label, 44, Color.White));
-            caption.Stretch();
-            button.AddComponent<Button>().OnClick.AddListener(onClick);
+            AddButton(page, label, top, onClick);
             top += 150;
         }
 
         return page;
     }
 
-    private static void Place(Node node, float top, float width, float height)
+    /// <summary>Adds a host button named "hostButton:" + its label, its top edge <paramref name="top"/> below the page's top.</summary>
+    public static Button AddButton(Node page, string label, float top, Action onClick)
+    {
+        var button = page.AddChild(new Image("hostButton:" + label, SharedArt.Button) { Color = Accent });
+        Place(button, top, 760, 120);
+        var caption = button.AddChild(SharedArt.CenteredLabel("label", label, 44, Color.White));
+        caption.Stretch();
+        var widget = button.AddComponent<Button>();
+        widget.OnClick.AddListener(onClick);
+        return widget;
+    }
+
+    /// <summary>Centres a node horizontally, its top edge <paramref name="top"/> below the page's top.</summary>
+    public static void Place(Node node, float top, float width, float height)
     {
         node.AnchorMin = node.AnchorMax = new Vector2(0.5f, 1);
         node.Pivot = new Vector2(0.5f, 1);

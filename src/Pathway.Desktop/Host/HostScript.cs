@@ -8,7 +8,8 @@ using Pathway.Ui.Nodes;
 namespace Pathway.Desktop.Host;
 
 /// <summary>
-/// Runs a host script: one step per line — "tap NAME|PATH", "tap X Y", "key NAME", "back", "wait SECONDS",
+/// Runs a host script: one step per line — "tap NAME|PATH", "tap X Y", "key NAME", "back", "type TEXT" (into the
+/// focused field), "wait SECONDS",
 /// "frames N", "expect ACTION [actionCode=N] [actionKey=K] [id=I]", "screenshot FILE" (window only), "#" comments. Every host action is printed
 /// by the shell; the run fails at the first expectation that does not hold within ten seconds.
 /// </summary>
@@ -102,6 +103,9 @@ public sealed class HostScript
                 return null;
             case "back":
                 return Input(t => t.PressBack());
+            case "type" when words.Length >= 2:
+                var text = string.Join(' ', words[1..]);
+                return Input(t => t.Type(text));
             case "wait" when words.Length == 2 && float.TryParse(words[1], CultureInfo.InvariantCulture, out var seconds) && seconds >= 0:
                 Frames((int)MathF.Ceiling(seconds / Frame));
                 return null;

@@ -6,7 +6,6 @@ namespace Pathway.Desktop.Host;
 public sealed partial class HostShell
 {
     private static readonly string[] StageKinds = ["", "speaking", "listening", "vocabulary"];
-    private int _registrations;
 
     /// <summary>What the host does with each host action: relaunch at once, or show one of its own pages.</summary>
     private void Answer(ActionCallNativeData action)
@@ -104,32 +103,6 @@ public sealed partial class HostShell
         ShowPage("Kibo Premium", "Unlimited energy, every lesson unlocked.\n(The host's store; no money changes hands here.)",
             ("Buy premium", () => Report("premium-purchase", null, returnAction)),
             ("Not now", () => Launch(returnAction)));
-
-    private void ShowRegister()
-    {
-        var n = ++_registrations;
-        var email = $"learner{Environment.ProcessId}-{n}@pathway.local";
-        ShowPage("Create an account", $"The host registers this guest as\n{email}",
-            ("Register", () => Report("register",
-                $"{{\"email\":{Quote(email)},\"name\":\"Learner {n}\",\"password\":\"pathway-learner-{n}\"}}", "open_mainarena")),
-            ("Back", () => Launch("open_mainarena")));
-    }
-
-    private void ShowLogin(string reason) =>
-        ShowPage("Log in", reason + "\nThe host logs in the seeded account demo@pathway.local.",
-            ("Log in", () => _server.Post("login", "{\"email\":\"demo@pathway.local\",\"password\":\"pathway-demo\"}", (ok, text) =>
-            {
-                if (ok && JsonRecords.Read<HostLoginAnswer>(text)?.data?.token is { Length: > 0 } token)
-                {
-                    _connection.Token = token;
-                    Launch("open_mainarena");
-                }
-                else
-                {
-                    ShowHome("Login failed: " + (JsonRecords.Read<HostLoginAnswer>(text)?.key ?? "no answer"));
-                }
-            })),
-            ("Back", () => ShowHome("")));
 
     private void ShowSettings(string returnAction) =>
         ShowPage("Settings", $"Interface language: {_language}",

@@ -151,5 +151,6 @@ public sealed partial class HostShell : IDisposable
     {
         _page?.Destroy();
         _page = null;
+        Form = null;
     }
 }

@@ -99,6 +99,68 @@ public sealed class HostShellTests : IAsyncLifetime
     }
 
     [Fact]
+    public void The_register_form_checks_what_was_typed_then_registers_the_guest_and_the_login_form_logs_in_with_it()
+    {
+        var (ui, shell, _) = Start("newcomer");
+        var input = ui.TestInput!;
+        ui.StepFrames(3);
+        shell.Module.PushSectionToNative(new ActionCallNativeData { actionName = "click_register_mainarena" });
+        ui.StepFrames(2);
+        Assert.NotNull(shell.Form);
+
+        // The e-mail field has the focus at once; Enter moves on to the next field.
+        input.Type("nova@example").PressKey(Key.Enter).Type("Nguyễn Nova").PressKey(Key.Enter).Type("short").PressKey(Key.Enter);
+        ui.RunQueuedInput();
+        Assert.Equal("That does not look like an e-mail address.", Message(shell));
+
+        var page = shell.Page!;
+        input.Tap(page.Find("hostField:E-mail")!).Type(".org");
+        input.Tap(page.Find("hostButton:Register")!);
+        ui.RunQueuedInput();
+        Assert.Equal("The password needs at least 8 characters.", Message(shell));
+
+        input.Tap(page.Find("hostField:Password")!).Type(" horse");
+        input.Tap(page.Find("hostButton:Register")!);
+        Assert.True(StepUntil(ui, () => shell.Page is null));
+        Assert.Equal("open_mainarena", LaunchedAction(shell));
+
+        shell.Module.PushSectionToNative(new ActionCallNativeData { actionName = "click_login" });
+        ui.StepFrames(2);
+        input.Type("NOVA@example.org").PressKey(Key.Enter).Type("short horse").PressKey(Key.Enter);
+        Assert.True(StepUntil(ui, () => shell.Page is null));
+        var launch = JsonRecords.Read<DataFromNative>(shell.Activity.getString("arguments"))!;
+        Assert.NotEqual(_server!.DevTokens["newcomer"], launch.token);
+        Assert.NotEmpty(launch.token);
+    }
+
+    [Fact]
+    public void Refusals_of_the_server_show_on_the_form_and_keep_what_was_typed()
+    {
+        var (ui, shell, _) = Start();
+        var input = ui.TestInput!;
+        ui.StepFrames(3);
+        shell.Module.PushSectionToNative(new ActionCallNativeData { actionName = "click_register" });
+        ui.StepFrames(2);
+        input.Type("someone@example.org").PressKey(Key.Enter).Type("Demo").PressKey(Key.Enter).Type("long enough").PressKey(Key.Enter);
+        Assert.True(StepUntil(ui, () => Message(shell) == "This e-mail is taken, or this account already has one."));
+        Assert.Equal("someone@example.org", shell.Form!["E-mail"]);
+
+        input.Tap(shell.Page!.Find("hostButton:Back")!);
+        Assert.True(StepUntil(ui, () => shell.Page is null));
+
+        shell.Module.PushSectionToNative(new ActionCallNativeData { actionName = "unauthenticated", actionCode = -99, actionKey = "key_unauthenticated" });
+        ui.StepFrames(2);
+        Assert.Contains("did not accept your session", Message(shell));
+        input.Type("demo@pathway.local").PressKey(Key.Enter).Type("not the password").PressKey(Key.Enter);
+        Assert.True(StepUntil(ui, () => Message(shell) == "Wrong e-mail or password."));
+        Assert.Equal("not the password", shell.Form!["Password"]);
+
+        input.Tap(shell.Page!.Find("hostButton:Back")!);
+        ui.RunQueuedInput();
+        Assert.Equal("Home", ((Pathway.Ui.Widgets.Label)shell.Page!.Find("hostTitle")!).Text);
+    }
+
+    [Fact]
     public void F1_shows_the_host_log_newest_first()
     {
         var (ui, shell, _) = Start();
@@ -129,11 +191,15 @@ public sealed class HostShellTests : IAsyncLifetime
         Assert.Contains("Script step 2 failed", error.ToString());
     }
 
-    private (UiContext Ui, HostShell Shell, StringWriter Output) Start()
+    private static string Message(HostShell shell) => ((Pathway.Ui.Widgets.Label)shell.Page!.Find("hostMessage")!).Text;
+
+    private static string LaunchedAction(HostShell shell) => JsonRecords.Read<DataFromNative>(shell.Activity.getString("arguments"))!.actionName;
+
+    private (UiContext Ui, HostShell Shell, StringWriter Output) Start(string user = "demo")
     {
         var ui = UiContext.CreateHeadless(new Vector2(540, 960), new MemoryLog());
         var output = new StringWriter();
-        var connection = new HostConnection(_server!.BaseAddress.ToString(), _server.KeyPin, _server.DevTokens["demo"]);
+        var connection = new HostConnection(_server!.BaseAddress.ToString(), _server.KeyPin, _server.DevTokens[user]);
         var shell = new HostShell(ui, new HostOptions(), connection, output);
         return (ui, shell, output);
     }
