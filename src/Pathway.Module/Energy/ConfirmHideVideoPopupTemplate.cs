@@ -24,8 +24,8 @@ public static class ConfirmHideVideoPopupTemplate
         backdrop.Stretch();
         popup.darkBg = backdrop;
 
-        var panel = MapShapes.Add(root, "content", EnergyArt.Panel, Color.White, new Vector2(860, 560), Vector2.Zero, hits: true);
-        popup.content = panel;
+        var (content, panel) = PopupPanel.Create(root, EnergyArt.Panel, new Vector2(860, 560), Vector2.Zero);
+        popup.content = content;
         var badge = MapShapes.Add(panel, "badge", MapIconArt.Round, MapPalette.Coral, new Vector2(150, 150), new Vector2(0, 250));
         MapShapes.Add(badge, "play", MapIconArt.Play, MapPalette.Paper, new Vector2(64, 70), new Vector2(8, 0));
 

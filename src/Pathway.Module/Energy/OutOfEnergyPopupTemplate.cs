@@ -34,9 +34,8 @@ public static class OutOfEnergyPopupTemplate
         backdrop.Stretch();
         popup.darkBg = backdrop;
 
-        var panel = MapShapes.Add(root, "content", EnergyArt.Panel, Color.White, new Vector2(900, 1320), new Vector2(0, -10), hits: true);
-        MapShapes.Add(panel, "shadow", MapArt.Panel, MapPalette.Ink.WithAlpha(0.25f), new Vector2(900, 1320), new Vector2(0, -14)).SetAsFirstSibling();
-        popup.content = panel;
+        var (content, panel) = PopupPanel.Create(root, EnergyArt.Panel, new Vector2(900, 1320), new Vector2(0, -10));
+        popup.content = content;
 
         var ribbon = MapShapes.Add(panel, "ribbon", StagePopupArt.Ribbon, Color.White, new Vector2(700, 120), new Vector2(0, 650));
         popup.title = MapShapes.Text(ribbon, "title", "", 48, MapPalette.Paper, new Vector2(660, 110));

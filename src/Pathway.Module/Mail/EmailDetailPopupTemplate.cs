@@ -31,9 +31,8 @@ public static class EmailDetailPopupTemplate
         backdrop.Stretch();
         popup.darkBg = backdrop;
 
-        var panel = MapShapes.Add(root, "content", MailArt.Panel, Color.White, new Vector2(920, 1320), new Vector2(0, -20), hits: true);
-        MapShapes.Add(panel, "shadow", MapArt.Panel, MapPalette.Ink.WithAlpha(0.25f), new Vector2(920, 1320), new Vector2(0, -14)).SetAsFirstSibling();
-        popup.content = panel;
+        var (content, panel) = PopupPanel.Create(root, MailArt.Panel, new Vector2(920, 1320), new Vector2(0, -20));
+        popup.content = content;
 
         var ribbon = MapShapes.Add(panel, "ribbon", StagePopupArt.Ribbon, Color.White, new Vector2(520, 120), new Vector2(0, 650));
         popup.title = MapShapes.Text(ribbon, "title", "", 52, MapPalette.Paper, new Vector2(480, 110));

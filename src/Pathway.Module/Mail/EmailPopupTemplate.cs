@@ -28,9 +28,8 @@ public static class EmailPopupTemplate
         backdrop.Stretch();
         popup.darkBg = backdrop;
 
-        var panel = MapShapes.Add(root, "content", MailArt.Panel, Color.White, new Vector2(920, 1380), new Vector2(0, -20), hits: true);
-        MapShapes.Add(panel, "shadow", MapArt.Panel, MapPalette.Ink.WithAlpha(0.25f), new Vector2(920, 1380), new Vector2(0, -14)).SetAsFirstSibling();
-        popup.content = panel;
+        var (content, panel) = PopupPanel.Create(root, MailArt.Panel, new Vector2(920, 1380), new Vector2(0, -20));
+        popup.content = content;
 
         var ribbon = MapShapes.Add(panel, "ribbon", StagePopupArt.Ribbon, Color.White, new Vector2(560, 120), new Vector2(0, 680));
         MapIcons.Envelope(ribbon, 80, new Vector2(-210, 0));
