@@ -57,11 +57,11 @@ public sealed class MapBenchScene : IAsyncDisposable, IHostActivity, IHostIntent
     public IHostIntent Intent => this;
 
     /// <summary>Starts the server and a UI made by <paramref name="makeUi"/> (given the shared clock, or null for real time).</summary>
-    public static async Task<MapBenchScene> StartAsync(Func<TimeProvider, UiContext> makeUi, bool manualClock = true)
+    public static async Task<MapBenchScene> StartAsync(Func<TimeProvider, UiContext> makeUi, bool manualClock = true, int stageCount = 600)
     {
         var folder = Path.Combine(Path.GetTempPath(), "pathway-map-bench-" + Guid.NewGuid().ToString("N"));
         TimeProvider clock = manualClock ? new ManualClock(new DateTimeOffset(2026, 12, 1, 9, 0, 0, TimeSpan.Zero)) : TimeProvider.System;
-        var server = await PathwayServer.StartAsync(new ServerOptions { DataFolder = folder, Clock = clock });
+        var server = await PathwayServer.StartAsync(new ServerOptions { DataFolder = folder, Clock = clock, StageCount = stageCount });
         return new MapBenchScene(folder, server, makeUi(clock));
     }
 

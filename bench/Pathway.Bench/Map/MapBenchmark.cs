@@ -27,9 +27,47 @@ public static class MapBenchmark
             output.WriteLine("(no system fonts: labels are measured without glyphs)");
         }
 
+        StartTimes(output, fonts);
         ReadyTimes(output, fonts);
         ScrollFigures(output, fonts);
         return 0;
+    }
+
+    private static void StartTimes(TextWriter output, FontLibrary? fonts)
+    {
+        var times = new List<double>();
+        for (var run = 0; run < 6; run++)
+        {
+            var ui = MapBenchScene.Headless(new Pathway.Ui.Timing.ManualClock(), fonts);
+            var templates = new ModuleTemplates();
+            Pathway.Module.LearningMap.LearningMapTemplates.Register(templates);
+            var watch = Stopwatch.StartNew();
+            var node = ui.Canvas.AddChild(new Pathway.Ui.Nodes.Node("GamePlay"));
+            node.AddComponent(new GamePlayController(new GamePlayControllerOptions { Host = new NullHost(), Templates = templates }));
+            watch.Stop();
+            if (run > 0)
+            {
+                times.Add(watch.Elapsed.TotalMilliseconds);
+            }
+
+            node.Destroy();
+        }
+
+        times.Sort();
+        output.WriteLine($"(d) central controller start with the map's templates (pools of 120 + 16 path pieces): median {times[times.Count / 2]:0} ms");
+    }
+
+    private sealed class NullHost : IHostActivity, IHostIntent
+    {
+        public IHostIntent Intent => this;
+
+        public void setDataFromUnity(string json)
+        {
+        }
+
+        public bool hasExtra(string name) => false;
+
+        public string? getString(string name) => null;
     }
 
     private static void ReadyTimes(TextWriter output, FontLibrary? fonts)

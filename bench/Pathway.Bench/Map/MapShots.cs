@@ -26,13 +26,16 @@ public static class MapShots
             Shoot(output, folder, user, window, renderer, fonts, popup: user == "demo");
         }
 
+        Shoot(output, folder, "demo", window, renderer, fonts, popup: false, stageCount: 28, name: "map-top");
+
         return 0;
     }
 
-    private static void Shoot(TextWriter output, string folder, string user, RaylibWindow window, RaylibRenderer renderer, FontLibrary fonts, bool popup)
+    private static void Shoot(TextWriter output, string folder, string user, RaylibWindow window, RaylibRenderer renderer, FontLibrary fonts, bool popup,
+        int stageCount = 600, string? name = null)
     {
-        var scene = MapBenchScene.StartAsync(clock => new UiContext(new RaylibPlatform(window), renderer, clock, new Pathway.Ui.Platform.MemoryLog()) { Fonts = fonts })
-            .GetAwaiter().GetResult();
+        var scene = MapBenchScene.StartAsync(clock => new UiContext(new RaylibPlatform(window), renderer, clock, new Pathway.Ui.Platform.MemoryLog()) { Fonts = fonts },
+            stageCount: stageCount).GetAwaiter().GetResult();
         try
         {
             var ui = scene.Ui;
@@ -40,7 +43,13 @@ public static class MapShots
             scene.Launch(user);
             MapBenchScene.StepUntil(() => ui.StepFrame(), () => scene.Screen is { isLoadingMainArenaCompleted: true });
             ui.StepFor(1.5f);
-            Capture(ui, renderer, Path.Combine(folder, $"map-{user}.png"), output);
+            if (name is not null && scene.Screen?.infinityScroll?.scrollRect is { } scroll)
+            {
+                scroll.VerticalNormalizedPosition = 1f;
+                ui.StepFor(0.5f);
+            }
+
+            Capture(ui, renderer, Path.Combine(folder, (name ?? $"map-{user}") + ".png"), output);
             if (!popup || scene.Screen?.infinityScroll is not { } path)
             {
                 return;
