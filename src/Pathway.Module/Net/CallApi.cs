@@ -26,25 +26,25 @@ public partial class CallApi : Component
 
     /// <summary>GET; the answer is read as <see cref="otherMessage"/>.</summary>
     public void GetJSONRequest(string uri, Action<bool>? completion, Action<otherMessage>? answer, string token) =>
-        Send(RequestSpec.Get(uri, token), completion, answer, m => IsUnauthenticated(m.type, m.key));
+        Send(OutgoingRequest.Get(uri, token), completion, answer, m => IsUnauthenticated(m.type, m.key));
 
     /// <summary>GET; the answer is read as <see cref="MessageData"/>.</summary>
     public void GetJSONRequestOther(string uri, Action<bool>? completion, Action<MessageData>? answer, string token) =>
-        Send(RequestSpec.Get(uri, token), completion, answer, m => IsUnauthenticated(m.type, m.key));
+        Send(OutgoingRequest.Get(uri, token), completion, answer, m => IsUnauthenticated(m.type, m.key));
 
     /// <summary>POST (an empty body string sends no body and no Content-Type); the answer is read as <see cref="otherMessage"/>.</summary>
     public void PostJSONRequest(string uri, string json_request, Action<bool>? completion, Action<otherMessage>? answer, string token) =>
-        Send(RequestSpec.Post(uri, json_request, token), completion, answer, m => IsUnauthenticated(m.type, m.key));
+        Send(OutgoingRequest.Post(uri, json_request, token), completion, answer, m => IsUnauthenticated(m.type, m.key));
 
     private static bool IsUnauthenticated(string type, string key) =>
         !string.IsNullOrEmpty(type) && key == DataBaseController.UNAUTHENTICATED_KEY;
 
-    private void Send<T>(RequestSpec spec, Action<bool>? completion, Action<T>? answer, Func<T, bool> isUnauthenticated)
+    private void Send<T>(OutgoingRequest request, Action<bool>? completion, Action<T>? answer, Func<T, bool> isUnauthenticated)
         where T : class, new()
     {
         var db = controller?.dataBaseController
             ?? throw new InvalidOperationException("CallApi needs the central controller before it can send.");
-        db.Runner.Start(this, spec, completion, answer, isUnauthenticated, WhenUnauthenticated);
+        db.Runner.Start(this, request, completion, answer, isUnauthenticated, WhenUnauthenticated);
     }
 
     private void WhenUnauthenticated()

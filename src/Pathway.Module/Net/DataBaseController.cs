@@ -44,24 +44,24 @@ public partial class DataBaseController : IDisposable
 
     public void GetJSONRequest(string uri, Action<bool>? completion, Action<ReturnedMessage>? answer,
         string authorization_token, PopUpLevel popUpLevel) =>
-        Send(RequestSpec.Get(uri, authorization_token), completion, answer);
+        Send(OutgoingRequest.Get(uri, authorization_token), completion, answer);
 
     public void PostJSONRequest(string uri, string json_request, Action<bool>? completion, Action<ReturnedMessage>? answer,
         string authorization_token, PopUpLevel popUpLevel) =>
-        Send(RequestSpec.Post(uri, json_request, authorization_token), completion, answer);
+        Send(OutgoingRequest.Post(uri, json_request, authorization_token), completion, answer);
 
     public void PutJSONRequest(string uri, string json_request, Action<bool>? completion, Action<ReturnedMessage>? answer,
         string authorization_token, PopUpLevel popUpLevel) =>
-        Send(RequestSpec.Put(uri, json_request, authorization_token), completion, answer);
+        Send(OutgoingRequest.Put(uri, json_request, authorization_token), completion, answer);
 
     public void PatchJSONRequest(string uri, string json_request, Action<bool>? completion, Action<ReturnedMessage>? answer,
         string authorization_token, PopUpLevel popUpLevel) =>
-        Send(RequestSpec.Patch(uri, json_request, authorization_token), completion, answer);
+        Send(OutgoingRequest.Patch(uri, json_request, authorization_token), completion, answer);
 
     /// <summary>GET <paramref name="uri"/> + "/detail?id=" + the (escaped) lesson id.</summary>
     public void GetJSONRequestCheckLession(string uri, string lession_id, Action<bool>? completion,
         Action<ReturnedMessage>? answer, string authorization_token, PopUpLevel popUpLevel) =>
-        Send(RequestSpec.Get(RequestUrl.LessonDetail(uri, lession_id), authorization_token), completion, answer);
+        Send(OutgoingRequest.Get(RequestUrl.LessonDetail(uri, lession_id), authorization_token), completion, answer);
 
     /// <summary>Parses a JSON object into a new record; null when the text is not one JSON object.</summary>
     public T? LoadDataFromJSONStringValue<T>(string JSONString)
@@ -80,8 +80,8 @@ public partial class DataBaseController : IDisposable
     internal static bool IsUnauthenticated(string type, string key) =>
         !string.IsNullOrEmpty(type) && !string.IsNullOrEmpty(key) && key == UNAUTHENTICATED_KEY;
 
-    private void Send(RequestSpec spec, Action<bool>? completion, Action<ReturnedMessage>? answer) =>
-        _runner.Start(this, spec, completion, answer, m => IsUnauthenticated(m.type, m.key), HandOverUnauthenticated);
+    private void Send(OutgoingRequest request, Action<bool>? completion, Action<ReturnedMessage>? answer) =>
+        _runner.Start(this, request, completion, answer, m => IsUnauthenticated(m.type, m.key), HandOverUnauthenticated);
 
     private void HandOverUnauthenticated()
     {

@@ -29,11 +29,11 @@ internal sealed class RequestRunner
     /// <paramref name="isUnauthenticated"/>: when it says so, <paramref name="onUnauthenticated"/> runs instead
     /// of the answer callback.
     /// </summary>
-    public void Start<T>(object owner, RequestSpec spec, Action<bool>? completion, Action<T>? answer,
+    public void Start<T>(object owner, OutgoingRequest request, Action<bool>? completion, Action<T>? answer,
         Func<T, bool> isUnauthenticated, Action onUnauthenticated)
         where T : class, new()
     {
-        var pending = new Pending<T>(spec, completion, answer, isUnauthenticated, onUnauthenticated);
+        var pending = new Pending<T>(request, completion, answer, isUnauthenticated, onUnauthenticated);
         // Delivery is posted for a later frame, so the handle is set before it can be needed.
         pending.Handle = _routines.Start(owner, Run(pending));
     }
@@ -42,7 +42,7 @@ internal sealed class RequestRunner
         where T : class, new()
     {
         var parse = p.Answer is not null;
-        _http.SendAsync(p.Spec.Method, p.Spec.Uri, p.Spec.Body, p.Spec.JsonContentType, p.Spec.Token, p.Cancel.Token)
+        _http.SendAsync(p.Request.Method, p.Request.Uri, p.Request.Body, p.Request.JsonContentType, p.Request.Token, p.Cancel.Token)
             .ContinueWith(t =>
             {
                 if (t.IsCanceled)
@@ -71,11 +71,11 @@ internal sealed class RequestRunner
         }
     }
 
-    private sealed class Pending<T>(RequestSpec spec, Action<bool>? completion, Action<T>? answer,
+    private sealed class Pending<T>(OutgoingRequest request, Action<bool>? completion, Action<T>? answer,
         Func<T, bool> isUnauthenticated, Action onUnauthenticated)
         where T : class
     {
-        public RequestSpec Spec { get; } = spec;
+        public OutgoingRequest Request { get; } = request;
 
         public Action<T>? Answer { get; } = answer;
 

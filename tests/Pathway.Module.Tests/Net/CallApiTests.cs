@@ -170,6 +170,30 @@ public sealed class CallApiTests : IAsyncLifetime
         Assert.Equal(0, _ui.Tweens.Count);
     }
 
+    [Fact]
+    public void A_server_whose_key_does_not_match_the_pin_fails_like_a_lost_connection()
+    {
+        Answer("""{"type":"DATA","data":{"balance_token":{"balance":9},"balance_gem":{"balance":9}}}""");
+        _controller.dataBaseController.PUB_KEY = "47DEQpj8HBSa+/TImW+5JCeuQeRkm5NMpJWZG3hSuFU=";
+        _api.key = "earlier";
+        var events = new List<string>();
+        _api.controller = _controller;
+        _api.GetJSONRequest(_controller.dataBaseController.GetFullUrl(CallApi.GET_BALANCE), ok => events.Add("done:" + ok), _ => events.Add("answer"), Token);
+        _api.GetBalance(_controller, Action);
+
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (_ui.Routines.HasRoutines(_api))
+        {
+            Assert.True(DateTime.UtcNow < deadline, "no failure");
+            _ui.Step();
+            Thread.Sleep(2);
+        }
+
+        Assert.Equal(["done:False"], events);
+        Assert.Equal(("earlier", 0, null), (_api.key, _actions, _api.coin));
+        Assert.Empty(_server.Requests);
+    }
+
     private sealed class FakeNftScreen : INftChillMainScreen, ITutorInfoPopupOwner
     {
         public FakePopup Popup { get; } = new();

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using Pathway.Module.Net;
 using Pathway.Module.Net.NFTChillPopup;
 using Xunit;
@@ -13,6 +14,12 @@ public class JsonRecordsFuzzTests
         "-0.0000000001", "\"\\ud800\"", "\"\\u0000\"", "{\"data\":", "\"stages\":[", "[[[[", "NaN", "\u0000", "\"Normal\":",
     ];
 
+    private static readonly string[] HugeNumbers =
+    [
+        "1e999999", "-1e999999", "123456789012345678901234567890", "-99999999999999999999.5", "2147483648", "-2147483649",
+        "4.9e-324", "1E+308", "0.999999999999999999999", "-0", "1e-999999",
+    ];
+
     [Fact]
     public async Task Random_and_mutated_envelopes_never_throw_or_hang()
     {
@@ -23,8 +30,10 @@ public class JsonRecordsFuzzTests
             for (var n = 0; n < 10_000; n++)
             {
                 var text = Mutate(seed, rng, n);
-                JsonRecords.TryRead<ReturnedMessage>(text, out _);
+                var read = JsonRecords.TryRead<ReturnedMessage>(text, out _);
                 JsonRecords.TryRead<otherMessage>(text, out _);
+                // Out-of-range and oddly written numbers in a well-formed envelope still read as an envelope.
+                Assert.True(n % 5 != 4 || read, text);
             }
         });
 
@@ -49,6 +58,8 @@ public class JsonRecordsFuzzTests
                     sb.Append(Fragments[rng.Next(Fragments.Length)]);
                 }
                 return sb.ToString();
+            case 4:
+                return Regex.Replace(seed, @"(?<=[:\[,])-?\d+(\.\d+)?(?=[,\]}])", _ => HugeNumbers[rng.Next(HugeNumbers.Length)]);
             default:
                 var chars = seed.ToCharArray();
                 for (var i = rng.Next(1, 8); i > 0; i--)

@@ -16,10 +16,10 @@ public sealed class ReferenceServerTests(ReferenceServerFixture fixture) : IClas
     private async Task<HttpAnswer> FetchAsync(HttpMethod method, string path, string? body = null, string user = "demo")
     {
         using var http = new JsonHttpClient(() => fixture.Server.KeyPin, TimeSpan.FromSeconds(30));
-        var spec = method == HttpMethod.Post ? RequestSpec.Post(fixture.Domain + path, body, fixture.Token(user))
-            : method == HttpMethod.Patch ? RequestSpec.Patch(fixture.Domain + path, body, fixture.Token(user))
-            : RequestSpec.Get(fixture.Domain + path, fixture.Token(user));
-        return await http.SendAsync(spec.Method, spec.Uri, spec.Body, spec.JsonContentType, spec.Token, CancellationToken.None);
+        var request = method == HttpMethod.Post ? OutgoingRequest.Post(fixture.Domain + path, body, fixture.Token(user))
+            : method == HttpMethod.Patch ? OutgoingRequest.Patch(fixture.Domain + path, body, fixture.Token(user))
+            : OutgoingRequest.Get(fixture.Domain + path, fixture.Token(user));
+        return await http.SendAsync(request.Method, request.Uri, request.Body, request.JsonContentType, request.Token, CancellationToken.None);
     }
 
     [Fact]
@@ -83,18 +83,26 @@ public sealed class ReferenceServerTests(ReferenceServerFixture fixture) : IClas
     {
         var problems = WireShape.Problems("""{"type":"DATA","extra":1,"data":{"total_stages":1.5,"stages":[{"_id":3}]}}""", typeof(ReturnedMessage));
         Assert.Equal(3, problems.Count);
+        var missing = WireShape.Problems("""{"type":"DATA","data":{"stages":[{"_id":"a","content":{"game_type":1}}]}}""", typeof(ReturnedMessage), complete: true);
+        Assert.Equal(["type", "display_order", "progress_mark"], missing.Select(p => p.Split(':')[0].Split('.')[^1]));
     }
+
+    private static readonly string[] SeededUsers = ["demo", "newcomer", "premium", "expired", "tired", "collector", "drained"];
 
     [Theory]
     [MemberData(nameof(LearningGets))]
     public async Task Learning_records_read_everything_the_server_sends_with_the_right_types(string path)
     {
-        var answer = await FetchAsync(HttpMethod.Get, path);
+        // Every story, because their records differ (empty bags, trials, tutors in every state).
+        foreach (var user in SeededUsers)
+        {
+            var answer = await FetchAsync(HttpMethod.Get, path, user: user);
 
-        Assert.True(answer.Success, $"{answer.Status} {answer.Text}");
-        Assert.True(JsonRecords.TryRead<ReturnedMessage>(answer.Text, out var envelope));
-        Assert.Equal("DATA", envelope.type);
-        Assert.Empty(WireShape.Problems(answer.Text, typeof(ReturnedMessage)));
+            Assert.True(answer.Success, $"{user}: {answer.Status} {answer.Text}");
+            Assert.True(JsonRecords.TryRead<ReturnedMessage>(answer.Text, out var envelope));
+            Assert.Equal("DATA", envelope.type);
+            Assert.Empty(WireShape.Problems(answer.Text, typeof(ReturnedMessage), complete: true).Select(p => $"{user}: {p}"));
+        }
     }
 
     [Theory]
@@ -112,20 +120,23 @@ public sealed class ReferenceServerTests(ReferenceServerFixture fixture) : IClas
 
         Assert.True(JsonRecords.TryRead<ReturnedMessage>(answer.Text, out var envelope), $"{answer.Status} {answer.Text}");
         Assert.Contains(envelope.type, new[] { "DATA", "MESSAGE" });
-        Assert.Empty(WireShape.Problems(answer.Text, typeof(ReturnedMessage)));
+        Assert.Empty(WireShape.Problems(answer.Text, typeof(ReturnedMessage), complete: true));
     }
 
     [Fact]
     public async Task The_level_up_cost_of_a_tutor_fits_both_record_families()
     {
-        var inventory = JsonRecords.Read<ReturnedMessage>((await FetchAsync(HttpMethod.Get, DataBaseController.NFTCHILL_GET_LIST_INVENTORY_ITEM)).Text)!;
-        var tutor = inventory.data!.items.First(i => i.type == 2);
+        var inventory = JsonRecords.Read<ReturnedMessage>((await FetchAsync(HttpMethod.Get, DataBaseController.NFTCHILL_GET_LIST_INVENTORY_ITEM, user: "collector")).Text)!;
 
-        var answer = await FetchAsync(HttpMethod.Get, RequestUrl.Append(DataBaseController.NFTCHILL_GET_LEVEL_UP_COST, tutor.id));
+        // Idle, earning, levelling up and freezing tutors of every quality.
+        foreach (var tutor in inventory.data!.items.Where(i => i.type == 2))
+        {
+            var answer = await FetchAsync(HttpMethod.Get, RequestUrl.Append(DataBaseController.NFTCHILL_GET_LEVEL_UP_COST, tutor.id), user: "collector");
 
-        Assert.Equal("DATA", JsonRecords.Read<ReturnedMessage>(answer.Text)!.type);
-        Assert.Empty(WireShape.Problems(answer.Text, typeof(ReturnedMessage)));
-        Assert.Empty(WireShape.Problems(answer.Text, typeof(otherMessage), lenient: true));
+            Assert.Equal("DATA", JsonRecords.Read<ReturnedMessage>(answer.Text)!.type);
+            Assert.Empty(WireShape.Problems(answer.Text, typeof(ReturnedMessage), complete: true));
+            Assert.Empty(WireShape.Problems(answer.Text, typeof(otherMessage), lenient: true));
+        }
     }
 
     [Fact]

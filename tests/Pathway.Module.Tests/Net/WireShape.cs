@@ -6,18 +6,23 @@ namespace Pathway.Module.Tests.Net;
 /// <summary>
 /// Compares a JSON answer with the record type that reads it: keys the record does not declare (data that
 /// would be dropped) and values whose kind does not fit the declared type (data that would be mistyped).
+/// With <c>complete</c>, every nested record must also carry every field its type declares (the envelope and
+/// its data record carry only what the endpoint fills).
 /// </summary>
 internal static class WireShape
 {
-    public static List<string> Problems(string json, Type recordType, bool lenient = false)
+    private static readonly HashSet<Type> Partial =
+        [typeof(ReturnedMessage), typeof(ReturnedData), typeof(Module.Net.NFTChillPopup.otherMessage), typeof(Module.Net.NFTChillPopup.GetData)];
+
+    public static List<string> Problems(string json, Type recordType, bool lenient = false, bool complete = false)
     {
         var problems = new List<string>();
         using var doc = JsonDocument.Parse(json);
-        Check(doc.RootElement, JsonTypeInfo.Of(recordType), "$", lenient, problems);
+        Check(doc.RootElement, JsonTypeInfo.Of(recordType), "$", lenient, complete, problems);
         return problems;
     }
 
-    private static void Check(JsonElement e, JsonTypeInfo type, string path, bool lenient, List<string> problems)
+    private static void Check(JsonElement e, JsonTypeInfo type, string path, bool lenient, bool complete, List<string> problems)
     {
         var kind = e.ValueKind;
         var ok = type.Kind switch
@@ -38,6 +43,13 @@ internal static class WireShape
         }
         if (type.Kind == JsonFieldKind.Record && kind == JsonValueKind.Object)
         {
+            if (complete && !Partial.Contains(type.Type))
+            {
+                foreach (var field in type.Fields.Where(f => !e.TryGetProperty(f.Name, out _)))
+                {
+                    problems.Add($"{path}.{field.Name}: declared by {type.Type.Name} but not sent");
+                }
+            }
             foreach (var property in e.EnumerateObject())
             {
                 var field = type.Fields.FirstOrDefault(f => f.Name == property.Name);
@@ -49,7 +61,7 @@ internal static class WireShape
                     }
                     continue;
                 }
-                Check(property.Value, field.Type, $"{path}.{property.Name}", lenient, problems);
+                Check(property.Value, field.Type, $"{path}.{property.Name}", lenient, complete, problems);
             }
         }
         else if (type.Kind is JsonFieldKind.List or JsonFieldKind.Array)
@@ -58,7 +70,7 @@ internal static class WireShape
             var i = 0;
             foreach (var item in e.EnumerateArray())
             {
-                Check(item, element, $"{path}[{i++}]", lenient, problems);
+                Check(item, element, $"{path}[{i++}]", lenient, complete, problems);
             }
         }
     }
