@@ -45,6 +45,9 @@ public sealed class RoutineHandle
 
     internal long LastRunFrame { get; set; } = -1;
 
+    // True while its body runs; a stop from inside the body releases the iterators once the body has yielded.
+    internal bool IsExecuting { get; set; }
+
     /// <summary>Stops the routine (same as <see cref="Routines.Stop"/>).</summary>
     public void Stop() => Scheduler.Stop(this);
 }

@@ -55,18 +55,32 @@ public sealed partial class Routines
 
             var top = h.Stack.Peek();
             bool moved;
+            Exception? error = null;
+            h.IsExecuting = true;
             try
             {
                 moved = top.MoveNext();
             }
             catch (Exception ex)
             {
-                Fail(h, ex);
+                error = ex;
+                moved = false;
+            }
+            finally
+            {
+                h.IsExecuting = false;
+            }
+
+            if (error != null)
+            {
+                Fail(h, error);
                 return;
             }
 
             if (!h.IsRunning)
             {
+                // Stopped from inside its own body: its finally blocks run now, after the body has yielded.
+                DisposeStack(h);
                 return;
             }
 

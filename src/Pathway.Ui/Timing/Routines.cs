@@ -170,6 +170,11 @@ public sealed partial class Routines
     // (a request in flight is cancelled there).
     private void DisposeStack(RoutineHandle h)
     {
+        if (h.IsExecuting)
+        {
+            return;
+        }
+
         while (h.Stack.Count > 0)
         {
             try

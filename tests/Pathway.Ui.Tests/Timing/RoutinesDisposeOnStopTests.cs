@@ -49,4 +49,39 @@ public class RoutinesDisposeOnStopTests
         routines.Step();
         Assert.Equal(["inner", "inner", "outer"], log);
     }
+
+    [Fact]
+    public void A_routine_that_stops_its_owner_finishes_its_step_before_its_finally_runs_and_never_resumes()
+    {
+        var frame = new FrameLoop(new ManualClock());
+        var routines = new Routines(frame);
+        var owner = new object();
+        var log = new List<string>();
+
+        IEnumerator Body()
+        {
+            try
+            {
+                yield return null;
+                routines.StopAll(owner);
+                log.Add("rest of the step");
+                yield return null;
+                log.Add("resumed");
+            }
+            finally
+            {
+                log.Add("finally");
+            }
+        }
+
+        var handle = routines.Start(owner, Body());
+        for (var i = 0; i < 3; i++)
+        {
+            frame.BeginFrame();
+            routines.Step();
+        }
+
+        Assert.Equal(["rest of the step", "finally"], log);
+        Assert.True(handle.IsStopped);
+    }
 }
