@@ -82,6 +82,31 @@ public class TweenTests
     }
 
     [Fact]
+    public void Local_position_label_alpha_slider_value_and_any_setter_reach_their_halfway_values()
+    {
+        var node = _ui.Canvas.AddChild(new Node());
+        var label = _ui.Canvas.AddChild(new Label("label", "text"));
+        var slider = _ui.Canvas.AddChild(new Image("slider")).AddComponent<Slider>();
+        var heard = new List<float>();
+        slider.OnValueChanged.AddListener(heard.Add);
+        var value = 0f;
+        var updates = 0;
+        node.TweenLocalPosition(new Vector2(100, -60), 1).SetEase(Ease.Linear);
+        label.TweenFade(0, 1).SetEase(Ease.Linear);
+        slider.TweenValue(1, 1).SetEase(Ease.Linear);
+        _ui.Tweens.Float(() => value, v => value = v, 10, 1).SetEase(Ease.Linear).OnUpdate(() => updates++);
+        _ui.StepFrame(Dt);
+        _ui.StepFrames(10, Dt);
+
+        Assert.Equal(new Vector2(50, -30), node.LocalPosition);
+        Assert.Equal(0.5f, label.Color.A, 4);
+        Assert.Equal(0.5f, slider.Value, 4);
+        Assert.Equal(10, heard.Count); // every step that moved the value
+        Assert.Equal(5, value, 4);
+        Assert.Equal(11, updates);
+    }
+
+    [Fact]
     public void Kill_by_target_and_handle_stop_without_completing_and_destroyed_targets_end()
     {
         var a = _ui.Canvas.AddChild(new Image("a"));
