@@ -2,6 +2,7 @@ using System.Numerics;
 using Pathway.Module.Host;
 using Pathway.Ui.Animation;
 using Pathway.Ui.Nodes;
+using Pathway.Ui.Platform;
 
 namespace Pathway.Module.LearningMap;
 
@@ -135,14 +136,21 @@ public sealed partial class MainArenaScreenController
         bottomBarRect?.TweenAnchoredPosition(Vector2.Zero, FIXED_DURATION);
     }
 
-    public void MoveViewToNFTChillScreen() => LeaveScreen(c => c.SpawnNFTChill(null));
+    public void MoveViewToNFTChillScreen() => LeaveScreen(controller?.templates.nftChillScreen, c => c.SpawnNFTChill(null));
 
-    public void MoveViewToClassicArena() => LeaveScreen(c => c.SpawnClassicScreen());
+    public void MoveViewToClassicArena() => LeaveScreen(controller?.templates.classicArenaScreen, c => c.SpawnClassicScreen());
 
-    private void LeaveScreen(Action<GamePlayController> open)
+    private void LeaveScreen(ViewTemplate? target, Action<GamePlayController> open)
     {
         if (controller is null)
         {
+            return;
+        }
+
+        if (target is null)
+        {
+            // Leaving for a screen this build does not have would leave the user under the loading cover.
+            controller.Log.Warn("The screen to open from the main arena has no template in this build; staying on the map.");
             return;
         }
 

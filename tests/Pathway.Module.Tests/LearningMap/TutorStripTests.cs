@@ -75,4 +75,24 @@ public class TutorStripTests
         Assert.Equal("[Error with key: injected_fault]", screen.LastNotification);
         Assert.False(screen.isEarning);
     }
+
+    [Fact]
+    public async Task Tapping_the_tutor_area_leaves_for_the_chill_corner_only_when_that_screen_exists()
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.OpenMainArena("demo");
+        scene.WaitForMap();
+        var screen = scene.Screen;
+
+        scene.Tap(screen.characterBtn!.Node);
+        scene.Step(5);
+        Assert.False(scene.Controller.loadingObj.ActiveSelf);
+        Assert.Same(screen, scene.Controller.mainArenaScr);
+        Assert.True(scene.Path.isScrollReady);
+
+        scene.Templates.nftChillScreen = new Pathway.Module.Host.ViewTemplate("FakeChill", _ => new Pathway.Ui.Nodes.Node());
+        scene.Tap(screen.characterBtn.Node);
+        Assert.True(scene.StepUntil(() => screen.IsDestroyed));
+        Assert.Empty(scene.Path.lstLevelPath);
+    }
 }
