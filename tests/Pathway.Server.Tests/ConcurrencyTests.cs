@@ -44,4 +44,28 @@ public sealed class ConcurrencyTests : ServerTestBase
         var remains = replies.Where(r => r.Type == "DATA").Select(r => r.Data.GetProperty("record").GetProperty("activity_remain").GetInt32()).Order();
         Assert.Equal([0, 1, 2, 3, 4, 5, 6], remains);
     }
+
+    [Fact]
+    public async Task Parallel_mixed_changes_of_one_user_add_up()
+    {
+        var quest = (await S.GetAsync("/api/v1/eternal-quests")).Data.GetProperty("list").EnumerateArray()
+            .Single(q => q.GetProperty("key").GetString() == "pass_20_stages").GetProperty("_id").GetString();
+        var sends = Enumerable.Range(0, 100).Select(i => (i % 5) switch
+        {
+            0 => ("claim", (Func<Task<ServerFixture.Reply>>)(() => S.PostAsync("/api/v1/eternal-quests/claim-reward", $$"""{"id":"{{quest}}"}"""))),
+            1 or 2 => ("advert", () => S.PostAsync("/api/v1/user-daily-ads-count", """{"type":"DAILY_ENERGY_ADS"}""")),
+            _ => ("decrease", () => S.PostAsync("/api/v1/user-energies/decrease", null)),
+        }).ToList();
+
+        var replies = await Task.WhenAll(sends.Select(async s => (Kind: s.Item1, Reply: await Task.Run(s.Item2))));
+
+        int Succeeded(string kind) => replies.Count(r => r.Kind == kind && r.Reply.Type == "DATA");
+        Assert.Equal((1, 3), (Succeeded("claim"), Succeeded("advert")));
+        Assert.All(replies.Where(r => r.Reply.Type != "DATA"), r => Assert.Contains(r.Reply.Key, new[] { "reward_already_claimed", "daily_limit_reached", "not_enough_energy" }));
+        var spent = Succeeded("decrease");
+        Assert.InRange(spent, 5, 20);
+        Assert.Equal(5 + 3 * 5 - spent, (await S.GetAsync("/api/v1/user-energies")).Data.GetProperty("total_energies").GetInt32());
+        Assert.Equal(5, (await S.GetAsync("/api/v1/user-daily-ads-count?type=DAILY_ENERGY_ADS")).Data.GetProperty("user_doc").GetProperty("amount").GetInt32());
+        Assert.Equal(175.5, (await S.GetAsync("/api/v1/earns/balances")).Data.GetProperty("balance_token").GetProperty("balance").GetDouble());
+    }
 }

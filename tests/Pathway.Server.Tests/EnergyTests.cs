@@ -95,4 +95,19 @@ public sealed class EnergyTests : ServerTestBase
         S.Clock.Advance(TimeSpan.FromSeconds(1800 - 600));
         Assert.Equal(4, (await S.GetAsync("/api/v1/user-hearts")).Data.GetProperty("total_hearts").GetInt32());
     }
+
+    [Fact]
+    public async Task An_advert_watched_in_the_host_adds_energy_within_the_same_daily_limit()
+    {
+        var reply = await S.PostAsync("/api/v1/host/ads-watched", null, "tired");
+        Assert.Equal("DATA", reply.Type);
+        Assert.Equal((5, 2), (reply.Data.GetProperty("user_energy").GetProperty("total").GetInt32(), reply.Data.GetProperty("user_doc").GetProperty("amount").GetInt32()));
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.Equal("DATA", (await S.PostAsync("/api/v1/user-daily-ads-count", """{"type":"DAILY_ENERGY_ADS"}""", "tired")).Type);
+        }
+
+        Assert.Equal("daily_limit_reached", (await S.PostAsync("/api/v1/host/ads-watched", null, "tired")).Key);
+        Assert.Equal(20, (await EnergyAsync("tired")).Total);
+    }
 }

@@ -48,6 +48,11 @@ public sealed class MediaAndFaultTests : ServerTestBase
         Assert.Equal("", (await S.GetAsync("/api/v1/user-checking")).Body);
         await Assert.ThrowsAsync<HttpRequestException>(() => S.GetAsync("/api/v1/users/profile"));
 
+        S.Server.Faults.Add(FaultRule.Parse("/api/v1/user-energies=delay:300"));
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        Assert.Equal("DATA", (await S.GetAsync("/api/v1/user-energies")).Type);
+        Assert.True(watch.ElapsedMilliseconds >= 290, $"answered after {watch.ElapsedMilliseconds} ms");
+
         S.Server.Faults.Clear();
         Assert.Equal("DATA", (await S.GetAsync("/api/v1/users/profile")).Type);
     }

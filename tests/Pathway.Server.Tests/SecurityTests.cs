@@ -16,6 +16,9 @@ public sealed class SecurityTests : ServerTestBase
         var seen = S.SeenCertificate!;
         Assert.Equal(S.Server.KeyPin, ServerCertificate.KeyPin(seen));
         Assert.Equal(256, seen.GetECDsaPublicKey()!.KeySize);
+        var names = seen.Extensions.OfType<X509SubjectAlternativeNameExtension>().Single();
+        Assert.Equal(["localhost"], names.EnumerateDnsNames());
+        Assert.Equal([IPAddress.Loopback, IPAddress.IPv6Loopback], names.EnumerateIPAddresses().Order(Comparer<IPAddress>.Create((a, b) => a.AddressFamily.CompareTo(b.AddressFamily))));
 
         using var wrong = S.CreateClient(Convert.ToBase64String(SHA256.HashData("another key"u8)));
         var failure = await Assert.ThrowsAsync<HttpRequestException>(() => wrong.GetAsync("/api/v1/user-energies"));

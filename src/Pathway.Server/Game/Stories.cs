@@ -178,7 +178,7 @@ internal sealed class Stories(GameContext game, DbSession s, long now, string pa
 
     private static string LongBody(params string[] headings) =>
         string.Join("\n\n", Enumerable.Range(0, 6).Select(i =>
-            $"<b>{headings[i % headings.Length]}</b>\n<i>Part {i + 1}.</i> " +
+            $"<b>{headings[i % headings.Length]}</b>\n<i>Note {i + 1}.</i> " +
             string.Concat(Enumerable.Repeat("We keep improving the map, the lessons and the tutors so that a few minutes a day count. ", 3)) +
             "<color=#E0662F>Have fun!</color>"));
 
