@@ -118,7 +118,7 @@ public sealed partial class HostShell
             ("Pronunciation lessons", () => Launch("open_pronun_screen")),
             ("Classic arena", () => Launch("open_classic_arena_screen")),
             ("Listening arena", () => Launch("open_listeningarena")),
-            ("Watch an advert", () => Report("ads-watched", null, "native_watch_ads_completed")));
+            ("Watch an advert", ShowHostAdvert));
 
     private void Relaunch(string language, string returnAction)
     {

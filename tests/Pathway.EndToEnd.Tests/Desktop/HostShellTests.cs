@@ -161,6 +161,22 @@ public sealed class HostShellTests : IAsyncLifetime
     }
 
     [Fact]
+    public void The_hosts_own_advert_plays_to_its_end_and_relaunches_with_native_watch_ads_completed()
+    {
+        var (ui, shell, _) = Start();
+        ui.StepFrames(3);
+        shell.HandleHostKey(Key.F2);
+        ui.Tap(shell.Page!.Find("hostButton:Watch an advert")!);
+        Assert.True(StepUntil(ui, () => ui.Canvas.Find("advertOverlay") is not null));
+        Assert.Null(shell.Page);
+
+        ui.StepFor(5.1f);
+        ui.Tap(ui.Canvas.Find("advertClose")!);
+        Assert.True(StepUntil(ui, () => LaunchedAction(shell) == "native_watch_ads_completed"));
+        Assert.Null(ui.Canvas.Find("advertOverlay"));
+    }
+
+    [Fact]
     public void F1_shows_the_host_log_newest_first()
     {
         var (ui, shell, _) = Start();

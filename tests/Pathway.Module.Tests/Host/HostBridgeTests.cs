@@ -170,6 +170,43 @@ public class HostBridgeTests
     }
 
     [Theory]
+    [InlineData("unauthenticated")]
+    [InlineData("click_listeningarena_topic")]
+    [InlineData("click_play_breaking_lesson")]
+    [InlineData("click_play_pronun_lesson")]
+    [InlineData("click_buy_kibo_premium_mainarena")]
+    [InlineData("click_register_mainarena")]
+    [InlineData("click_leaderboard_mainarena")]
+    [InlineData("click_setting_listeningareana")]
+    [InlineData("click_watch_breaking_introduction_video")]
+    [InlineData("click_watch_pronun_introduction_video")]
+    [InlineData("click_classic_arena_speaking")]
+    [InlineData("click_classic_arena_vocab")]
+    [InlineData("show_bottom_bar_native")]
+    [InlineData("open_arena")]
+    [InlineData("open_pronun")]
+    [InlineData("open_breaking")]
+    [InlineData("open_enjoy")]
+    [InlineData("click_quest")]
+    [InlineData("click_login")]
+    [InlineData("click_register")]
+    public void Every_other_push_action_shows_the_cover_and_releases_the_screen_a_frame_later(string action)
+    {
+        var module = new ModuleHarness(ModuleHarness.ArenaScreens);
+        var screen = module.OpenMainArena();
+        module.Controller.loadingObj.SetActive(false);
+
+        module.Controller.PushSectionToNative(new ActionCallNativeData { actionName = action });
+        Assert.True(module.LoadingShown);
+        Assert.False(screen.IsDestroyed);
+        module.Step();
+
+        Assert.True(screen.IsDestroyed);
+        Assert.Empty(module.Controller.loadedScreenHandles);
+        Assert.Equal(action, module.Host.ActionNames.Last());
+    }
+
+    [Theory]
     [InlineData("unity_is_ready")]
     [InlineData("ios_show_add_energy_popup")]
     [InlineData("ios_show_out_of_energy_popup")]
