@@ -33,6 +33,19 @@ public sealed class HostServerClient : IDisposable
         });
     }
 
+    /// <summary>GETs a module API path under /api/v1/ with the user's token; <paramref name="done"/> gets whether it
+    /// succeeded and the answer text.</summary>
+    public void Get(string path, Action<bool, string> done)
+    {
+        var url = _connection.ServerDomain + "/api/v1/" + path;
+        var token = _connection.Token;
+        _ = Task.Run(async () =>
+        {
+            var answer = await _json.SendAsync(HttpMethod.Get, url, null, false, token, CancellationToken.None).ConfigureAwait(false);
+            _queue.Post(() => done(answer.Success, answer.Text));
+        });
+    }
+
     /// <summary>A picture downloader for the module: server pictures over the pinned connection, a disk cache in
     /// <paramref name="cacheDirectory"/> (null: memory only), callbacks on the frame thread.</summary>
     public ImageDownloader CreatePictureDownloader(string? cacheDirectory, ILog log, TimeProvider clock)

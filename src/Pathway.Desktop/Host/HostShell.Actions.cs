@@ -70,12 +70,23 @@ public sealed partial class HostShell
         var kindName = kind >= 1 && kind < StageKinds.Length ? StageKinds[kind] : "stage";
         void Finish(int star, int score) => Report("stage-result",
             $"{{\"stage_id\":{Quote(stageId)},\"star\":{star},\"score\":{score}}}", "open_mainarena");
-        ShowPage($"Stage {stageKey}", $"A {kindName} stage, played in the host app.\nHow did it go?",
+        ShowPage(StageTitle(stageId, stageKey), $"A {kindName} stage, played in the host app.\nHow did it go?",
             ("Finish with ★★★", () => Finish(3, 100)),
             ("Finish with ★★", () => Finish(2, 70)),
             ("Finish with ★", () => Finish(1, 40)),
             ("Fail", () => Finish(0, 10)),
             ("Back", () => Launch("open_mainarena")));
+        if (_stageNumbers is null)
+        {
+            var page = _page;
+            LoadStageNumbers(() =>
+            {
+                if (ReferenceEquals(page, _page) && page?.Find("hostTitle") is Pathway.Ui.Widgets.Label title)
+                {
+                    title.Text = StageTitle(stageId, stageKey);
+                }
+            });
+        }
     }
 
     private void ShowTopic(string topicId)

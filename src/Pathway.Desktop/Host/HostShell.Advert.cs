@@ -15,7 +15,8 @@ public sealed partial class HostShell
         {
             DropHostAdvert();
             ShowHome("");
-        }));
+        }
+        ));
         var advert = new DesktopRewardedAd("host-rewarded", _hostLayer,
             new DesktopAdSettings { LoadDelaySeconds = _options.AdDelaySeconds, FailToLoad = _options.AdFail });
         _hostAdvert = advert;

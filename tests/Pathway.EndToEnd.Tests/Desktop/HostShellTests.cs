@@ -177,6 +177,24 @@ public sealed class HostShellTests : IAsyncLifetime
     }
 
     [Fact]
+    public void The_stage_card_shows_the_stage_number_and_kind()
+    {
+        var (ui, shell, _) = Start();
+        ui.StepFrames(3);
+        var id = Pathway.Server.Game.Ids.Stable("stage", 4);
+        shell.Module.PushSectionToNative(new ActionCallNativeData
+        {
+            actionCode = 1,
+            actionKey = id,
+            actionName = "click_play_stage_mainarena",
+            data = new TranferData { id = id },
+        });
+
+        Assert.True(StepUntil(ui, () => (shell.Page?.Find("hostTitle") as Pathway.Ui.Widgets.Label)?.Text == "Stage 5"));
+        Assert.Contains("speaking stage", ((Pathway.Ui.Widgets.Label)shell.Page!.Find("hostBody")!).Text);
+    }
+
+    [Fact]
     public void F1_shows_the_host_log_newest_first()
     {
         var (ui, shell, _) = Start();

@@ -1,0 +1,7 @@
+namespace Pathway.Desktop.Host;
+
+/// <summary>The envelope of the stage catalogue.</summary>
+public class HostStageAnswer
+{
+    public HostStageList? data;
+}
