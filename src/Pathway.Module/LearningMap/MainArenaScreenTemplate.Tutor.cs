@@ -32,7 +32,7 @@ public static partial class MainArenaScreenTemplate
         MapShapes.Add(frame, "rim", MapIconArt.ThinRing, MapPalette.Gold, new Vector2(186, 186));
         screen.character2Btn = AsButton(frame);
         var picture = strip.AddChild(new Image("characterImage", DefaultTutor) { PreserveAspect = true, RaycastTarget = false });
-        picture.SizeDelta = new Vector2(170, 170);
+        picture.SizeDelta = new Vector2(128, 128);
         picture.AnchoredPosition = new Vector2(0, 60);
         screen.characterImage = picture;
         screen.defaultTutor = DefaultTutor;

@@ -93,4 +93,39 @@ public class StagePopupSceneTests
         Assert.False(popup.energyCostGO!.ActiveSelf);
         Assert.All(scene.Path.lstLevelPath.SelectMany(p => p.tokenGOs), t => Assert.True(t.ActiveSelf));
     }
+
+    [Theory]
+    [InlineData(4, 5, "s")]
+    [InlineData(1, -1, "s")]
+    [InlineData(1, 5, "")]
+    public async Task A_stage_record_of_another_type_or_without_order_or_id_opens_nothing(int type, int order, string id)
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.OpenMainArena("demo");
+        scene.WaitForMap();
+
+        scene.Screen.ShowStagePopupByStageData(new Pathway.Module.Net.MainArenaStageFullData { type = type, display_order = order, _id = id });
+        scene.StepFor(1);
+        Assert.Null(scene.Popup<StagePopupController>());
+        Assert.False(scene.Controller.loadingPopupObj.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task Showing_another_stage_replaces_every_field_of_the_previous_one()
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.OpenMainArena("demo");
+        scene.WaitForMap();
+        scene.PointOf(1)!.OnClickPoint();
+        var popup = await StagePointClickTests.OpenedAsync<StagePopupController>(scene);
+
+        var listening = scene.PointOf(3)!;
+        popup.Show("listening", listening.myStage, StagePointFaces.NO_RESULT);
+        Assert.Equal("Stage 3", popup.title!.Text);
+        Assert.Equal(0, popup.myType);
+        Assert.Same(popup.listeningBg, popup.contentImg!.Sprite);
+        Assert.All(popup.lstStar, s => Assert.Same(popup.darkStarSp, s.Sprite));
+        Assert.True(popup.kindIcons[0].ActiveSelf);
+        Assert.False(popup.kindIcons[1].ActiveSelf);
+    }
 }
