@@ -1,0 +1,78 @@
+using System.Numerics;
+using Pathway.Module.Art;
+using Pathway.Module.LearningMap;
+using Pathway.Ui.Graphics;
+using Pathway.Ui.Nodes;
+using Pathway.Ui.Text;
+using Pathway.Ui.Widgets;
+
+namespace Pathway.Module.Energy;
+
+/// <summary>
+/// Builds the energy and hearts widgets for any top bar: a pill with its badge, labels and (for energy) the
+/// bar, the add mark, the infinity sign and the attention mark. The caller wires the controller and the button.
+/// </summary>
+public static class WidgetTemplates
+{
+    /// <summary>An energy pill of 300 × 84 centred at <paramref name="at"/>; <paramref name="mark"/> receives the attention mark.</summary>
+    public static CountdownEnergyTime Energy(Node parent, string name, Vector2 at, out Button button, out Node mark)
+    {
+        var pill = MapShapes.Add(parent, name, EnergyArt.Pill, MapPalette.Pill, new Vector2(300, 84), at, hits: true);
+        var badge = MapShapes.Add(pill, "boltBg", MapIconArt.Round, MapPalette.Violet, new Vector2(84, 84), new Vector2(-120, 0));
+        MapIcons.Bolt(badge, 58);
+        var countHolder = MapShapes.Group(pill, "count", new Vector2(150, 50), new Vector2(-8, 12));
+        var count = MapShapes.Text(countHolder, "energyCountTxt", "", 38, MapPalette.Paper, new Vector2(150, 50));
+        count.RichText = true;
+        var time = MapShapes.Text(pill, "energyTimeTxt", "", 24, MapPalette.Gold, new Vector2(150, 26), new Vector2(-8, -18));
+        var track = MapShapes.Add(pill, "track", MapIconArt.BarTrack, Color.FromHex("#140C33"), new Vector2(150, 10), new Vector2(-8, -35));
+        var fill = track.AddChild(new Image("fill", MapIconArt.BarFill) { Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, RaycastTarget = false });
+        fill.Stretch();
+        var add = MapShapes.Add(pill, "addEnergyGO", MapIconArt.GoldButton, Color.White, new Vector2(56, 56), new Vector2(112, 0));
+        MapIcons.Plus(add, 40);
+        var infinity = MapIcons.Infinity(pill, 90, new Vector2(-8, 0));
+        infinity.Name = "infinityGO";
+        infinity.SetActive(false);
+        mark = MapIcons.AttentionMark(pill, "exclamationMarkEnergy", new Vector2(140, 34));
+        button = pill.AddComponent<Button>();
+        button.TargetGraphic = pill;
+        return pill.AddComponent(new CountdownEnergyTime
+        {
+            energyCountTxt = count,
+            energyTimeTxt = time,
+            fill = fill,
+            addEnergyGO = add,
+            infinityGO = infinity,
+        });
+    }
+
+    /// <summary>A hearts pill of 260 × 84 centred at <paramref name="at"/>.</summary>
+    public static BaseCountdownTime Hearts(Node parent, string name, Vector2 at)
+    {
+        var pill = MapShapes.Add(parent, name, EnergyArt.Pill, MapPalette.Pill, new Vector2(260, 84), at, hits: true);
+        var badge = MapShapes.Add(pill, "heartBtnImg", EnergyArt.HeartBadge, Color.White, new Vector2(84, 84), new Vector2(-100, 0));
+        Heart(badge, 60, Vector2.Zero, MapPalette.Paper);
+        var count = MapShapes.Text(badge, "heartCountTxt", "", 30, EnergyArt.Heart, new Vector2(60, 40), new Vector2(0, 2));
+        var timeHolder = MapShapes.Group(pill, "time", new Vector2(150, 60), new Vector2(30, 0));
+        var time = MapShapes.Text(timeHolder, "heartTimeTxt", "", 36, MapPalette.Paper, new Vector2(150, 60), Vector2.Zero, HorizontalAlignment.Center);
+        time.RichText = true;
+        return pill.AddComponent(new BaseCountdownTime
+        {
+            heartCountTxt = count,
+            heartTimeTxt = time,
+            heartBtnImg = badge,
+            heartBtnNormalSp = EnergyArt.HeartBadge,
+            heartBtnInfinitySp = EnergyArt.HeartInfinityBadge,
+        });
+    }
+
+    /// <summary>A heart of two lobes and a tip, <paramref name="s"/> units wide.</summary>
+    public static Node Heart(Node parent, float s, Vector2 at = default, Color? tint = null)
+    {
+        var g = MapShapes.Group(parent, "heart", new Vector2(s, s), at);
+        var color = tint ?? EnergyArt.Heart;
+        MapShapes.Add(g, "left", EnergyArt.HeartLobe, color, new Vector2(s * 0.56f, s * 0.56f), new Vector2(-s * 0.22f, s * 0.14f));
+        MapShapes.Add(g, "right", EnergyArt.HeartLobe, color, new Vector2(s * 0.56f, s * 0.56f), new Vector2(s * 0.22f, s * 0.14f));
+        MapShapes.Add(g, "tip", EnergyArt.HeartTip, color, new Vector2(s * 0.94f, s * 0.8f), new Vector2(0, -s * 0.12f));
+        return g;
+    }
+}
