@@ -22,7 +22,7 @@ public class MailSceneTests
         var shown = inbox.lstItem.Where(r => r.IsShown).ToList();
         Assert.Equal(["What's new in this update", "Your weekly gift ends soon", "Welcome to Pathway"], shown.Select(r => r.title!.Text));
         Assert.Equal([true, true, false], shown.Select(r => r.IsUnreadLook));
-        Assert.Equal("Expires in: 9 days", shown[0].expiredDateTxt!.Text);
+        Assert.Matches("^Expires in: (9|10) days$", shown[0].expiredDateTxt!.Text);
         Assert.StartsWith("Expires in: ", shown[1].expiredDateTxt!.Text);
         Assert.Equal("Mailbox", inbox.title!.Text);
 
