@@ -35,7 +35,9 @@ public class BaseCountdownTimeTests
         Assert.True(scene.StepUntil(() => widget.isCountingHeartTime), "The hearts did not load when the listening arena appeared.");
         Assert.Equal("3", widget.heartCountTxt!.Text);
         Assert.Equal(5, widget.MAX_HEART);
-        Assert.Equal("20:00", widget.heartTimeTxt!.Text);
+        // Lost ten minutes before the start: about 1200 s left (frames pass while the answers travel).
+        Assert.InRange(widget.heartTimeCount, 1190f, 1200f);
+        Assert.Matches("^(20:00|19:[56][0-9])$", widget.heartTimeTxt!.Text);
         Assert.False(widget.isUnlimitedHeart);
 
         scene.Clock.Advance(widget.heartTimeCount - 0.5);
