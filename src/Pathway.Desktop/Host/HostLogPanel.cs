@@ -32,7 +32,8 @@ public sealed class HostLogPanel
         title.SizeDelta = new Vector2(-48, 70);
         title.AnchoredPosition = new Vector2(0, -16);
 
-        _text = _panel.AddChild(new Label("hostLogText") { FontSize = 26, Color = Color.FromHex("#E8EAED"), Overflow = TextOverflow.Wrap });
+        // Plain text: the JSON may hold what looks like markup.
+        _text = _panel.AddChild(new Label("hostLogText") { FontSize = 26, Color = Color.FromHex("#E8EAED"), Overflow = TextOverflow.Wrap, RichText = false });
         _text.Stretch(24, 16, 24, 96);
         _panel.SetActive(false);
     }
@@ -52,6 +53,6 @@ public sealed class HostLogPanel
     {
         _entries.Add(record);
         _text.Text = string.Join("\n", _entries.AsEnumerable().Reverse().Take(VisibleRows)
-            .Select(e => $"#{e.Frame} {e.Name}\n   {e.Json}"));
+            .Select(e => $"#{e.Frame} {e.Name}\n{e.Json}"));
     }
 }
