@@ -60,6 +60,13 @@ public static class MapShots
             MapBenchScene.StepUntil(() => ui.StepFrame(), () => scene.Screen.stagePopup is { isScaling: false, Node.ActiveSelf: true });
             ui.StepFor(0.6f);
             Capture(ui, renderer, Path.Combine(folder, "stage-popup.png"), output);
+
+            scene.Screen.stagePopup!.ClosePopup(null);
+            ui.StepFor(0.5f);
+            path.lstLevelPath.SelectMany(p => p.lstLevelPoint).First(p => p.Face == StagePointFace.Locked && p.myLevel > p.playerLevel + 1).OnClickPoint();
+            MapBenchScene.StepUntil(() => ui.StepFrame(), () => scene.Screen.lockedTopicPop is { isScaling: false, Node.ActiveSelf: true });
+            ui.StepFor(0.6f);
+            Capture(ui, renderer, Path.Combine(folder, "locked-popup.png"), output);
         }
         finally
         {

@@ -13,10 +13,22 @@ public sealed class LockedTopicPopupController : Host.MainArena.BasePopupControl
     public Pathway.Ui.Graphics.Sprite? lockedIconSp;
     public Pathway.Ui.Graphics.Sprite? doneIconSp;
     public Image? iconImg;
+    public Pathway.Ui.Nodes.Node? lockedIconGO;
+    public Pathway.Ui.Nodes.Node? doneIconGO;
 
-    public void SetLockedTopicText() => SetText(l => l.when_click_locked_topic, lockedIconSp);
+    public void SetLockedTopicText()
+    {
+        SetText(l => l.when_click_locked_topic, lockedIconSp);
+        lockedIconGO?.SetActive(true);
+        doneIconGO?.SetActive(false);
+    }
 
-    public void SetNullTopicText() => SetText(l => l.when_completed_all_topic, doneIconSp);
+    public void SetNullTopicText()
+    {
+        SetText(l => l.when_completed_all_topic, doneIconSp);
+        lockedIconGO?.SetActive(false);
+        doneIconGO?.SetActive(true);
+    }
 
     /// <summary>Opens the popup with the base behaviour; a tap on the dark backdrop does nothing.</summary>
     public void Open()

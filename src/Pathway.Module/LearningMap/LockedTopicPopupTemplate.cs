@@ -27,11 +27,14 @@ public static class LockedTopicPopupTemplate
         popup.content = panel;
         var badge = MapShapes.Add(panel, "badge", MapIconArt.Round, MapPalette.Violet, new Vector2(170, 170), new Vector2(0, 200));
         MapShapes.Add(badge, "rim", MapIconArt.Ring, MapPalette.Paper, new Vector2(170, 170));
-        var icon = badge.AddChild(new Image("iconImg", LockIcon) { RaycastTarget = false });
-        icon.SizeDelta = new Vector2(90, 90);
-        popup.iconImg = icon;
-        popup.lockedIconSp = LockIcon;
-        popup.doneIconSp = MapIconArt.Star;
+        var padlock = MapShapes.Group(badge, "lockedIconGO", new Vector2(120, 120));
+        MapShapes.Add(padlock, "shackle", Sprite.Ring(12), MapPalette.Paper, new Vector2(64, 72), new Vector2(0, 22));
+        MapShapes.Add(padlock, "body", LockIcon, MapPalette.Gold, new Vector2(86, 64), new Vector2(0, -18));
+        MapShapes.Add(padlock, "keyhole", MapIconArt.Round, MapPalette.GoldDeep, new Vector2(18, 18), new Vector2(0, -14));
+        MapShapes.Add(padlock, "keyslot", MapIconArt.Box, MapPalette.GoldDeep, new Vector2(8, 20), new Vector2(0, -26));
+        popup.lockedIconGO = padlock;
+        popup.doneIconGO = MapIcons.Trophy(badge, 110);
+        popup.doneIconGO.SetActive(false);
 
         popup.lockedTxt = MapShapes.Text(panel, "lockedTxt", "", 42, MapPalette.Ink, new Vector2(720, 260), new Vector2(0, -60));
         popup.lockedTxt.Overflow = Pathway.Ui.Text.TextOverflow.Wrap;
