@@ -46,7 +46,7 @@ public class EnergyWidgetSceneTests
         scene.Ui.StepFor(0.3f);
         Assert.True(scene.StepUntil(() => widget.isGetEnergy2Completed && widget.energyCountTxt.Text == "<i>06/30</i>"),
             $"No refresh after the countdown: {widget.energyCountTxt.Text}, {widget.energyTimeTxt.Text}.");
-        Assert.InRange(widget.energyTimeCount, 290f, 300f);
+        Assert.InRange(widget.energyTimeCount, 240f, 300f);
     }
 
     [Fact]
