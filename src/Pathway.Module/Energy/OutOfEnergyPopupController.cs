@@ -144,7 +144,9 @@ public sealed partial class OutOfEnergyPopupController : Host.MainArena.BasePopu
     private void OpenLoaded()
     {
         SetAdsCountText();
-        Init(null, null);
+        // The backdrop has faded in while the data loaded; the panel grows in over it without a second fade.
+        BeginOpen();
+        GrowContent(null);
     }
 
     private IEnumerator WaitForLoads(int opening, Action completedAct)
