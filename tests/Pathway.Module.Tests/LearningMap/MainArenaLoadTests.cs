@@ -141,4 +141,19 @@ public class MainArenaLoadTests
         Assert.False(scene.Screen.isLoadingMainArenaCompleted);
         Assert.Equal("125.50", scene.Screen.tokenTxt!.Text);
     }
+
+    [Theory]
+    [InlineData("expired", true)]
+    [InlineData("demo", false)]
+    [InlineData("newcomer", false)]
+    public async Task The_expired_trial_offer_is_armed_only_for_a_logged_in_user_whose_trial_ended(string user, bool offered)
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.OpenMainArena(user);
+        scene.WaitForMap();
+
+        Assert.Equal(offered, scene.Screen.isShowOutofdateTrialPop);
+        Assert.Equal(user != "newcomer", scene.Controller.isUserLoggedIn);
+        Assert.Equal(user == "newcomer", scene.Screen.exclamationMarkSetting!.ActiveSelf && !scene.Controller.isUserLoggedIn);
+    }
 }
