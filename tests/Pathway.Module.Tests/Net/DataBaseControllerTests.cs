@@ -211,6 +211,26 @@ public sealed class DataBaseControllerTests : IAsyncLifetime
         net.StepUntil(() => net.Events.Count > 0);
         Assert.Equal(["done:False"], net.Events);
         Assert.Contains(net.Log.Lines, l => l.Message.Contains("only https"));
+
+        net.Events.Clear();
+        net.Db.SERVER_DOMAIN = "http://192.168.0.1:1";
+        net.Db.GetJSONRequest(net.Db.GetFullUrl("/api/v1/user-energies"), net.Completion(), null, Token, PopUpLevel.DEFAULT);
+        net.StepUntil(() => net.Events.Count > 0);
+        Assert.Equal(["done:False"], net.Events);
+        Assert.Equal(2, net.Log.Lines.Count(l => l.Message.Contains("only https")));
+    }
+
+    [Fact]
+    public async Task Plain_http_to_loopback_is_sent()
+    {
+        await using var plain = await RecordingServer.StartAsync(plainHttp: true);
+        using var net = new NetHarness(plain.BaseAddress, "");
+        net.Db.GetJSONRequest(net.Db.GetFullUrl("/api/v1/user-energies"), net.Completion(), net.Answer(), Token, PopUpLevel.DEFAULT);
+
+        net.StepUntil(() => net.Events.Count > 1);
+
+        Assert.Equal(["done:True", "answer:DATA/"], net.Events);
+        Assert.Single(plain.Requests);
     }
 
     [Fact]

@@ -12,8 +12,8 @@ using Pathway.Module.Net;
 namespace Pathway.Module.Tests.Net;
 
 /// <summary>
-/// A loopback HTTPS server (self-signed key made here) that records every request and answers from a
-/// script: status, body and an optional delay.
+/// A loopback HTTPS server (self-signed key made here; plain HTTP when asked) that records every request and
+/// answers from a script: status, body and an optional delay.
 /// </summary>
 public sealed class RecordingServer : IAsyncDisposable
 {
@@ -39,7 +39,7 @@ public sealed class RecordingServer : IAsyncDisposable
     /// <summary>Decides the answer to a request; by default a "DATA" envelope with status 200.</summary>
     public Func<Recorded, Reply> Script { get; set; } = _ => new Reply(200, """{"type":"DATA","data":{}}""");
 
-    public static async Task<RecordingServer> StartAsync()
+    public static async Task<RecordingServer> StartAsync(bool plainHttp = false)
     {
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
         var req = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256);
@@ -54,7 +54,10 @@ public sealed class RecordingServer : IAsyncDisposable
         builder.WebHost.ConfigureKestrel(k => k.Listen(IPAddress.Loopback, 0, lo =>
         {
             lo.Protocols = HttpProtocols.Http1;
-            lo.UseHttps(cert);
+            if (!plainHttp)
+            {
+                lo.UseHttps(cert);
+            }
         }));
         var app = builder.Build();
         RecordingServer? server = null;
@@ -84,7 +87,7 @@ public sealed class RecordingServer : IAsyncDisposable
         });
         await app.StartAsync();
         port = new Uri(app.Urls.First()).Port;
-        server = new RecordingServer(app, $"https://127.0.0.1:{port}", ServerKeyPin.Of(cert));
+        server = new RecordingServer(app, $"{(plainHttp ? "http" : "https")}://127.0.0.1:{port}", ServerKeyPin.Of(cert));
         return server;
     }
 
