@@ -100,7 +100,15 @@ public sealed class LessonTests : ServerTestBase
         Assert.StartsWith(S.Server.BaseAddress.ToString(), image.GetProperty("value").GetString());
 
         Assert.Equal("not_found", (await S.GetAsync("/api/v1/sale-popups/detail?type=nope&app_language=en")).Key);
-        var post = (await S.GetAsync("/api/v1/posts/detail?slug=introduction_pronun_unity&language=th")).Data.GetProperty("document");
-        Assert.Equal(("th", 3), (post.GetProperty("language").GetString(), post.GetProperty("pages").GetArrayLength()));
+        var titles = new HashSet<string?>();
+        foreach (var language in new[] { "en", "th", "vi" })
+        {
+            var post = (await S.GetAsync($"/api/v1/posts/detail?slug=introduction_pronun_unity&language={language}")).Data.GetProperty("document");
+            Assert.Equal((language, "introduction_pronun_unity", 3), (post.GetProperty("language").GetString(), post.GetProperty("slug").GetString(), post.GetProperty("pages").GetArrayLength()));
+            Assert.All(post.GetProperty("pages").EnumerateArray(), page => Assert.NotEmpty(page.GetProperty("content").EnumerateArray()));
+            titles.Add(post.GetProperty("pages")[0].GetProperty("title").GetString());
+        }
+
+        Assert.Equal(3, titles.Count);
     }
 }

@@ -9,6 +9,8 @@ namespace Pathway.Bench.Server;
 /// Server start times (first start in a new data folder, later starts) and throughput of two hot reads
 /// with 64 concurrent keep-alive HTTPS clients on loopback. Run from a Release build:
 /// <c>dotnet build -c Release src/Pathway.Server &amp;&amp; dotnet run -c Release --project bench/Pathway.Bench -- server</c>.
+/// To measure the server on a given set of cores, name them in PATHWAY_BENCH_SERVER_CPUS (a taskset list such as
+/// "0-7") and run the benchmark itself on the others (<c>taskset -c 8-15 dotnet run ...</c>).
 /// </summary>
 public static class ServerBenchmarks
 {
@@ -37,12 +39,14 @@ public static class ServerBenchmarks
                 output.WriteLine($"server later start {i + 1}: process to READY {later.TimeToReady.TotalMilliseconds:F0} ms, in-process {later.InProcessStartMs:F0} ms");
             }
 
-            using var server = ServerProcess.Start(serverDll, folder);
+            var cpus = Environment.GetEnvironmentVariable("PATHWAY_BENCH_SERVER_CPUS");
+            using var server = ServerProcess.Start(serverDll, folder, string.IsNullOrWhiteSpace(cpus) ? null : cpus);
+            output.WriteLine($"server cores: {(string.IsNullOrWhiteSpace(cpus) ? "all " + Environment.ProcessorCount : cpus)}");
             using var http = Client(server);
             foreach (var path in new[] { "/api/v1/user-energies", "/api/v1/stages/list-v2?limit=180" })
             {
                 var (rps, p50, p99, errors) = Measure(http, path, TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(5));
-                output.WriteLine($"server GET {path}: {rps:F0} requests/s, p50 {p50:F2} ms, p99 {p99:F2} ms, errors {errors} ({Clients} clients, {Environment.ProcessorCount} cores)");
+                output.WriteLine($"server GET {path}: {rps:F0} requests/s, p50 {p50:F2} ms, p99 {p99:F2} ms, errors {errors} ({Clients} clients; client process on {Environment.ProcessorCount} cores)");
             }
 
             return 0;

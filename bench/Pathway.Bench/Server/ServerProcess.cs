@@ -29,15 +29,17 @@ internal sealed class ServerProcess : IDisposable
     /// <summary>The server's own measure: start call to accepting connections.</summary>
     public double InProcessStartMs { get; }
 
-    public static ServerProcess Start(string serverDll, string dataFolder)
+    /// <param name="cpus">A CPU list for taskset ("0-7") to confine the server to those cores; null for no limit.</param>
+    public static ServerProcess Start(string serverDll, string dataFolder, string? cpus = null)
     {
-        var info = new ProcessStartInfo("dotnet")
+        var info = new ProcessStartInfo(cpus is null ? "dotnet" : "taskset")
         {
             RedirectStandardOutput = true,
             RedirectStandardInput = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { serverDll, "--urls", "https://127.0.0.1:0", "--data", dataFolder, "--print-tokens" })
+        var args = new[] { serverDll, "--urls", "https://127.0.0.1:0", "--data", dataFolder, "--print-tokens" };
+        foreach (var arg in cpus is null ? args : ["-c", cpus, "dotnet", .. args])
         {
             info.ArgumentList.Add(arg);
         }
