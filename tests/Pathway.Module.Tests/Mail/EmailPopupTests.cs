@@ -18,6 +18,7 @@ public class EmailPopupTests
 
         Assert.Equal(["a", "b"], inbox.lstItem.Where(r => r.IsShown).Select(r => r.myData._id));
         Assert.Equal([true, false], inbox.lstItem.Where(r => r.IsShown).Select(r => r.IsUnreadLook));
+        Assert.Equal("Title a", inbox.lstItem[0].title!.Text);
         Assert.False(inbox.noneGO!.ActiveSelf);
 
         harness.Ui.StepFor(31, 0.25f);
