@@ -124,6 +124,32 @@ public sealed class ReferenceServerTests(ReferenceServerFixture fixture) : IClas
     }
 
     [Fact]
+    public async Task Changes_that_succeed_answer_data_that_fits_the_records()
+    {
+        ReturnedData Read(HttpAnswer a) => JsonRecords.Read<ReturnedMessage>(a.Text)!.data!;
+        var mail = Read(await FetchAsync(HttpMethod.Get, RequestUrl.Append(DataBaseController.GET_LIST_SYSTEM_MAIL, "en"), user: "tired")).mails[0];
+        var quest = Read(await FetchAsync(HttpMethod.Get, DataBaseController.CHILL_CORNER_LIST_ETERNAL_QUEST, user: "premium")).list.First(q => q.complete_threshold <= 140 && q.rewards.Any(r => r.type == "BOX"));
+        var lesson = Read(await FetchAsync(HttpMethod.Get, DataBaseController.GET_LIST_PRONUN_LESSON)).categories.SelectMany(c => c.lessons).First();
+        var cases = new (HttpMethod Method, string Path, string Body, string User)[]
+        {
+            (HttpMethod.Post, DataBaseController.POST_READ_MAIL, JsonRecords.Write(new ReadMailTranferData { mail_id = mail._id }), "tired"),
+            (HttpMethod.Post, DataBaseController.CHILL_CORNER_CLAIM_REWARD_QUEST_URI, JsonRecords.Write(new ClaimMissionRewardData { id = quest._id }), "premium"),
+            (HttpMethod.Get, RequestUrl.LessonDetail(DataBaseController.CHILL_CORNER_CHECK_LESSION_URI, lesson._id), "", "demo"),
+            (HttpMethod.Post, DataBaseController.NFTCHILL_POST_START_EARNING, "", "demo"),
+            (HttpMethod.Post, DataBaseController.NFTCHILL_POST_ACTIVITY_CONSUME, "", "collector"),
+        };
+
+        foreach (var (method, path, body, user) in cases)
+        {
+            var answer = await FetchAsync(method, path, body, user);
+
+            Assert.True(JsonRecords.TryRead<ReturnedMessage>(answer.Text, out var envelope), $"{path}: {answer.Status} {answer.Text}");
+            Assert.Equal(("DATA", true), (envelope.type, answer.Success));
+            Assert.Empty(WireShape.Problems(answer.Text, typeof(ReturnedMessage), complete: true).Select(p => $"{path}: {p}"));
+        }
+    }
+
+    [Fact]
     public async Task The_level_up_cost_of_a_tutor_fits_both_record_families()
     {
         var inventory = JsonRecords.Read<ReturnedMessage>((await FetchAsync(HttpMethod.Get, DataBaseController.NFTCHILL_GET_LIST_INVENTORY_ITEM, user: "collector")).Text)!;

@@ -32,7 +32,7 @@ internal static class WireShape
             JsonFieldKind.Int64 => kind == JsonValueKind.Number && e.TryGetInt64(out _),
             JsonFieldKind.Single or JsonFieldKind.Double => kind == JsonValueKind.Number,
             JsonFieldKind.Bool => kind is JsonValueKind.True or JsonValueKind.False,
-            JsonFieldKind.Record => kind is JsonValueKind.Object or JsonValueKind.Null,
+            JsonFieldKind.Record => kind == JsonValueKind.Object,
             JsonFieldKind.List or JsonFieldKind.Array => kind == JsonValueKind.Array,
             _ => true,
         };
