@@ -2,7 +2,7 @@ namespace Pathway.Ui.Raylib;
 
 /// <summary>
 /// Runs a <see cref="UiContext"/> in the window, one <see cref="UiContext.Step"/> per displayed frame,
-/// until the window is closed or a frame limit is reached.
+/// until the window is closed, the UI asks to quit or a frame limit is reached.
 /// </summary>
 public sealed class RaylibRunner
 {
@@ -25,7 +25,7 @@ public sealed class RaylibRunner
     /// Runs frames. With <paramref name="maxFrames"/> it stops after that many; with
     /// <paramref name="screenshotPath"/> the last frame (or, when the window is closed first, one
     /// more frame) is also written there as a PNG.
-    /// Returns false when the window was closed before the limit.
+    /// Returns false when the window was closed (or the UI quit) before the limit.
     /// </summary>
     public bool Run(UiContext ui, int? maxFrames = null, string? screenshotPath = null, Func<bool>? stop = null)
     {
@@ -37,7 +37,7 @@ public sealed class RaylibRunner
             long done = Frames - start;
             if (maxFrames is { } limit && done >= limit)
                 break;
-            if (_window.CloseRequested || stop?.Invoke() == true)
+            if (_window.CloseRequested || ui.QuitRequested || stop?.Invoke() == true)
             {
                 if (screenshotPath != null)
                 {

@@ -94,6 +94,12 @@ public sealed partial class UiContext
     /// <summary>Opens links.</summary>
     public IBrowser Browser { get; set; } = new RecordingBrowser();
 
+    /// <summary>True once <see cref="Quit"/> was called; the window's runner ends after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the application to quit (a screen's quit button); the frame in progress still completes.</summary>
+    public void Quit() => QuitRequested = true;
+
     /// <summary>Audio playback.</summary>
     public IAudio Audio { get; set; } = new NullAudio();
 

@@ -37,6 +37,27 @@ public sealed class RaylibWindowTests(WindowFixture fixture)
     }
 
     [SkippableFact]
+    public void A_quit_request_ends_the_run_after_the_frame_that_made_it()
+    {
+        var (finished, framesAfterTheAsk) = fixture.Run(window =>
+        {
+            using var renderer = new RaylibRenderer();
+            var ui = new UiContext(new RaylibPlatform(window), renderer, new Pathway.Ui.Timing.ManualClock(), new MemoryLog());
+            var runner = new RaylibRunner(window, renderer);
+            long askedIn = 0;
+            ui.Routines.DelayFrames(ui, 2, () =>
+            {
+                askedIn = runner.Frames + 1;
+                ui.Quit();
+            });
+            return (runner.Run(ui, maxFrames: 100), runner.Frames - askedIn);
+        });
+
+        Assert.False(finished);
+        Assert.Equal(0, framesAfterTheAsk);
+    }
+
+    [SkippableFact]
     public void Capturing_the_same_frame_twice_gives_identical_pixels()
     {
         var (first, second) = fixture.Run(_ =>
