@@ -104,6 +104,14 @@ public sealed class HostForm
         }
     }
 
+    /// <summary>Moves the focus to the next field (Tab), round to the first.</summary>
+    public void FocusNext()
+    {
+        var fields = _fields.Values.ToList();
+        var current = fields.FindIndex(f => f.IsFocused);
+        fields[(current + 1) % fields.Count].Focus();
+    }
+
     /// <summary>Gives the field with this caption the focus.</summary>
     public void Focus(string caption) => _fields[caption].Focus();
 }

@@ -132,6 +132,11 @@ public sealed partial class HostShell : IDisposable
 
     private void OnFrame()
     {
+        if (Form is not null && Ui.Input.GetKeyDown(Key.Tab))
+        {
+            Form.FocusNext();
+        }
+
         foreach (var key in new[] { Key.F1, Key.F2 })
         {
             if (Ui.Input.GetKeyDown(key))

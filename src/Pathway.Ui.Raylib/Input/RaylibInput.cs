@@ -8,8 +8,8 @@ namespace Pathway.Ui.Raylib.Input;
 /// Turns raylib's per-frame input state into UI input events. Keys come from raylib's key queue,
 /// which (unlike IsKeyPressed) never loses a press and release inside one frame, so the back key
 /// (Escape or Backspace) is never missed. Mouse buttons have no queue: a click shorter than one
-/// frame is invisible to raylib. A held key reports one press (no auto-repeat), so holding the
-/// back key goes back once.
+/// frame is invisible to raylib. A held key reports one press, so holding the back key goes back
+/// once; its auto-repeats go out as repeat events, which only a focused text field takes.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
@@ -79,7 +79,12 @@ public sealed class RaylibInput : IInputSource
         for (int i = _keysDown.Count - 1; i >= 0; i--)
         {
             if (Rl.IsKeyDown(_keysDown[i]))
+            {
+                // Auto-repeat goes to a focused text field only (holding Backspace deletes on).
+                if (Rl.IsKeyPressedRepeat(_keysDown[i]))
+                    events.Add(InputEvent.KeyRepeated(KeyMap.ToKey(_keysDown[i])));
                 continue;
+            }
             events.Add(InputEvent.KeyRelease(KeyMap.ToKey(_keysDown[i])));
             _keysDown.RemoveAt(i);
         }

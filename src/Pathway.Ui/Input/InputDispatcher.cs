@@ -119,6 +119,9 @@ public sealed partial class InputDispatcher
             case InputEventKind.Text:
                 TextFocusTypes(e.CodePoint);
                 break;
+            case InputEventKind.KeyRepeat:
+                TextFocusTakes(e.Key);
+                break;
         }
     }
 

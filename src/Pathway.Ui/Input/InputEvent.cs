@@ -24,6 +24,9 @@ public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position =
     /// <summary>Key released.</summary>
     public static InputEvent KeyRelease(Key k) => new(InputEventKind.KeyUp, Key: k);
 
+    /// <summary>A held key repeated.</summary>
+    public static InputEvent KeyRepeated(Key k) => new(InputEventKind.KeyRepeat, Key: k);
+
     /// <summary>A character typed (a Unicode code point, as the keyboard layout produced it).</summary>
     public static InputEvent Text(int codePoint) => new(InputEventKind.Text, CodePoint: codePoint);
 }

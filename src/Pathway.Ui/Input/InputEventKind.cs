@@ -24,6 +24,10 @@ public enum InputEventKind
     /// <summary>The pointer left the window.</summary>
     PointerLeave,
 
+    /// <summary>A held key repeated (the keyboard's auto-repeat); only a focused text input takes it, so holding the
+    /// back key never goes back more than once.</summary>
+    KeyRepeat,
+
     /// <summary>A character was typed: <see cref="InputEvent.CodePoint"/> (goes to the focused text input).</summary>
     Text,
 }

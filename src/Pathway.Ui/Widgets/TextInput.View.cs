@@ -180,6 +180,33 @@ public sealed partial class TextInput
         _placeDirty = false;
     }
 
+    /// <summary>The character boundary nearest to <paramref name="x"/> layout units from the text's left edge.</summary>
+    private int CaretIndexAt(float x)
+    {
+        if (_label?.EffectiveFont is null)
+        {
+            return _text.Length;
+        }
+
+        var best = 0;
+        var bestDistance = float.MaxValue;
+        var boundaries = System.Globalization.StringInfo.ParseCombiningCharacters(_text).Append(_text.Length);
+        var elements = 0;
+        foreach (var index in boundaries)
+        {
+            var width = Measure(_password ? new string(MaskCharacter, elements) : _text[..index]);
+            elements++;
+            var distance = MathF.Abs(width - x);
+            if (distance < bestDistance)
+            {
+                best = index;
+                bestDistance = distance;
+            }
+        }
+
+        return best;
+    }
+
     private float Measure(string text)
     {
         if (text.Length == 0 || _label?.EffectiveFont is not { } font)

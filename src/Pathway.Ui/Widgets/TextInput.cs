@@ -98,9 +98,15 @@ public sealed partial class TextInput : Component, IPointerDownHandler, ITextInp
     /// <inheritdoc/>
     public void OnPointerDown(PointerEvent e)
     {
-        if (e.Button == PointerButton.Left)
+        if (e.Button != PointerButton.Left || !_interactable)
         {
-            Focus();
+            return;
+        }
+
+        Focus();
+        if (IsFocused && _label is not null && _text.Length > 0)
+        {
+            MoveCaret(CaretIndexAt(e.LocalPosition(_label).X - _label.Rect.X));
         }
     }
 

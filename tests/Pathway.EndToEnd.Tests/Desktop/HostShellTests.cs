@@ -114,12 +114,12 @@ public sealed class HostShellTests : IAsyncLifetime
         Assert.Equal("That does not look like an e-mail address.", Message(shell));
 
         var page = shell.Page!;
-        input.Tap(page.Find("hostField:E-mail")!).Type(".org");
+        input.Tap(page.Find("hostField:E-mail")!).PressKey(Key.End).Type(".org");
         input.Tap(page.Find("hostButton:Register")!);
         ui.RunQueuedInput();
         Assert.Equal("The password needs at least 8 characters.", Message(shell));
 
-        input.Tap(page.Find("hostField:Password")!).Type(" horse");
+        input.Tap(page.Find("hostField:E-mail")!).PressKey(Key.Tab).PressKey(Key.Tab).Type(" horse");
         input.Tap(page.Find("hostButton:Register")!);
         Assert.True(StepUntil(ui, () => shell.Page is null));
         Assert.Equal("open_mainarena", LaunchedAction(shell));

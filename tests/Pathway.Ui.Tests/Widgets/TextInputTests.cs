@@ -105,6 +105,23 @@ public class TextInputTests(FontFixture fonts)
     }
 
     [Fact]
+    public void Held_backspace_repeats_inside_a_field_and_never_goes_back_outside()
+    {
+        var field = NewField();
+        var backs = 0;
+        _ui.Input.BackPressed += () => backs++;
+        field.Focus();
+        Input.Type("abcdef").Frame(InputEvent.KeyPress(Key.Backspace)).Frame(InputEvent.KeyRepeated(Key.Backspace), InputEvent.KeyRepeated(Key.Backspace));
+        Play();
+        Assert.Equal("abc", field.Text);
+
+        field.Blur();
+        Input.Frame(InputEvent.KeyPress(Key.Backspace)).Frame(InputEvent.KeyRepeated(Key.Backspace)).Frame(InputEvent.KeyRelease(Key.Backspace));
+        Play();
+        Assert.Equal(("abc", 1), (field.Text, backs));
+    }
+
+    [Fact]
     public void Max_length_counts_characters_and_password_mode_masks_each_one()
     {
         var field = NewField();
@@ -160,5 +177,14 @@ public class TextInputTests(FontFixture fonts)
 
         _ui.StepFor(0.6f);
         Assert.False(field.Caret.ActiveSelf);
+
+        // A press puts the caret at the nearest character boundary.
+        field.Text = "abc";
+        _ui.StepFrame();
+        var label = field.TextLabel;
+        var afterOne = label.LocalToScreen(new Vector2(label.Rect.X + (afterThree / 3f) + 1, 0));
+        Input.Tap(new Vector2(afterOne.X, TestInputSource.CenterOf(field.Node).Y));
+        Play();
+        Assert.Equal(1, field.CaretIndex);
     }
 }
