@@ -17,7 +17,8 @@ public static class EnergyArt
     public static readonly Sprite HeartTip = Sprite.FromShape(VectorShape.Polygon([new(0.03f, 0.62f), new(0.97f, 0.62f), new(0.5f, 0f)]), name: "heart-tip");
     public static readonly Sprite HeartBadge = Sprite.RadialGradient(Color.FromHex("#FF8DB3"), Color.FromHex("#D93A72"), "heart-badge");
     public static readonly Sprite HeartInfinityBadge = Sprite.RadialGradient(Color.FromHex("#FFE27A"), Color.FromHex("#F08A12"), "heart-badge-infinity");
-    public static readonly Sprite Pill = Sprite.RoundedRect(42, name: "widget-pill");
+    public static readonly Sprite PillEdge = Sprite.RoundedRect(40, 3, "widget-pill-edge");
+    public static readonly Sprite ButtonShade = Sprite.RoundedRect(44, name: "button-shade");
     public static readonly Color Heart = Color.FromHex("#FA3E6B");
     public static readonly Color Inactive = Color.FromHex("#8FB7A2");
     public static readonly Color FreeInk = Color.FromHex("#DFF7EA");

@@ -128,10 +128,9 @@ public static class OutOfEnergyPopupTemplate
         var holder = MapShapes.Group(parent, name, new Vector2(size, size), at);
         if (dim)
         {
-            var shade = holder.AddChild(new Image("shade", StagePopupArt.Backdrop) { Color = MapPalette.Ink.WithAlpha(0.45f), RaycastTarget = true });
-            shade.Stretch();
-            shade.SetParent(holder, false);
+            // Covers the whole parent (the advert button) so it cannot be tapped while an advert loads.
             holder.Stretch();
+            MapShapes.Fill(holder, "shade", EnergyArt.ButtonShade, MapPalette.Ink.WithAlpha(0.45f)).RaycastTarget = true;
         }
 
         MapShapes.Add(holder, "track", MapIconArt.Spinner, color.WithAlpha(0.25f), new Vector2(size, size));

@@ -17,14 +17,14 @@ public static class WidgetTemplates
     /// <summary>An energy pill of 300 × 84 centred at <paramref name="at"/>; <paramref name="mark"/> receives the attention mark.</summary>
     public static CountdownEnergyTime Energy(Node parent, string name, Vector2 at, out Button button, out Node mark)
     {
-        var pill = MapShapes.Add(parent, name, EnergyArt.Pill, MapPalette.Pill, new Vector2(300, 84), at, hits: true);
+        var pill = Pill(parent, name, new Vector2(300, 84), at);
         var badge = MapShapes.Add(pill, "boltBg", MapIconArt.Round, MapPalette.Violet, new Vector2(84, 84), new Vector2(-120, 0));
         MapIcons.Bolt(badge, 58);
-        var countHolder = MapShapes.Group(pill, "count", new Vector2(150, 50), new Vector2(-8, 12));
-        var count = MapShapes.Text(countHolder, "energyCountTxt", "", 38, MapPalette.Paper, new Vector2(150, 50));
+        var countHolder = MapShapes.Group(pill, "count", new Vector2(150, 44), new Vector2(-8, 16));
+        var count = MapShapes.Text(countHolder, "energyCountTxt", "", 36, MapPalette.Paper, new Vector2(150, 44));
         count.RichText = true;
-        var time = MapShapes.Text(pill, "energyTimeTxt", "", 24, MapPalette.Gold, new Vector2(150, 26), new Vector2(-8, -18));
-        var track = MapShapes.Add(pill, "track", MapIconArt.BarTrack, Color.FromHex("#140C33"), new Vector2(150, 10), new Vector2(-8, -35));
+        var time = MapShapes.Text(pill, "energyTimeTxt", "", 22, MapPalette.Gold, new Vector2(150, 24), new Vector2(-8, -13));
+        var track = MapShapes.Add(pill, "track", MapIconArt.BarTrack, Color.FromHex("#140C33"), new Vector2(150, 10), new Vector2(-8, -32));
         var fill = track.AddChild(new Image("fill", MapIconArt.BarFill) { Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, RaycastTarget = false });
         fill.Stretch();
         var add = MapShapes.Add(pill, "addEnergyGO", MapIconArt.GoldButton, Color.White, new Vector2(56, 56), new Vector2(112, 0));
@@ -48,7 +48,7 @@ public static class WidgetTemplates
     /// <summary>A hearts pill of 260 × 84 centred at <paramref name="at"/>.</summary>
     public static BaseCountdownTime Hearts(Node parent, string name, Vector2 at)
     {
-        var pill = MapShapes.Add(parent, name, EnergyArt.Pill, MapPalette.Pill, new Vector2(260, 84), at, hits: true);
+        var pill = Pill(parent, name, new Vector2(260, 84), at);
         var badge = MapShapes.Add(pill, "heartBtnImg", EnergyArt.HeartBadge, Color.White, new Vector2(84, 84), new Vector2(-100, 0));
         Heart(badge, 60, Vector2.Zero, MapPalette.Paper);
         var count = MapShapes.Text(badge, "heartCountTxt", "", 30, EnergyArt.Heart, new Vector2(60, 40), new Vector2(0, 2));
@@ -63,6 +63,13 @@ public static class WidgetTemplates
             heartBtnNormalSp = EnergyArt.HeartBadge,
             heartBtnInfinitySp = EnergyArt.HeartInfinityBadge,
         });
+    }
+
+    private static Image Pill(Node parent, string name, Vector2 size, Vector2 at)
+    {
+        var pill = MapShapes.Add(parent, name, MapArt.Pill, MapPalette.Pill, size, at, hits: true);
+        MapShapes.Add(pill, "edge", EnergyArt.PillEdge, Color.White.WithAlpha(0.18f), size);
+        return pill;
     }
 
     /// <summary>A heart of two lobes and a tip, <paramref name="s"/> units wide.</summary>

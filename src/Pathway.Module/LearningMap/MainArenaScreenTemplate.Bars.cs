@@ -46,36 +46,11 @@ public static partial class MainArenaScreenTemplate
 
     private static void BuildEnergyWidget(Node bar, MainArenaScreenController screen)
     {
-        var pill = Pill(bar, "energyBtn2", new Vector2(300, 84), new Vector2(-250, BAR_LINE)).Anchor(0.5f, 1f);
-        pill.Pivot = new Vector2(0.5f, 0.5f);
-        var bolt = MapShapes.Add(pill, "boltBg", MapIconArt.Round, MapPalette.Violet, new Vector2(84, 84), new Vector2(-120, 0));
-        MapIcons.Bolt(bolt, 58);
-        var count = MapShapes.Text(pill, "energyCountTxt", "", 38, MapPalette.Paper, new Vector2(150, 50), Vector2.Zero);
-        count.RichText = true;
-        var countHolder = MapShapes.Group(pill, "count", new Vector2(150, 50), new Vector2(-8, 12));
-        count.SetParent(countHolder, false);
-        var time = MapShapes.Text(pill, "energyTimeTxt", "", 26, MapPalette.Gold, new Vector2(150, 30), new Vector2(-8, -20));
-        var track = MapShapes.Add(pill, "track", MapIconArt.BarTrack, Color.FromHex("#140C33"), new Vector2(150, 12), new Vector2(-8, -34));
-        var fill = track.AddChild(new Image("fill", MapIconArt.BarFill) { Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0, RaycastTarget = false });
-        fill.Stretch();
-        var add = MapShapes.Add(pill, "addEnergyGO", MapIconArt.GoldButton, Color.White, new Vector2(56, 56), new Vector2(112, 0));
-        MapIcons.Plus(add, 40);
-        var infinity = MapIcons.Infinity(pill, 90, new Vector2(-8, 0));
-        infinity.Name = "infinityGO";
-        infinity.SetActive(false);
-        screen.exclamationMarkEnergy2 = MapIcons.AttentionMark(pill, "exclamationMarkEnergy2", new Vector2(140, 34));
-
-        var button = pill.AddComponent<Button>();
-        button.TargetGraphic = pill;
+        screen.energyCountdown2 = WidgetTemplates.Energy(bar, "energyBtn2", new Vector2(-250, BAR_LINE), out var button, out var mark);
+        screen.energyCountdown2.Node.Anchor(0.5f, 1f).Pivot = new Vector2(0.5f, 0.5f);
         screen.energyBtn2 = button;
-        screen.energyCountdown2 = pill.AddComponent(new CountdownEnergyTime
-        {
-            energyCountTxt = count,
-            energyTimeTxt = time,
-            fill = fill,
-            addEnergyGO = add,
-            infinityGO = infinity,
-        });
+        mark.Name = "exclamationMarkEnergy2";
+        screen.exclamationMarkEnergy2 = mark;
     }
 
     private static void BuildSideColumns(Node arena, MainArenaScreenController screen)
