@@ -66,12 +66,17 @@ public sealed class StoryTests : ServerTestBase
         Assert.Single(list, m => Time(m.GetProperty("expired_date")) < Now);
         Assert.Single(list, m => m.GetProperty("body_type").GetString() == "text-mesh-pro" && m.GetProperty("body").GetProperty("value").GetString()!.Length > 1000);
 
+        var progressIds = new HashSet<string?> { (await DataAsync("demo", "/api/v1/listening-topics")).GetProperty("user_progress").GetProperty("_id").GetString() };
+        progressIds.Add((await DataAsync("demo", "/api/v1/stages/list-v2?limit=180")).GetProperty("user_progress").GetProperty("_id").GetString());
         foreach (var catalogue in new[] { "breaking-lessons", "pronun-lessons" })
         {
             var lessons = await DataAsync("demo", "/api/v1/" + catalogue);
             Assert.NotEmpty(lessons.GetProperty("lesson_results").EnumerateArray());
             Assert.True(lessons.GetProperty("user_progress").GetProperty("progress_mark").GetInt32() > 0, catalogue);
+            progressIds.Add(lessons.GetProperty("user_progress").GetProperty("_id").GetString());
         }
+
+        Assert.Equal(4, progressIds.Count);
 
         var (earn, items) = await EarnAsync("demo");
         Assert.Equal((2, 0), (Equipped(earn, items).GetProperty("type").GetInt32(), earn.GetProperty("status").GetInt32()));

@@ -27,7 +27,7 @@ public sealed class LessonService(GameContext game)
                 lessons = c.Lessons.Select(l => LessonWire(l, media)).ToList(),
             }).ToList(),
             lesson_results = Results(s, userId, catalogue),
-            user_progress = StageService.Progress(user, mark, mark, CurrentLessonId(catalogue, mark)),
+            user_progress = StageService.Progress(user, catalogue.Name, mark, mark, CurrentLessonId(catalogue, mark)),
         };
     });
 
@@ -74,7 +74,7 @@ public sealed class LessonService(GameContext game)
             return (object)new
             {
                 lesson_results = Results(s, userId, catalogue),
-                user_progress = StageService.Progress(user, mark, mark, CurrentLessonId(catalogue, mark)),
+                user_progress = StageService.Progress(user, catalogue.Name, mark, mark, CurrentLessonId(catalogue, mark)),
             };
         });
     }

@@ -42,7 +42,7 @@ public sealed class StageService(GameContext game)
         {
             stages = Window(first, last),
             stage_records = Records(s, userId, first, last),
-            user_progress = Progress(user, user.StageProgress, user.StageProgress, CurrentStageId(user)),
+            user_progress = Progress(user, "stages", user.StageProgress, user.StageProgress, CurrentStageId(user)),
             total_stages = Stages.Count,
         };
     });
@@ -91,17 +91,18 @@ public sealed class StageService(GameContext game)
             return (object)new
             {
                 stage_records = Records(s, userId, stage.DisplayOrder, stage.DisplayOrder),
-                user_progress = Progress(user, user.StageProgress, user.StageProgress, CurrentStageId(user)),
+                user_progress = Progress(user, "stages", user.StageProgress, user.StageProgress, CurrentStageId(user)),
             };
         });
     }
 
-    public static MainArenaUserProgress Progress(UserRow user, int mark, int current, string currentId) => new()
+    /// <summary>The user's progress in one track (the map, a lesson catalogue, listening); each track is its own record.</summary>
+    public static MainArenaUserProgress Progress(UserRow user, string track, int mark, int current, string currentId) => new()
     {
         progress_mark = mark,
         current = current,
         current_lesson_id = currentId,
-        _id = Ids.Stable("progress-" + user.Id, 0),
+        _id = Ids.Stable("progress-" + track + "-" + user.Id, 0),
         user_id = user.Id,
         createdAt = TimeFormat.Iso(user.CreatedMs),
         updatedAt = TimeFormat.Iso(user.UpdatedMs),

@@ -14,7 +14,7 @@ public sealed class TopicService(GameContext game)
         {
             topics = game.Catalog.Topics.Topics.Select(t => new ListeningArenaTopics { title = t.Title, display_order = t.DisplayOrder, _id = t.Id }).ToList(),
             topic_results = Results(s, userId),
-            user_progress = StageService.Progress(user, user.ListeningProgress, user.ListeningProgress, CurrentId(user)),
+            user_progress = StageService.Progress(user, "listening", user.ListeningProgress, user.ListeningProgress, CurrentId(user)),
         };
     });
 
@@ -56,7 +56,7 @@ public sealed class TopicService(GameContext game)
             return (object)new
             {
                 topic_results = Results(s, userId),
-                user_progress = StageService.Progress(user, user.ListeningProgress, user.ListeningProgress, CurrentId(user)),
+                user_progress = StageService.Progress(user, "listening", user.ListeningProgress, user.ListeningProgress, CurrentId(user)),
             };
         });
     }
