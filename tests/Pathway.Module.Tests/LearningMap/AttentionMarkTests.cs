@@ -86,4 +86,43 @@ public class AttentionMarkTests
         Assert.True(screen.exclamationMarkMail.ActiveSelf);
         Assert.True(screen.canShowExclamationMarkMail);
     }
+
+    [Fact]
+    public async Task Under_unlimited_energy_the_energy_mark_never_shows()
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.OpenMainArena("premium");
+        scene.WaitForMap();
+        var screen = scene.Screen;
+
+        screen.HideAllExclamationMark();
+        screen.canShowExclamationMarkEnergy = true;
+        screen.canShowExclamationMarkMail = true;
+        screen.CheckAndShowExclamationMark();
+
+        Assert.False(screen.exclamationMarkEnergy2!.ActiveSelf);
+        Assert.True(screen.exclamationMarkMail!.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task Tapping_energy_hides_its_mark_at_once_and_the_server_keeps_it_seen()
+    {
+        await using var scene = await MapScene.StartAsync();
+        Pathway.Module.Energy.EnergyTemplates.Register(scene.Templates);
+        scene.OpenMainArena("demo");
+        scene.WaitForMap();
+        var screen = scene.Screen;
+        Assert.True(screen.exclamationMarkEnergy2!.ActiveSelf);
+
+        screen.energyBtn2!.Press();
+        Assert.False(screen.exclamationMarkEnergy2.ActiveSelf);
+        Assert.False(screen.canShowExclamationMarkEnergy);
+
+        // The update's answer is ignored, so give it real time to reach the server before reading back.
+        scene.Ui.StepFor(0.5f);
+        Thread.Sleep(500);
+        screen.GetFullUserCheckingFromServer(scene.Server.DevTokens["demo"]);
+        Assert.True(scene.StepUntil(() => screen.isUserCheckingCompleted));
+        Assert.False(screen.canShowExclamationMarkEnergy);
+    }
 }
