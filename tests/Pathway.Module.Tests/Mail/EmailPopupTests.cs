@@ -32,6 +32,25 @@ public class EmailPopupTests
     }
 
     [Fact]
+    public void After_a_pause_rows_take_the_time_left_from_the_expiry_date()
+    {
+        var (harness, inbox) = OpenInbox(out var now);
+        inbox.SetData([], [Mail("soon", now.AddSeconds(60)), Mail("later", now.AddHours(2))]);
+        harness.StepFor(0.5f);
+        var platform = (Pathway.Ui.Platform.HeadlessPlatform)harness.Ui.Platform;
+
+        platform.IsPaused = true;
+        harness.Step();
+        ((Pathway.Ui.Timing.ManualClock)harness.Ui.Clock).Advance(TimeSpan.FromMinutes(5));
+        platform.IsPaused = false;
+        harness.Step(3);
+
+        Assert.Equal(["later"], inbox.lstItem.Where(r => r.IsShown).Select(r => r.myData._id));
+        Assert.InRange(inbox.lstItem[1].countdownTime, 6890f, 6900f);
+        Assert.Equal("Expires in: 1 hour", inbox.lstItem[1].expiredDateTxt!.Text);
+    }
+
+    [Fact]
     public void Every_unexpired_mail_gets_a_row_beyond_the_templates_five()
     {
         var (harness, inbox) = OpenInbox(out var now);
