@@ -35,9 +35,13 @@ public sealed class LessonTests : ServerTestBase
     [InlineData("premium", 5, HttpStatusCode.OK, "")]
     [InlineData("newcomer", 0, HttpStatusCode.OK, "")]
     [InlineData("newcomer", 1, HttpStatusCode.BadRequest, "need_to_complete_previous_lesson")]
-    public async Task Lesson_check_answers_data_or_the_reason_it_is_closed(string user, int order, HttpStatusCode status, string key)
+    // Quests name breaking lessons too; the same check answers for them by the breaking catalogue's rules.
+    [InlineData("demo", 3, HttpStatusCode.Forbidden, "permission_is_required", "breaking-lessons")]
+    [InlineData("demo", 4, HttpStatusCode.BadRequest, "need_to_complete_previous_lesson", "breaking-lessons")]
+    [InlineData("premium", 8, HttpStatusCode.OK, "", "breaking-lessons")]
+    public async Task Lesson_check_answers_data_or_the_reason_it_is_closed(string user, int order, HttpStatusCode status, string key, string catalogue = "pronun-lessons")
     {
-        var id = (await LessonsAsync("pronun-lessons", user))[order].GetProperty("_id").GetString();
+        var id = (await LessonsAsync(catalogue, user))[order].GetProperty("_id").GetString();
         var reply = await S.GetAsync($"/api/v1/pronun-lessons/detail?id={id}", user);
         Assert.Equal(status, reply.Status);
         Assert.Equal(key == "" ? "DATA" : "MESSAGE", reply.Type);

@@ -45,8 +45,9 @@ public static class ServerBenchmarks
             using var http = Client(server);
             foreach (var path in new[] { "/api/v1/user-energies", "/api/v1/stages/list-v2?limit=180" })
             {
-                var (rps, p50, p99, errors) = Measure(http, path, TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(5));
-                output.WriteLine($"server GET {path}: {rps:F0} requests/s, p50 {p50:F2} ms, p99 {p99:F2} ms, errors {errors} ({Clients} clients; client process on {Environment.ProcessorCount} cores)");
+                var (rps, p50, p99, errors, cpuMs) = Measure(http, server, path, TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(5));
+                output.WriteLine($"server GET {path}: {rps:F0} requests/s, p50 {p50:F2} ms, p99 {p99:F2} ms, errors {errors}, "
+                    + $"server CPU {cpuMs * 1000:F0} µs per request ({Clients} clients; client process on {Environment.ProcessorCount} cores)");
             }
 
             return 0;
@@ -63,7 +64,10 @@ public static class ServerBenchmarks
         }
     }
 
-    private static (double Rps, double P50, double P99, int Errors) Measure(HttpClient http, string path, TimeSpan warmUp, TimeSpan duration)
+    /// <summary>Throughput, latency percentiles, errors and the server's CPU time per request (which other load on the
+    /// machine hardly changes, unlike throughput).</summary>
+    private static (double Rps, double P50, double P99, int Errors, double CpuMsPerRequest) Measure(HttpClient http, ServerProcess server, string path,
+        TimeSpan warmUp, TimeSpan duration)
     {
         Run(http, path, warmUp, []);
         var latencies = new List<double>[Clients];
@@ -72,11 +76,13 @@ public static class ServerBenchmarks
             latencies[i] = new List<double>(100_000);
         }
 
+        var cpuBefore = server.CpuTime;
         var watch = Stopwatch.StartNew();
         var errors = Run(http, path, duration, latencies);
         var elapsed = watch.Elapsed.TotalSeconds;
+        var cpu = (server.CpuTime - cpuBefore).TotalMilliseconds;
         var all = latencies.SelectMany(l => l).Order().ToArray();
-        return (all.Length / elapsed, all[all.Length / 2], all[(int)(all.Length * 0.99)], errors);
+        return (all.Length / elapsed, all[all.Length / 2], all[(int)(all.Length * 0.99)], errors, cpu / all.Length);
     }
 
     private static int Run(HttpClient http, string path, TimeSpan duration, List<double>[] latencies)

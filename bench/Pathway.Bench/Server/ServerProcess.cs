@@ -29,6 +29,16 @@ internal sealed class ServerProcess : IDisposable
     /// <summary>The server's own measure: start call to accepting connections.</summary>
     public double InProcessStartMs { get; }
 
+    /// <summary>CPU time the server process has used so far (all its threads).</summary>
+    public TimeSpan CpuTime
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.TotalProcessorTime;
+        }
+    }
+
     /// <param name="cpus">A CPU list for taskset ("0-7") to confine the server to those cores; null for no limit.</param>
     public static ServerProcess Start(string serverDll, string dataFolder, string? cpus = null)
     {
