@@ -1,21 +1,24 @@
 namespace Pathway.Module.LearningMap;
 
-// Built pieces can reach further than the stage window (31 pieces each way around the user against a window of
-// 180 stages centred on the user), which would leave passed stages without their stage and stars. After a build
-// or a page, one page below the highest such level fills them in and those pieces are set up again.
+// The stage window holds 180 stages while the live pieces reach further (31 pieces each way around the user, up
+// to 93 pieces after paging), so a piece can be built while its levels lie outside the window, and stays without
+// its stages after the window has moved on. After a build or a page, pages below the highest level still without
+// its stage are fetched until every live level up to the last stage has its stage; each page fills in only the
+// points still missing theirs, so points set up from an earlier window keep their stages and stars.
 public sealed partial class InfinityScrollUI
 {
-    private int _lastFillMark = -1;
+    private readonly HashSet<int> _triedFillMarks = [];
+    private int _fillGeneration;
 
-    /// <summary>Passed levels of live pieces that have no stage in the window, lowest first.</summary>
-    public List<int> MissingPassedLevels()
+    /// <summary>Levels of live pieces, up to the last stage, whose points have no stage yet, lowest first.</summary>
+    public List<int> MissingLevels()
     {
         var missing = new List<int>();
         foreach (var piece in lstLevelPath)
         {
             foreach (var point in piece.lstLevelPoint)
             {
-                if (point.myLevel < currentLevel && point.myLevel <= maxLevelInput && string.IsNullOrEmpty(point.myStage._id))
+                if (point.myLevel >= 1 && point.myLevel <= maxLevelInput && !point.HasStage)
                 {
                     missing.Add(point.myLevel);
                 }
@@ -26,6 +29,16 @@ public sealed partial class InfinityScrollUI
         return missing;
     }
 
+    /// <summary>Forgets the pages asked for so far: the window or the pieces changed, so they may fill again.</summary>
+    private void RestartFilling(bool newPath)
+    {
+        _triedFillMarks.Clear();
+        if (newPath)
+        {
+            _fillGeneration++;
+        }
+    }
+
     private void FillMissingStages()
     {
         if (!isMainArena || MainArena is null || isSpawning)
@@ -33,31 +46,46 @@ public sealed partial class InfinityScrollUI
             return;
         }
 
-        var missing = MissingPassedLevels();
+        var missing = MissingLevels();
         if (missing.Count == 0)
         {
             return;
         }
 
+        // A page ending at the highest missing level; a mark asked already (its reply failed or lacked the
+        // stages) is not asked again until the next page, so a failing server cannot make this loop.
         var mark = missing[^1] - 1;
-        if (mark == _lastFillMark)
+        if (!_triedFillMarks.Add(mark))
         {
             return;
         }
 
-        _lastFillMark = mark;
+        var generation = _fillGeneration;
         isSpawning = true;
         MainArena.UpdateListStagesDownSide(mark, () =>
         {
-            foreach (var piece in lstLevelPath)
+            if (generation != _fillGeneration || IsDestroyed)
             {
-                if (piece.lstLevelPoint.Exists(p => missing.Contains(p.myLevel)))
-                {
-                    InitPiece(piece, piece.GetStartLevel());
-                }
+                return;
             }
 
+            FillInPoints();
             isSpawning = false;
+            FillMissingStages();
         });
+    }
+
+    private void FillInPoints()
+    {
+        foreach (var piece in lstLevelPath)
+        {
+            foreach (var point in piece.lstLevelPoint)
+            {
+                if (!point.HasStage && MainArena!.FindStageByLevel(point.myLevel) is not null)
+                {
+                    point.InitMainArenaLevelPoint(controller, point.myLevel, point.playerLevel);
+                }
+            }
+        }
     }
 }

@@ -61,6 +61,7 @@ public sealed partial class InfinityScrollUI
         }
 
         isSpawning = false;
+        RestartFilling(newPath: false);
         FillMissingStages();
     }
 

@@ -45,6 +45,7 @@ public sealed partial class InfinityScrollUI : Component
         }
 
         this.currentUserOrder = currentUserOrder;
+        RestartFilling(newPath: true);
         isSpawning = true;
         playerIcon?.SetActive(false);
         while (lstLevelPath.Count > 1)
@@ -75,7 +76,6 @@ public sealed partial class InfinityScrollUI : Component
         Restack();
         playerIcon?.SetActive(true);
         isSpawning = false;
-        _lastFillMark = -1;
         AfterFrames(2, FillMissingStages);
     }
 
@@ -84,6 +84,7 @@ public sealed partial class InfinityScrollUI : Component
     /// <summary>Returns the marker to the central controller and every piece of the content to its pool.</summary>
     public void RespawnPath()
     {
+        RestartFilling(newPath: true);
         ReturnMarkerHome();
         if (content is not null)
         {

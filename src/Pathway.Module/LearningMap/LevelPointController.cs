@@ -58,6 +58,9 @@ public sealed partial class LevelPointController : Component
 
     public int GetMyLevel() => myLevel;
 
+    /// <summary>Whether the point holds a real stage (a placeholder has an empty id).</summary>
+    public bool HasStage => myStage.display_order >= 0 && !string.IsNullOrEmpty(myStage._id);
+
     public void ShowBottomHighlightGO() => bottomHighlight?.SetActive(true);
 
     /// <summary>Sets the point up for a main arena level from the screen's stage window.</summary>

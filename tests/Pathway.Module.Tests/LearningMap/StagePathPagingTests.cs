@@ -83,13 +83,37 @@ public class StagePathPagingTests
         scene.WaitForMap();
         var path = scene.Path;
 
-        Assert.True(scene.StepUntil(() => path.MissingPassedLevels().Count == 0 && !path.isSpawning));
+        Assert.True(scene.StepUntil(() => path.MissingLevels().Count == 0 && !path.isSpawning));
         var point = scene.PointOf(150)!;
         Assert.Equal(149, point.myStage.display_order);
         Assert.InRange(point.myStars, 1, 3);
         Assert.Equal(point.myStars, point.lstStar.Count(s => s.Sprite == point.lightStarSp));
         Assert.Equal(180, scene.Screen.stages.Count);
         Assert.Same(scene.PointOf(301)!.Node, path.playerIcon!.Parent);
+    }
+
+    [Theory]
+    [InlineData("expired", "UDD")]
+    [InlineData("premium", "UUD")]
+    public async Task Paging_both_ways_around_the_user_leaves_every_live_point_on_its_own_stage(string user, string moves)
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.OpenMainArena(user);
+        scene.WaitForMap();
+        var path = scene.Path;
+        AssertEveryLivePointHasItsStage(scene, "after the build");
+
+        foreach (var move in moves)
+        {
+            var (lowest, highest) = (path.lstLevelPath[0].GetStartLevel(), path.lstLevelPath[^1].GetStartLevel());
+            path.scrollRect!.VerticalNormalizedPosition = move == 'U' ? 1f : 0f;
+            Assert.True(scene.StepUntil(() => !path.isSpawning &&
+                (move == 'U' ? path.lstLevelPath[^1].GetStartLevel() > highest : path.lstLevelPath[0].GetStartLevel() < lowest)),
+                $"paging {move} from {lowest}..{highest}: now {path.lstLevelPath[0].GetStartLevel()}..{path.lstLevelPath[^1].GetStartLevel()} spawning {path.isSpawning} missing {path.MissingLevels().Count}");
+            AssertEveryLivePointHasItsStage(scene, $"after paging {move} from pieces {lowest}..{highest}");
+            AssertContiguous(path);
+            Assert.Equal(180, scene.Screen.stages.Count);
+        }
     }
 
     [Fact]
@@ -135,6 +159,26 @@ public class StagePathPagingTests
         Assert.Equal(starts.AsEnumerable().Reverse(), children);
         var levels = path.lstLevelPath.SelectMany(p => p.lstLevelPoint).Select(p => p.myLevel).ToList();
         Assert.Equal(levels.Count, levels.Distinct().Count());
+    }
+
+    private static void AssertEveryLivePointHasItsStage(MapScene scene, string when)
+    {
+        var path = scene.Path;
+        List<int> Missing() => [.. path.lstLevelPath.SelectMany(p => p.lstLevelPoint)
+            .Where(p => p.myLevel <= path.maxLevelInput && p.myStage.display_order + 1 != p.myLevel).Select(p => p.myLevel)];
+        Assert.True(scene.StepUntil(() => !path.isSpawning && Missing().Count == 0, 5),
+            $"Levels without their stage {when}: " + string.Join(",", Missing()));
+        foreach (var point in path.lstLevelPath.SelectMany(p => p.lstLevelPoint).Where(p => p.myLevel <= path.maxLevelInput))
+        {
+            Assert.Equal(point.myLevel, point.myStage.display_order + 1);
+            if (point.myLevel < path.currentLevel)
+            {
+                Assert.InRange(point.myStars, 0, 3);
+                Assert.Equal(StagePointFace.Finished, point.Face);
+            }
+        }
+
+        AssertVisiblePointsShowTheirStages(scene);
     }
 
     private static void AssertVisiblePointsShowTheirStages(MapScene scene)
