@@ -99,7 +99,13 @@ public sealed partial class HostShell : IDisposable
         Module.CheckActionFromNative();
     }
 
-    public void Dispose() => _server.Dispose();
+    /// <summary>Ends the module first, so its requests in flight are cancelled before the server goes away.</summary>
+    public void Dispose()
+    {
+        if (!Module.Node.IsDestroyed)
+            Module.Node.Destroy();
+        _server.Dispose();
+    }
 
     private void OnHostAction(string json)
     {
