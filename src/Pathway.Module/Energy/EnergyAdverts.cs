@@ -4,9 +4,21 @@ using Pathway.Ui.Platform;
 
 namespace Pathway.Module.Energy;
 
-/// <summary>What a screen with an energy widget does after a rewarded advert: report it and show the new energy.</summary>
+/// <summary>What a screen with an energy widget does with it: open the energy popup, and report a rewarded advert.</summary>
 public static class EnergyAdverts
 {
+    /// <summary>The energy button of a screen: opens the out-of-energy popup in its add-energy form.</summary>
+    public static void ClickEnergyButtonHandle(GamePlayController? controller)
+    {
+        if (controller?.templates.outOfEnergyPopup is null)
+        {
+            controller?.Log.Warn("The out-of-energy popup has no template in this build; nothing opens.");
+            return;
+        }
+
+        controller.SpawnOutOfEnergyPopup(p => (p as OutOfEnergyPopupController)?.ShowAddEnergyUI());
+    }
+
     /// <summary>
     /// Posts the watched advert. A "DATA" answer with the new energy goes to <paramref name="widget"/>, and an
     /// open energy popup reloads its counter; any other answer changes nothing on the screen.
