@@ -6,16 +6,39 @@ using Pathway.Ui.Widgets;
 namespace Pathway.Module.Art;
 
 /// <summary>
-/// A popup's panel: a content group (what the popup scales in and out) holding a soft drop shadow and, above
-/// it, the panel face that everything else sits on.
+/// The frame every popup is built in: a full-screen backdrop that takes the pointer, a content group (what the
+/// popup scales in and out) holding a soft drop shadow and the panel face, and the round close button.
 /// </summary>
 public static class PopupPanel
 {
+    /// <summary>Adds the full-screen backdrop; it starts clear (the popup fades it in) unless a colour is given.</summary>
+    public static Image Backdrop(Node root, Color? color = null)
+    {
+        var backdrop = root.AddChild(new Image("darkBg", StagePopupArt.Backdrop) { Color = color ?? Color.Transparent, RaycastTarget = true });
+        backdrop.Stretch();
+        return backdrop;
+    }
+
     public static (Node Content, Image Face) Create(Node root, Sprite face, Vector2 size, Vector2 position)
     {
         var content = MapShapes.Group(root, "content", size, position);
         MapShapes.Add(content, "shadow", MapArt.Panel, MapPalette.Ink.WithAlpha(0.3f), size, new Vector2(0, -16));
         var panel = MapShapes.Add(content, "face", face, Color.White, size, Vector2.Zero, hits: true);
         return (content, panel);
+    }
+
+    /// <summary>Adds the coral close disc with a white cross; <paramref name="rim"/> adds a thin white ring.</summary>
+    public static Button CloseButton(Node panel, Vector2 position, float size = 96, bool rim = false)
+    {
+        var close = MapShapes.Add(panel, "closeBtn", StagePopupArt.Close, MapPalette.Coral, new Vector2(size, size), position, hits: true);
+        if (rim)
+        {
+            MapShapes.Add(close, "rim", MapIconArt.ThinRing, MapPalette.Paper, new Vector2(size, size));
+        }
+
+        var bar = new Vector2(size / 2, 12);
+        MapShapes.Add(close, "a", StagePopupArt.CloseBar, MapPalette.Paper, bar).LocalRotation = 45;
+        MapShapes.Add(close, "b", StagePopupArt.CloseBar, MapPalette.Paper, bar).LocalRotation = -45;
+        return close.AddComponent<Button>();
     }
 }

@@ -20,9 +20,7 @@ public static class ConfirmHideVideoPopupTemplate
         var root = new Node("ConfirmHideVideoPopup");
         root.Stretch();
         var popup = new ConfirmHideVideoPopupController();
-        var backdrop = root.AddChild(new Image("darkBg", StagePopupArt.Backdrop) { Color = Color.Transparent, RaycastTarget = true });
-        backdrop.Stretch();
-        popup.darkBg = backdrop;
+        popup.darkBg = PopupPanel.Backdrop(root);
 
         var (content, panel) = PopupPanel.Create(root, EnergyArt.Panel, new Vector2(860, 560), Vector2.Zero);
         popup.content = content;

@@ -30,9 +30,7 @@ public static class OutOfEnergyPopupTemplate
             unlockedAdsSp = EnergyArt.UnlockedAds,
             inactiveColor = EnergyArt.Inactive,
         };
-        var backdrop = root.AddChild(new Image("darkBg", StagePopupArt.Backdrop) { Color = Color.Transparent, RaycastTarget = true });
-        backdrop.Stretch();
-        popup.darkBg = backdrop;
+        popup.darkBg = PopupPanel.Backdrop(root);
 
         var (content, panel) = PopupPanel.Create(root, EnergyArt.Panel, new Vector2(900, 1320), new Vector2(0, -10));
         popup.content = content;
@@ -41,10 +39,7 @@ public static class OutOfEnergyPopupTemplate
         popup.title = MapShapes.Text(ribbon, "title", "", 48, MapPalette.Paper, new Vector2(660, 110));
         popup.title.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
 
-        var close = MapShapes.Add(panel, "closeBtn", StagePopupArt.Close, MapPalette.Coral, new Vector2(96, 96), new Vector2(410, 620), hits: true);
-        MapShapes.Add(close, "a", StagePopupArt.CloseBar, MapPalette.Paper, new Vector2(48, 12)).LocalRotation = 45;
-        MapShapes.Add(close, "b", StagePopupArt.CloseBar, MapPalette.Paper, new Vector2(48, 12)).LocalRotation = -45;
-        popup.closeBtn = close.AddComponent<Button>();
+        popup.closeBtn = PopupPanel.CloseButton(panel, new Vector2(410, 620));
 
         var hero = MapShapes.Group(panel, "hero", new Vector2(300, 260), new Vector2(0, 430));
         MapShapes.Add(hero, "halo", EnergyArt.Halo, Color.White, new Vector2(300, 300));

@@ -208,7 +208,8 @@ public abstract class PopupBase : Component
         backdrop.Color = BackdropColor(target);
     }
 
-    private static Color BackdropColor(int alpha) =>
+    /// <summary>The backdrop's colour at the given alpha (0 to 255).</summary>
+    public static Color BackdropColor(int alpha) =>
         new(BACKDROP_RED / 255f, BACKDROP_GREEN / 255f, BACKDROP_BLUE / 255f, alpha / 255f);
 
     private Node RequireContent() =>

@@ -18,10 +18,8 @@ public static class LockedTopicPopupTemplate
         var root = new Node("LockedTopicPopup");
         root.Stretch();
         var popup = new LockedTopicPopupController();
-        var backdrop = root.AddChild(new Image("darkBg", StagePopupArt.Backdrop) { Color = Color.Transparent });
-        backdrop.Stretch();
-        popup.darkBg = backdrop;
-        popup.darkBgBtn = backdrop.AddComponent<Button>();
+        popup.darkBg = PopupPanel.Backdrop(root);
+        popup.darkBgBtn = popup.darkBg.AddComponent<Button>();
 
         var panel = MapShapes.Add(root, "content", StagePopupArt.Panel, Color.White, new Vector2(820, 560), Vector2.Zero, hits: true);
         popup.content = panel;
@@ -40,10 +38,7 @@ public static class LockedTopicPopupTemplate
         popup.lockedTxt.Overflow = Pathway.Ui.Text.TextOverflow.Wrap;
         popup.lockedTxt.AddComponent(new FixForSpecialLanguage());
 
-        var close = MapShapes.Add(panel, "closeBtn", StagePopupArt.Close, MapPalette.Coral, new Vector2(96, 96), new Vector2(370, 240), hits: true);
-        MapShapes.Add(close, "a", StagePopupArt.CloseBar, MapPalette.Paper, new Vector2(48, 12)).LocalRotation = 45;
-        MapShapes.Add(close, "b", StagePopupArt.CloseBar, MapPalette.Paper, new Vector2(48, 12)).LocalRotation = -45;
-        popup.closeBtn = close.AddComponent<Button>();
+        popup.closeBtn = PopupPanel.CloseButton(panel, new Vector2(370, 240));
 
         root.AddComponent(popup);
         return root;

@@ -18,9 +18,7 @@ public static class StagePopupTemplate
         var root = new Node("StagePopup");
         root.Stretch();
         var popup = new StagePopupController();
-        var backdrop = root.AddChild(new Image("darkBg", StagePopupArt.Backdrop) { Color = Color.Transparent });
-        backdrop.Stretch();
-        popup.darkBg = backdrop;
+        popup.darkBg = PopupPanel.Backdrop(root);
 
         var panel = MapShapes.Add(root, "content", StagePopupArt.Panel, Color.White, new Vector2(900, 1240), new Vector2(0, -20), hits: true);
         MapShapes.Add(panel, "frame", Sprite.RoundedRect(56, 6), MapPalette.Violet.WithAlpha(0.35f), new Vector2(900, 1240));
@@ -75,11 +73,7 @@ public static class StagePopupTemplate
         popup.energyCostGO = CostBadge(panel, "energyCostGO", MapPalette.Violet, b => MapIcons.Bolt(b, 50, new Vector2(-30, 0)));
         popup.activityCostGO = CostBadge(panel, "activityCostGO", MapPalette.Mint, b => MapIcons.Coin(b, 50, new Vector2(-30, 0)));
 
-        var close = MapShapes.Add(panel, "closeBtn", StagePopupArt.Close, MapPalette.Coral, new Vector2(100, 100), new Vector2(410, 590), hits: true);
-        MapShapes.Add(close, "rim", MapIconArt.ThinRing, MapPalette.Paper, new Vector2(100, 100));
-        MapShapes.Add(close, "a", StagePopupArt.CloseBar, MapPalette.Paper, new Vector2(50, 12)).LocalRotation = 45;
-        MapShapes.Add(close, "b", StagePopupArt.CloseBar, MapPalette.Paper, new Vector2(50, 12)).LocalRotation = -45;
-        popup.closeBtn = close.AddComponent<Button>();
+        popup.closeBtn = PopupPanel.CloseButton(panel, new Vector2(410, 590), 100, rim: true);
 
         var cover = panel.AddChild(new Node("coverGO") { BlocksInput = true });
         cover.Stretch();

@@ -23,13 +23,7 @@ public static class EmailDetailPopupTemplate
         root.Stretch();
         var popup = new EmailDetailPopupController { normal = fonts?.Default, thailandFont = fonts?.Thai };
         // The reader opens at full size without the grow animation, so its backdrop starts dark.
-        var backdrop = root.AddChild(new Image("darkBg", StagePopupArt.Backdrop)
-        {
-            Color = new Color(PopupBase.BACKDROP_RED / 255f, PopupBase.BACKDROP_GREEN / 255f, PopupBase.BACKDROP_BLUE / 255f, PopupBase.BACKDROP_SHOWN_ALPHA / 255f),
-            RaycastTarget = true,
-        });
-        backdrop.Stretch();
-        popup.darkBg = backdrop;
+        popup.darkBg = PopupPanel.Backdrop(root, PopupBase.BackdropColor(PopupBase.BACKDROP_SHOWN_ALPHA));
 
         var (content, panel) = PopupPanel.Create(root, MailArt.Panel, new Vector2(920, 1320), new Vector2(0, -20));
         popup.content = content;

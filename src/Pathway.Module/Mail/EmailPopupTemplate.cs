@@ -24,9 +24,7 @@ public static class EmailPopupTemplate
         var root = new Node("EmailPopup");
         root.Stretch();
         var popup = new EmailPopupController();
-        var backdrop = root.AddChild(new Image("darkBg", StagePopupArt.Backdrop) { Color = Color.Transparent, RaycastTarget = true });
-        backdrop.Stretch();
-        popup.darkBg = backdrop;
+        popup.darkBg = PopupPanel.Backdrop(root);
 
         var (content, panel) = PopupPanel.Create(root, MailArt.Panel, new Vector2(920, 1380), new Vector2(0, -20));
         popup.content = content;
@@ -36,10 +34,7 @@ public static class EmailPopupTemplate
         popup.title = MapShapes.Text(ribbon, "title", "", 52, MapPalette.Paper, new Vector2(400, 110), new Vector2(40, 0));
         popup.title.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
 
-        var close = MapShapes.Add(panel, "closeBtn", StagePopupArt.Close, MapPalette.Coral, new Vector2(96, 96), new Vector2(420, 650), hits: true);
-        MapShapes.Add(close, "a", StagePopupArt.CloseBar, MapPalette.Paper, new Vector2(48, 12)).LocalRotation = 45;
-        MapShapes.Add(close, "b", StagePopupArt.CloseBar, MapPalette.Paper, new Vector2(48, 12)).LocalRotation = -45;
-        popup.closeBtn = close.AddComponent<Button>();
+        popup.closeBtn = PopupPanel.CloseButton(panel, new Vector2(420, 650));
 
         MapShapes.Add(panel, "well", MailArt.Well, MailArt.WellColor, new Vector2(870, 1220), new Vector2(0, -60));
         var scroll = ScrollView.Create(panel, "myScrollRect");
