@@ -103,6 +103,15 @@ public abstract class PopupBase : Component
         return panel;
     }
 
+    /// <summary>Opens the popup: <paramref name="before"/> fills it, then the panel grows and the backdrop fades in; <paramref name="after"/> runs once it is fully open.</summary>
+    protected void Open(Action? before, Action? after)
+    {
+        BeginOpen();
+        before?.Invoke();
+        GrowContent(after);
+        FadeBackdropIn(OPEN_TIME);
+    }
+
     /// <summary>Grows the panel from 0 to 1; when it ends, scaling stops and <paramref name="after"/> runs.</summary>
     protected void GrowContent(Action? after)
     {

@@ -12,11 +12,5 @@ public class BasePopupController : PopupBase
     protected override bool BackKeyCloses => false;
 
     /// <summary>Opens the popup: <paramref name="before"/> fills it, <paramref name="after"/> runs once it is fully open.</summary>
-    public virtual void Init(Action? before, Action? after)
-    {
-        BeginOpen();
-        before?.Invoke();
-        GrowContent(after);
-        FadeBackdropIn(OPEN_TIME);
-    }
+    public virtual void Init(Action? before, Action? after) => Open(before, after);
 }
