@@ -1,5 +1,4 @@
 using System.Net.Http.Headers;
-using System.Net.Security;
 using System.Text;
 using Pathway.Ui.Platform;
 
@@ -25,19 +24,7 @@ public sealed class JsonHttpClient : IDisposable
     public JsonHttpClient(Func<string> pin, TimeSpan timeout, ILog? log = null)
     {
         _log = log ?? NullLog.Instance;
-        var sockets = new SocketsHttpHandler
-        {
-            ConnectTimeout = timeout,
-            UseProxy = false,
-            AllowAutoRedirect = false,
-            UseCookies = false,
-            SslOptions = new SslClientAuthenticationOptions
-            {
-                // A self-signed certificate always reports chain errors; the pin alone decides.
-                RemoteCertificateValidationCallback = (_, certificate, _, _) => ServerKeyPin.Matches(pin(), certificate),
-            },
-        };
-        _http = new HttpClient(new SchemeGuardHandler(sockets))
+        _http = new HttpClient(SchemeGuardHandler.ToPinnedServer(pin, timeout))
         {
             Timeout = timeout,
             MaxResponseContentBufferSize = MaxResponseBytes,

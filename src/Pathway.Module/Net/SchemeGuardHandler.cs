@@ -1,3 +1,5 @@
+using System.Net.Security;
+
 namespace Pathway.Module.Net;
 
 /// <summary>
@@ -10,6 +12,23 @@ internal sealed class SchemeGuardHandler : DelegatingHandler
         : base(inner)
     {
     }
+
+    /// <summary>
+    /// Connections to the server itself: TLS that accepts only the key <paramref name="pin"/> names (read for every
+    /// new connection), no proxy, no redirects, no cookies.
+    /// </summary>
+    public static SchemeGuardHandler ToPinnedServer(Func<string> pin, TimeSpan connectTimeout) => new(new SocketsHttpHandler
+    {
+        ConnectTimeout = connectTimeout,
+        UseProxy = false,
+        AllowAutoRedirect = false,
+        UseCookies = false,
+        SslOptions = new SslClientAuthenticationOptions
+        {
+            // A self-signed certificate always reports chain errors; the pin alone decides.
+            RemoteCertificateValidationCallback = (_, certificate, _, _) => ServerKeyPin.Matches(pin(), certificate),
+        },
+    });
 
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {

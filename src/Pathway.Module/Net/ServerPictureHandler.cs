@@ -1,5 +1,3 @@
-using System.Net.Security;
-
 namespace Pathway.Module.Net;
 
 /// <summary>
@@ -19,17 +17,7 @@ public sealed class ServerPictureHandler : HttpMessageHandler
     {
         _serverDomain = serverDomain;
         var timeout = connectTimeout ?? TimeSpan.FromSeconds(30);
-        _pinned = new HttpMessageInvoker(new SchemeGuardHandler(new SocketsHttpHandler
-        {
-            ConnectTimeout = timeout,
-            UseProxy = false,
-            AllowAutoRedirect = false,
-            UseCookies = false,
-            SslOptions = new SslClientAuthenticationOptions
-            {
-                RemoteCertificateValidationCallback = (_, certificate, _, _) => ServerKeyPin.Matches(pin(), certificate),
-            },
-        }));
+        _pinned = new HttpMessageInvoker(SchemeGuardHandler.ToPinnedServer(pin, timeout));
         _other = new HttpMessageInvoker(new SchemeGuardHandler(new SocketsHttpHandler
         {
             ConnectTimeout = timeout,
