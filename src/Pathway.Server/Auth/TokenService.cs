@@ -43,7 +43,7 @@ public sealed class TokenService(IGameStore store)
             return cached;
         }
 
-        var userId = store.Read(s => s.QuerySingle(
+        var userId = store.ReadOne(s => s.QuerySingle(
             "SELECT user_id FROM api_tokens WHERE token_hash = @h", r => r.GetString(0), ("@h", hash)));
         if (userId is not null)
         {

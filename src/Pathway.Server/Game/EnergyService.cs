@@ -15,14 +15,14 @@ public sealed class EnergyService(GameContext game)
     public object GetEnergy(string userId)
     {
         var now = game.NowMs;
-        var energy = SettledEnergy(game.Store.Read(s => s.Load(userId)), now);
+        var energy = SettledEnergy(game.Store.ReadOne(s => s.Load(userId)), now);
         return new { total_energies = energy.Total, max_value = GameRules.MaxEnergy, last_lose_time = TimeFormat.Iso(energy.LastLoseMs) };
     }
 
     public object GetHearts(string userId)
     {
         var now = game.NowMs;
-        var hearts = game.Store.Read(s => s.Load(userId)).Hearts.Settle(GameRules.MaxHearts, HeartPeriodMs, now);
+        var hearts = game.Store.ReadOne(s => s.Load(userId)).Hearts.Settle(GameRules.MaxHearts, HeartPeriodMs, now);
         return new { total_hearts = hearts.Total, max_value = GameRules.MaxHearts, last_lose_time = TimeFormat.Iso(hearts.LastLoseMs) };
     }
 
@@ -77,7 +77,7 @@ public sealed class EnergyService(GameContext game)
     public MainArenaAdsCountFullData GetAdsCount(string userId, string type)
     {
         RequireAdsType(type);
-        return game.Store.Read(s => AdsDoc(s, userId, game.NowMs));
+        return game.Store.ReadOne(s => AdsDoc(s, userId, game.NowMs));
     }
 
     /// <summary>Counts one advert watched today and adds its energy; refused once today's limit is reached.</summary>

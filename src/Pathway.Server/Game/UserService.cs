@@ -12,7 +12,7 @@ public sealed partial class UserService(GameContext game)
     private readonly LoginThrottle _throttle = new(game.Clock);
 
     public object Profile(string userId, MediaLinks media) =>
-        game.Store.Read(s => (object)new { user = ProfileWire(s.Load(userId), media) });
+        game.Store.ReadOne(s => (object)new { user = ProfileWire(s.Load(userId), media) });
 
     public object Permissions(string userId) => game.Store.Read(s =>
     {

@@ -11,11 +11,14 @@ public sealed class DbSession
 {
     private readonly DbConnection _connection;
     private readonly DbTransaction? _transaction;
+    private readonly bool _singleStatement;
+    private int _statements;
 
-    internal DbSession(DbConnection connection, DbTransaction? transaction)
+    internal DbSession(DbConnection connection, DbTransaction? transaction, bool singleStatement = false)
     {
         _connection = connection;
         _transaction = transaction;
+        _singleStatement = singleStatement;
     }
 
     public int Execute(string sql, params (string Name, object? Value)[] args)
@@ -54,6 +57,11 @@ public sealed class DbSession
 
     private DbCommand Create(string sql, (string Name, object? Value)[] args)
     {
+        if (_singleStatement && ++_statements > 1)
+        {
+            throw new InvalidOperationException("A single-statement read ran a second statement; use a snapshot read.");
+        }
+
         var command = _connection.CreateCommand();
         command.CommandText = sql;
         command.Transaction = _transaction;

@@ -8,6 +8,12 @@ public interface IGameStore : IDisposable
 {
     T Read<T>(Func<DbSession, T> work);
 
+    /// <summary>
+    /// A read of exactly one statement, which is its own consistent snapshot, so it needs no explicit
+    /// transaction (the hot reads: energy, hearts, profile, tokens). A second statement is a programming error.
+    /// </summary>
+    T ReadOne<T>(Func<DbSession, T> work);
+
     Task<T> WriteAsync<T>(string userId, Func<DbSession, T> work);
 
     /// <summary>A write that belongs to no single user (schema, seed).</summary>

@@ -52,6 +52,14 @@ public sealed class SqliteGameStore : IGameStore
         return result;
     }
 
+    public T ReadOne<T>(Func<DbSession, T> work)
+    {
+        // BEGIN and COMMIT around a single statement cost about as much as the statement itself and
+        // lengthen the queue on SQLite's read locks when many requests read at once.
+        using var connection = Open();
+        return work(new DbSession(connection, null, singleStatement: true));
+    }
+
     public Task<T> WriteAsync<T>(string userId, Func<DbSession, T> work) => WriteGlobalAsync(work);
 
     public async Task<T> WriteGlobalAsync<T>(Func<DbSession, T> work)
