@@ -118,9 +118,8 @@ public class AttentionMarkTests
         Assert.False(screen.exclamationMarkEnergy2.ActiveSelf);
         Assert.False(screen.canShowExclamationMarkEnergy);
 
-        // The update's answer is ignored, so give it real time to reach the server before reading back.
-        scene.Ui.StepFor(0.5f);
-        Thread.Sleep(500);
+        // The update's answer is ignored; its request is done once the request layer runs no routine any more.
+        Assert.True(scene.StepUntil(() => !scene.Ui.Routines.HasRoutines(scene.Controller.dataBaseController)));
         screen.GetFullUserCheckingFromServer(scene.Server.DevTokens["demo"]);
         Assert.True(scene.StepUntil(() => screen.isUserCheckingCompleted));
         Assert.False(screen.canShowExclamationMarkEnergy);
