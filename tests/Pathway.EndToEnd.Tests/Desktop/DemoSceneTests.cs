@@ -1,6 +1,4 @@
 using Pathway.Desktop.Demo;
-using Pathway.Ui;
-using Pathway.Ui.Text;
 using Xunit;
 
 namespace Pathway.EndToEnd.Tests.Desktop;
@@ -10,7 +8,7 @@ public sealed class DemoSceneTests
     [SkippableFact]
     public void The_panel_opens_from_its_button_and_the_back_key_closes_it_before_anything_else()
     {
-        var (ui, scene) = Start();
+        var (ui, scene) = DemoHarness.Start();
 
         ui.TestInput!.Tap(scene.PanelButton.Node);
         ui.StepFor(0.6f);
@@ -32,7 +30,7 @@ public sealed class DemoSceneTests
     [SkippableFact]
     public void The_wait_routine_fills_the_bar_and_reports_when_its_two_seconds_are_over()
     {
-        var (ui, scene) = Start();
+        var (ui, scene) = DemoHarness.Start();
 
         ui.TestInput!.Tap(scene.WaitButton.Node);
         ui.StepFor(1f);
@@ -50,7 +48,7 @@ public sealed class DemoSceneTests
         string folder = Path.Combine(Path.GetTempPath(), "pathway-demo-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var (ui, scene) = Start(DemoPicture.EnsureFile(folder));
+            var (ui, scene) = DemoHarness.Start(DemoPicture.EnsureFile(folder));
             var clock = System.Diagnostics.Stopwatch.StartNew();
             while (scene.PictureLoaded == null && clock.Elapsed < TimeSpan.FromSeconds(10))
             {
@@ -66,23 +64,5 @@ public sealed class DemoSceneTests
         {
             Directory.Delete(folder, recursive: true);
         }
-    }
-
-    private static (UiContext Ui, DemoScene Scene) Start(string? pictureUrl = null)
-    {
-        FontLibrary fonts;
-        try
-        {
-            fonts = SystemFonts.Load(null, out _);
-        }
-        catch (FontNotFoundException e)
-        {
-            throw new SkipException("no system font: " + e.Message);
-        }
-        var ui = UiContext.CreateHeadless();
-        ui.Fonts = fonts;
-        var scene = DemoScene.Build(ui, pictureUrl);
-        ui.StepFrames(2);
-        return (ui, scene);
     }
 }

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Pathway.Desktop.Demo;
-using Pathway.Ui;
 using Pathway.Ui.Input;
-using Pathway.Ui.Text;
 using Xunit;
 
 namespace Pathway.EndToEnd.Tests.Desktop;
@@ -12,7 +10,7 @@ public sealed class WidgetShowcaseTests
     [SkippableFact]
     public void The_widgets_button_opens_the_page_and_the_back_key_closes_it()
     {
-        var (ui, scene) = Start();
+        var (ui, scene) = DemoHarness.Start();
         Assert.False(scene.WidgetsOpen);
 
         ui.TestInput!.Tap(scene.WidgetsButton.Node);
@@ -33,7 +31,7 @@ public sealed class WidgetShowcaseTests
     [SkippableFact]
     public void A_swipe_snaps_the_pager_to_the_next_page_and_a_tap_on_a_card_reports_it()
     {
-        var (ui, scene) = Start();
+        var (ui, scene) = DemoHarness.Start();
         scene.OpenWidgets();
         ui.StepFor(0.5f);
         var page = scene.Widgets;
@@ -54,7 +52,7 @@ public sealed class WidgetShowcaseTests
     [SkippableFact]
     public void The_volume_follows_a_drag_and_a_level_toggle_animates_the_goal()
     {
-        var (ui, scene) = Start();
+        var (ui, scene) = DemoHarness.Start();
         scene.OpenWidgets();
         ui.StepFor(0.5f);
         var page = scene.Widgets;
@@ -76,24 +74,5 @@ public sealed class WidgetShowcaseTests
         Assert.False(page.Levels[1].IsOn);
         Assert.Equal(1f, page.Goal.Value);
         Assert.Equal("Level: Hard", page.Status.DisplayedText);
-    }
-
-    private static (UiContext Ui, DemoScene Scene) Start()
-    {
-        FontLibrary fonts;
-        try
-        {
-            fonts = SystemFonts.Load(null, out _);
-        }
-        catch (FontNotFoundException e)
-        {
-            throw new SkipException("no system font: " + e.Message);
-        }
-
-        var ui = UiContext.CreateHeadless();
-        ui.Fonts = fonts;
-        var scene = DemoScene.Build(ui, null);
-        ui.StepFrames(2);
-        return (ui, scene);
     }
 }
