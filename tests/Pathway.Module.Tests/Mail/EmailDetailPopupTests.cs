@@ -1,39 +1,21 @@
 using Pathway.Module.Mail;
 using Pathway.Module.Tests.Host;
-using Pathway.Ui.Text;
+using Pathway.Module.Tests.Text;
 using Xunit;
 
 namespace Pathway.Module.Tests.Mail;
 
-public sealed class EmailDetailPopupTests : IDisposable
+public sealed class EmailDetailPopupTests(LatinAndThaiFonts machineFonts) : IClassFixture<LatinAndThaiFonts>
 {
-    private readonly FontLibrary? _fonts;
-    private readonly string? _skipReason;
-
-    public EmailDetailPopupTests()
-    {
-        try
-        {
-            _fonts = SystemFonts.Load(new FontSettings(), out _);
-        }
-        catch (FontNotFoundException e)
-        {
-            _skipReason = e.Message;
-        }
-    }
-
-    public void Dispose() => _fonts?.Dispose();
-
     [SkippableTheory]
     [InlineData("th", "text-mesh-pro", true)]
     [InlineData("en", "text-mesh-pro", false)]
     [InlineData("th", "text-area", false)]
     public void Rich_bodies_use_the_thai_font_in_thai_and_plain_bodies_the_plain_label(string language, string bodyType, bool thaiFont)
     {
-        Skip.If(_fonts is null, _skipReason);
-        Skip.If(_fonts!.Default is null || _fonts.Thai is null || _fonts.Thai == _fonts.Default, "needs a Latin and a Thai font");
+        var fonts = machineFonts.Require();
         var harness = new ModuleHarness((t, _) => MailTemplates.Register(t));
-        harness.Ui.Fonts = _fonts;
+        harness.Ui.Fonts = fonts;
         harness.Step();
         harness.Launch("no_screen", language: language);
         EmailDetailPopupController? detail = null;
@@ -48,7 +30,7 @@ public sealed class EmailDetailPopupTests : IDisposable
         Assert.Equal(!rich, detail.contentTxtArea!.ActiveSelf);
         if (rich)
         {
-            Assert.Same(thaiFont ? _fonts.Thai : _fonts.Default, detail.contentTMP.Font);
+            Assert.Same(thaiFont ? fonts.Thai : fonts.Default, detail.contentTMP.Font);
         }
     }
 }

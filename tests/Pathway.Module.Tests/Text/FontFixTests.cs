@@ -5,25 +5,8 @@ using Xunit;
 
 namespace Pathway.Module.Tests.Text;
 
-public sealed class FontFixTests : IDisposable
+public sealed class FontFixTests(LatinAndThaiFonts machineFonts) : IClassFixture<LatinAndThaiFonts>
 {
-    private readonly FontLibrary? _fonts;
-    private readonly string? _skipReason;
-
-    public FontFixTests()
-    {
-        try
-        {
-            _fonts = SystemFonts.Load(new FontSettings(), out _);
-        }
-        catch (FontNotFoundException e)
-        {
-            _skipReason = e.Message;
-        }
-    }
-
-    public void Dispose() => _fonts?.Dispose();
-
     [SkippableTheory]
     [InlineData("th", true)]
     [InlineData("TH", false)]
@@ -54,8 +37,7 @@ public sealed class FontFixTests : IDisposable
 
     private (Font Normal, Font Thai) Fonts()
     {
-        Skip.If(_fonts is null, _skipReason);
-        Skip.If(_fonts!.Default is null || _fonts.Thai is null || _fonts.Thai == _fonts.Default, "needs a Latin and a Thai font");
-        return (_fonts.Default!, _fonts.Thai!);
+        var fonts = machineFonts.Require();
+        return (fonts.Default!, fonts.Thai!);
     }
 }
