@@ -59,3 +59,48 @@ public static class PopupTemplates
         return root;
     });
 }
+
+public sealed class FakeNftCornerPopup : Pathway.Module.Host.NFTChillCorner.BasePopupController
+{
+}
+
+/// <summary>Records the set-up a spawner gives a popup: language texts, notch fix, content fix.</summary>
+public interface ISetUpRecorder
+{
+    List<string> SetUp { get; }
+}
+
+public sealed class SetUpArenaPopup : Pathway.Module.Host.MainArena.BasePopupController, ISetUpRecorder, INotchAwareView, IFixedContentView
+{
+    public List<string> SetUp { get; } = new();
+
+    public override void SetMultiLanguageText(Language language) => SetUp.Add("lang:" + language.language_code);
+
+    public void FixNotchScreenUI(bool isNotchScreen) => SetUp.Add("notch:" + isNotchScreen);
+
+    public void FixedContenRect() => SetUp.Add("fixed");
+}
+
+public sealed class SetUpNftPopup : Pathway.Module.Host.NFTChillPopup.BasePopupController, ISetUpRecorder, INotchAwareView, IFixedContentView, IHasOpeningPopup
+{
+    public List<string> SetUp { get; } = new();
+
+    public PopupBase? openingPopup { get; } = new FakeNftPopup();
+
+    public override void SetMultiLanguageText(Language language) => SetUp.Add("lang:" + language.language_code);
+
+    public void FixNotchScreenUI(bool isNotchScreen) => SetUp.Add("notch:" + isNotchScreen);
+
+    public void FixedContenRect() => SetUp.Add("fixed");
+}
+
+public sealed class SetUpNftCornerPopup : Pathway.Module.Host.NFTChillCorner.BasePopupController, ISetUpRecorder, INotchAwareView, IFixedContentView
+{
+    public List<string> SetUp { get; } = new();
+
+    public override void SetMultiLanguageText(Language language) => SetUp.Add("lang:" + language.language_code);
+
+    public void FixNotchScreenUI(bool isNotchScreen) => SetUp.Add("notch:" + isNotchScreen);
+
+    public void FixedContenRect() => SetUp.Add("fixed");
+}

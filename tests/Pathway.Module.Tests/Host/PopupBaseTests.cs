@@ -96,18 +96,38 @@ public class PopupBaseTests
     }
 
     [Theory]
+    [InlineData("arena", 0.2f)]
+    [InlineData("chill", 0.2f)]
+    [InlineData("nftcorner", 0.2f)]
+    [InlineData("nft", 0.25f)]
+    public void The_backdrop_fades_in_ten_whole_steps_of_21_and_out_again(string family, float closeSeconds)
+    {
+        const float tick = 0.001f;
+        var (module, popup) = SpawnFamily(family, withClose: true);
+        var fadeIn = Record(module, popup, () => Open(popup), 0.4f, tick);
+        var fadeOut = Record(module, popup, () => popup.ClosePopup(null), 0.4f, tick);
+
+        Assert.Equal(Enumerable.Range(0, 11).Select(i => i * 21), fadeIn.Select(s => s.Alpha));
+        Assert.Equal(Enumerable.Range(0, 11).Select(i => 210 - (i * 21)), fadeOut.Select(s => s.Alpha));
+        for (var i = 1; i <= 10; i++)
+        {
+            Assert.InRange(fadeIn[i].At, (0.025f * i) - 0.002f, (0.025f * i) + 0.002f);
+            Assert.InRange(fadeOut[i].At, (closeSeconds / 10 * i) - 0.002f, (closeSeconds / 10 * i) + 0.002f);
+        }
+
+        Assert.True(popup.darkBg!.ActiveSelf);
+        Assert.Equal(PopupBase.BackdropColor(0), popup.darkBg.Color);
+    }
+
+    [Theory]
     [InlineData("arena", true, true)]
     [InlineData("nft", true, true)]
+    [InlineData("nftcorner", true, true)]
     [InlineData("chill", true, false)]
     [InlineData("arena", false, false)]
     public void The_back_key_closes_popups_of_families_that_allow_it(string family, bool withClose, bool closes)
     {
-        (ModuleHarness module, PopupBase popup) = family switch
-        {
-            "arena" => Spawn<FakeArenaPopup>(withClose),
-            "chill" => Spawn<FakeChillPopup>(withClose),
-            _ => ((ModuleHarness, PopupBase))Spawn<FakeNftPopup>(withClose),
-        };
+        var (module, popup) = SpawnFamily(family, withClose);
         Open(popup);
         module.Ui.StepFor(0.3f);
 
@@ -143,6 +163,31 @@ public class PopupBaseTests
         Assert.False(popup.Node.ActiveSelf);
     }
 
+    private static (ModuleHarness Module, PopupBase Popup) SpawnFamily(string family, bool withClose) => family switch
+    {
+        "arena" => Spawn<FakeArenaPopup>(withClose),
+        "chill" => Spawn<FakeChillPopup>(withClose),
+        "nftcorner" => Spawn<FakeNftCornerPopup>(withClose),
+        _ => Spawn<FakeNftPopup>(withClose),
+    };
+
+    /// <summary>Runs <paramref name="start"/> and records each new backdrop alpha with the seconds since the start.</summary>
+    private static List<(int Alpha, float At)> Record(ModuleHarness module, PopupBase popup, Action start, float seconds, float tick)
+    {
+        start();
+        var seen = new List<(int Alpha, float At)> { (popup.BackdropAlpha, 0f) };
+        for (var t = tick; t <= seconds; t += tick)
+        {
+            module.Ui.StepFrame(tick);
+            if (popup.BackdropAlpha != seen[^1].Alpha)
+            {
+                seen.Add((popup.BackdropAlpha, t));
+            }
+        }
+
+        return seen;
+    }
+
     private static void Open(PopupBase popup)
     {
         switch (popup)
@@ -152,6 +197,9 @@ public class PopupBaseTests
                 break;
             case Pathway.Module.Host.ChillCorner.BasePopupController chill:
                 chill.Init(null, null);
+                break;
+            case Pathway.Module.Host.NFTChillCorner.BasePopupController corner:
+                corner.Init(null, null);
                 break;
             case Pathway.Module.Host.NFTChillPopup.BasePopupController nft:
                 nft.InitUI(null);
