@@ -19,6 +19,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly TextureCache _textures = new();
     private readonly MeshDrawer _meshes = new();
     private readonly ClipStack _clips;
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
     private readonly RenderTarget _capture = new();
     private PixelRect? _clip;
     private PixelRect? _scissor;
@@ -64,6 +69,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             _capture.Begin();
         }
         Rl.BeginShaderMode(_shader.Shader);
+        // Colours blend as usual, but alpha adds coverage (one, one minus source alpha), so a frame over an opaque
+        // clear stays opaque. Plain alpha blending would leave every smoothed edge drawn over opaque content
+        // translucent in the frame, which captured frames show as light seams.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Rl.BeginBlendMode(BlendMode.CustomSeparate);
         // Mirrored nodes flip the winding of their quads; nothing here is back-facing.
         Rlgl.DisableBackfaceCulling();
     }
@@ -113,6 +123,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _clips.Clear();
         SetScissor(null);
         Flush();
+        Rl.EndBlendMode();
         Rl.EndShaderMode();
         if (_captureRequested)
         {

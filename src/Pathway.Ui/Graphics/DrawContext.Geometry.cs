@@ -92,6 +92,41 @@ public sealed partial class DrawContext
         Vertex MakeVertex(Vector2 p) => new(p, UvOf(sprite, local, p), color);
     }
 
+    /// <summary>Draws a texture region (texels from the top-left) cut to the ellipse inscribed in a local
+    /// rectangle: a closed textured fan, whose rim the renderer smooths like any other mesh outline.</summary>
+    public void DrawTextureEllipse(Texture texture, Rect source, Rect local, Color color, Sprite? sprite = null)
+    {
+        if (local.Width == 0 || local.Height == 0 || texture.Width == 0 || texture.Height == 0)
+        {
+            return;
+        }
+
+        var center = local.Center;
+        var half = local.Size * 0.5f;
+        Span<Vertex> tri = stackalloc Vertex[3 * RadialSegments];
+        var first = center + new Vector2(half.X, 0);
+        var prev = first;
+        for (var i = 1; i <= RadialSegments; i++)
+        {
+            var angle = 2 * MathF.PI * i / RadialSegments;
+            // The last rim point repeats the first exactly, so the fan closes.
+            var next = i == RadialSegments ? first : center + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * half);
+            var n = 3 * (i - 1);
+            tri[n] = new Vertex(center, Uv(center), color);
+            tri[n + 1] = new Vertex(prev, Uv(prev), color);
+            tri[n + 2] = new Vertex(next, Uv(next), color);
+            prev = next;
+        }
+
+        DrawTriangles(tri, texture, sprite);
+
+        Vector2 Uv(Vector2 p)
+        {
+            var k = local.PointToNormalized(p);
+            return new Vector2((source.X + (k.X * source.Width)) / texture.Width, (source.Y + ((1 - k.Y) * source.Height)) / texture.Height);
+        }
+    }
+
     private static Vector2 UvOf(Sprite? sprite, Rect local, Vector2 p)
     {
         var n = local.PointToNormalized(p);

@@ -60,6 +60,11 @@ public class Image : Node, IColored, ILayoutElement
     /// <summary>Shrinks the drawn sprite to keep its native aspect ratio inside the rectangle.</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>Cuts a picture sprite to the ellipse inscribed in its drawn rectangle (a circle for a square one), with
+    /// a smooth edge, as round avatars need; the picture covers the ellipse keeping its aspect (its middle is shown).
+    /// Vector sprites and nine-sliced or partly filled images ignore it.</summary>
+    public bool Circular { get; set; }
+
     /// <summary>Hits count only where the sprite's alpha is at least this (0 = the whole rectangle counts).</summary>
     public float AlphaHitTestMinimumThreshold { get; set; }
 
@@ -108,7 +113,11 @@ public class Image : Node, IColored, ILayoutElement
                 dc.DrawSprite(_sprite, rect, Color);
                 break;
             default:
-                if (_sprite?.Texture != null)
+                if (_sprite?.Texture != null && Circular)
+                {
+                    dc.DrawTextureEllipse(_sprite.Texture, CoverSource(_sprite.Source, rect.Size), rect, Color, _sprite);
+                }
+                else if (_sprite?.Texture != null)
                 {
                     dc.DrawTexture(_sprite.Texture, _sprite.Source, rect, Color, _sprite);
                 }
@@ -119,6 +128,25 @@ public class Image : Node, IColored, ILayoutElement
 
                 break;
         }
+    }
+
+    /// <summary>The middle part of a source region with the aspect of <paramref name="size"/>.</summary>
+    private static Rect CoverSource(Rect source, Vector2 size)
+    {
+        if (size.X <= 0 || size.Y <= 0 || source.Width <= 0 || source.Height <= 0)
+        {
+            return source;
+        }
+
+        var aspect = size.X / size.Y;
+        if (source.Width / source.Height > aspect)
+        {
+            var w = source.Height * aspect;
+            return new Rect(source.X + ((source.Width - w) * 0.5f), source.Y, w, source.Height);
+        }
+
+        var h = source.Width / aspect;
+        return new Rect(source.X, source.Y + ((source.Height - h) * 0.5f), source.Width, h);
     }
 
     private void DrawFilled(DrawContext dc, Rect rect)

@@ -58,6 +58,27 @@ public sealed class RaylibWindowTests(WindowFixture fixture)
     }
 
     [SkippableFact]
+    public void Smoothed_edges_over_opaque_content_leave_the_captured_frame_opaque()
+    {
+        var pixels = fixture.Run(_ =>
+        {
+            using var renderer = new RaylibRenderer();
+            var list = new DrawList { Width = 120, Height = 80, ClearColor = Color.White };
+            // Two tiles meeting at a half pixel, as the map's sky tiles do, and a round shape over them.
+            list.Add(new DrawCommand { Kind = DrawKind.Shape, Shape = VectorShape.RoundedRect(0), Center = new(60, 20.25f), Size = new(120, 40.5f), Color = Color.FromHex("#29469A") });
+            list.Add(new DrawCommand { Kind = DrawKind.Shape, Shape = VectorShape.RoundedRect(0), Center = new(60, 60.25f), Size = new(120, 40.5f), Color = Color.FromHex("#29469A") });
+            list.Add(new DrawCommand { Kind = DrawKind.Shape, Shape = VectorShape.Ellipse(), Center = new(60, 40), Size = new(33.3f, 33.3f), Color = Color.FromHex("#F2C230") });
+            renderer.CaptureNextFrame();
+            renderer.Begin(120, 80);
+            renderer.Draw(list);
+            renderer.End();
+            return renderer.LastCapture!.Pixels;
+        });
+
+        Assert.All(pixels.Where((_, i) => i % 4 == 3), a => Assert.Equal(255, a));
+    }
+
+    [SkippableFact]
     public void Capturing_the_same_frame_twice_gives_identical_pixels()
     {
         var (first, second) = fixture.Run(_ =>
