@@ -53,6 +53,8 @@ public static partial class MainArenaScreenTemplate
         screen.exclamationMarkEnergy2 = mark;
     }
 
+    private const float AVATAR_PICTURE_SIDE = 88f;
+
     private static void BuildSideColumns(Node arena, MainArenaScreenController screen)
     {
         var left = MapShapes.Group(arena, "leftLayoutRect", new Vector2(200, 360)).AnchorCentred(0f, 1f);
@@ -61,13 +63,17 @@ public static partial class MainArenaScreenTemplate
         screen.leftLayoutRect = left;
 
         var avatar = RoundButton(left, "avatarBtn", 150, new Vector2(0, -90), MapIconArt.Round, Color.FromHex("#2A1F5E"));
-        MapShapes.Add(avatar.Node, "frame", MapIconArt.Ring, MapPalette.Gold, new Vector2(150, 150));
         var silhouette = MapShapes.Group(avatar.Node, "placeholder", new Vector2(120, 120));
         MapShapes.Add(silhouette, "head", MapIconArt.Round, MapPalette.InkSoft, new Vector2(50, 50), new Vector2(0, 18));
         MapShapes.Add(silhouette, "body", MapIconArt.Capsule, MapPalette.InkSoft, new Vector2(84, 50), new Vector2(0, -30));
-        var picture = avatar.Node.AddChild(new Image("avatarImg") { PreserveAspect = true, RaycastTarget = false });
-        picture.SizeDelta = new Vector2(120, 120);
+
+        // The picture fills the ring's inside, cut round; the ring above it covers the cut edge. The loader gives a
+        // square picture the size (800, 88), which the preserved aspect turns into an 88 square: scaled to the ring.
+        var picture = avatar.Node.AddChild(new Image("avatarImg") { Circular = true, PreserveAspect = true, RaycastTarget = false });
+        picture.SizeDelta = new Vector2(AVATAR_PICTURE_SIDE, AVATAR_PICTURE_SIDE);
+        picture.LocalScale = new Vector2(138 / AVATAR_PICTURE_SIDE);
         picture.SetActive(false);
+        MapShapes.Add(avatar.Node, "frame", MapIconArt.Ring, MapPalette.Gold, new Vector2(150, 150));
         var spinner = MapShapes.Group(avatar.Node, "loadingAvatarGO", new Vector2(120, 120));
         MapShapes.Add(spinner, "track", MapIconArt.Spinner, Color.White.WithAlpha(0.2f), new Vector2(90, 90));
         var arc = spinner.AddChild(new Image("arc", MapIconArt.Spinner) { Color = MapPalette.Gold, Type = ImageType.Filled, FillMethod = FillMethod.Radial360, FillAmount = 0.3f, RaycastTarget = false });

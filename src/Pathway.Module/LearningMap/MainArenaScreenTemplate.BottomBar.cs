@@ -43,7 +43,10 @@ public static partial class MainArenaScreenTemplate
         MapShapes.Add(iconRect, "bubble", MapIconArt.Round, Color.FromHex("#4A36A8"), new Vector2(112, 112));
         MapShapes.Add(iconRect, "bubbleRim", MapIconArt.ThinRing, Color.White.WithAlpha(0.35f), new Vector2(112, 112));
         icon(iconRect, 84, Vector2.Zero);
-        var label = MapShapes.Text(tab, "label", text, 28, MapPalette.Paper, new Vector2(220, 40), new Vector2(0, -70));
+        // Tab names differ in length by language ("Pronunciation"): the type shrinks to keep a gap to the next tab.
+        var label = MapShapes.Text(tab, "label", text, 28, MapPalette.Paper, new Vector2(176, 40), new Vector2(0, -70));
+        label.Overflow = Pathway.Ui.Text.TextOverflow.Overflow;
+        label.AddComponent(new FitLabelWidth { maxFontSize = 28, minFontSize = 18 });
         return (button, iconRect, label);
     }
 

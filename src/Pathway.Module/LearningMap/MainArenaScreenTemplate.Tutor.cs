@@ -31,8 +31,8 @@ public static partial class MainArenaScreenTemplate
         var frame = MapShapes.Add(strip, "character2Btn", MapIconArt.Round, Color.FromHex("#21164F"), new Vector2(186, 186), new Vector2(0, 60), hits: true);
         MapShapes.Add(frame, "rim", MapIconArt.ThinRing, MapPalette.Gold, new Vector2(186, 186));
         screen.character2Btn = AsButton(frame);
-        var picture = strip.AddChild(new Image("characterImage", DefaultTutor) { PreserveAspect = true, RaycastTarget = false });
-        picture.SizeDelta = new Vector2(128, 128);
+        var picture = strip.AddChild(new Image("characterImage", DefaultTutor) { Circular = true, RaycastTarget = false });
+        picture.SizeDelta = new Vector2(178, 178);
         picture.AnchoredPosition = new Vector2(0, 60);
         screen.characterImage = picture;
         screen.defaultTutor = DefaultTutor;

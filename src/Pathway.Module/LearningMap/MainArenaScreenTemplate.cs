@@ -68,7 +68,7 @@ public static partial class MainArenaScreenTemplate
         for (var k = 0; k < SKY_TILES; k++)
         {
             var tile = sky.AddChild(new Image($"sky{k}", MapArt.SkyTile(k)) { RaycastTarget = false }).Anchor(0.5f, 1f);
-            tile.SizeDelta = new Vector2(1080, StagePathLayout.PIECE_HEIGHT + 2);
+            tile.SizeDelta = new Vector2(1080, StagePathLayout.PIECE_HEIGHT + (2 * MapViewport.SKY_OVERLAP));
             var stars = new List<Node>();
             var spots = MapArt.StarField(k, STARS_PER_TILE, new Vector2(1040, StagePathLayout.PIECE_HEIGHT - 40));
             var centre = MapShapes.Group(tile, "stars", Vector2.Zero).AnchorCentred(0.5f, 0.5f);

@@ -15,6 +15,9 @@ public sealed class MapViewport : Component
     /// <summary>Extra room above and below the viewport in which pieces still draw (their points overhang).</summary>
     public const float MARGIN = 160f;
 
+    /// <summary>How far each sky tile reaches over its neighbours, so their smoothed edges never open a seam.</summary>
+    public const float SKY_OVERLAP = 6f;
+
     private readonly List<int> _tilePieces = [];
 
     public InfinityScrollUI? scroller;
@@ -80,7 +83,7 @@ public sealed class MapViewport : Component
         {
             var slot = first + k;
             var tile = skyTiles[k];
-            tile.AnchoredPosition = new Vector2(0, -slot * pitch);
+            tile.AnchoredPosition = new Vector2(0, (-slot * pitch) + SKY_OVERLAP);
             var pieceIndex = slot < pieceCount
                 ? StageLevels.PieceIndex(PieceAt(content, slot)?.GetStartLevel() ?? 1)
                 : lowestIndex - (slot - pieceCount + 1);
