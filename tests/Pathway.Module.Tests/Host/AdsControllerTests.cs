@@ -53,4 +53,30 @@ public class AdsControllerTests
         Assert.True(module.Log.Contains("Rewarded advert failed to load"));
         Assert.Single(module.AdProvider!.Created);
     }
+
+    [Fact]
+    public void A_visible_energy_popup_waits_for_an_advert_and_stops_waiting_when_it_opens()
+    {
+        var module = new ModuleHarness((t, _) => t.outOfEnergyPopup = PopupTemplates.Of<FakeEnergyPopup>("OutOfEnergyPopup"), new DesktopAdSettings { LoadDelaySeconds = 1f, CountdownSeconds = 1f });
+        module.Step();
+        FakeEnergyPopup? popup = null;
+        module.Controller.SpawnOutOfEnergyPopup(p => popup = (FakeEnergyPopup)p);
+        module.StepUntil(() => popup is not null);
+        var ads = module.Controller.adsController;
+
+        ads.ShowVideoReward();
+        Assert.Empty(popup!.Calls);
+
+        popup.Init(null, null);
+        ads.ShowVideoReward();
+        Assert.Equal(["StartLoadingAds"], popup.Calls);
+
+        module.StepUntil(() => ads.rewardedAd!.IsLoaded());
+        ads.ShowVideoReward();
+        Assert.Equal(["StartLoadingAds", "StopLoadingAds"], popup.Calls);
+
+        module.StepFor(1.1f);
+        Assert.Equal(2, module.AdProvider!.Created.Count);
+        Assert.Empty(module.Controller.ExistingEnergyScreens());
+    }
 }

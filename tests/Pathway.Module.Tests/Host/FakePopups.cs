@@ -104,3 +104,15 @@ public sealed class SetUpNftCornerPopup : Pathway.Module.Host.NFTChillCorner.Bas
 
     public void FixedContenRect() => SetUp.Add("fixed");
 }
+
+/// <summary>An out-of-energy popup stand-in that records the advert waiting state.</summary>
+public sealed class FakeEnergyPopup : Pathway.Module.Host.MainArena.BasePopupController, Pathway.Module.Host.Ads.IAdvertLoadingPopup
+{
+    public List<string> Calls { get; } = new();
+
+    public bool IsShown => Node.ActiveInHierarchy;
+
+    public void StartLoadingAds() => Calls.Add("StartLoadingAds");
+
+    public void StopLoadingAds() => Calls.Add("StopLoadingAds");
+}
