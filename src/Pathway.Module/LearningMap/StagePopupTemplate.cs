@@ -57,12 +57,13 @@ public static class StagePopupTemplate
         MapShapes.Add(popup.goalImg, "bull", MapIconArt.Round, Color.White, new Vector2(20, 20));
         popup.descriptionTxt = MapShapes.Text(panel, "descriptionTxt", "", 40, MapPalette.Ink, new Vector2(680, 110), new Vector2(50, -60), Pathway.Ui.Text.HorizontalAlignment.Left);
         popup.descriptionTxt.RichText = true;
-        popup.descriptionTxt.AddComponent(new FixFontRichText { normalFont = null, thailandFont = null });
+        var fonts = controller.Context?.Fonts;
+        popup.descriptionTxt.AddComponent(new FixFontRichText { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
 
         var hints = MapShapes.Add(panel, "hints", StagePopupArt.HintCard, Color.FromHex("#EFE9FB"), new Vector2(800, 230), new Vector2(0, -240));
         popup.bottomTxt = MapShapes.Text(hints, "bottomTxt", "", 34, MapPalette.InkSoft, new Vector2(740, 200), Vector2.Zero, Pathway.Ui.Text.HorizontalAlignment.Left);
         popup.bottomTxt.Overflow = Pathway.Ui.Text.TextOverflow.Wrap;
-        popup.bottomTxt.AddComponent(new FixFontRichText());
+        popup.bottomTxt.AddComponent(new FixFontRichText { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
 
         var play = MapShapes.Add(panel, "playBtn", MapIconArt.GreenButton, Color.White, new Vector2(440, 130), new Vector2(0, -480), hits: true);
         MapShapes.Add(play, "shine", MapArt.Pill, Color.White.WithAlpha(0.2f), new Vector2(400, 40), new Vector2(0, 30));
