@@ -29,6 +29,7 @@ public static class Program
         ["host"] = o => Host.HostBenchmark.Run(o),
         ["map"] = o => Map.MapBenchmark.Run(o),
         ["map-shots"] = o => Map.MapShots.Run(o, Path.Combine(Environment.CurrentDirectory, "map-shots")),
+        ["energy-shots"] = o => Energy.EnergyMailShots.Run(o, Path.Combine(Environment.CurrentDirectory, "energy-shots")),
         ["widgets"] = o =>
         {
             Widgets.ShowcaseFigures.Run(o);
