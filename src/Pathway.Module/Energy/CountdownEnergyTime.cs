@@ -80,7 +80,7 @@ public sealed class CountdownEnergyTime : Component
                 pronun.isPronunUser = permissions?.Contains(PRONUN) ?? false;
             }
 
-            screen.isExpiredTrial = answer.data!.trial_products.Any(t => t.product_key == PREMIUM_TRIAL && t.expired);
+            screen.isExpiredTrial = answer.data?.trial_products?.Any(t => t.product_key == PREMIUM_TRIAL && t.expired) ?? false;
         }
 
         if (energyCountTxt is null)

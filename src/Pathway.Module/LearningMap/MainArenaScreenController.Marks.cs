@@ -28,11 +28,23 @@ public sealed partial class MainArenaScreenController
         isUserCheckingCompleted = false;
     }
 
-    /// <summary>Derives the mark flags: a key absent from the checking list shows its mark, a seen key hides it.</summary>
+    /// <summary>
+    /// Derives the mark flags: a key absent from the checking list shows its mark, a seen key hides it. Without a
+    /// record nothing is known of what the user has seen, so the server's marks stay hidden rather than all showing.
+    /// </summary>
     public void GetAllUserCheckingStatus(UserCheckingFullData? data)
     {
         userChecking = data;
-        var checking = data?.checking ?? [];
+        canShowExclamationClassicArena = (Context?.Preferences.GetInt(FIRST_CLICK_CLASSIC_ARENA) ?? 0) == 0;
+        if (data is null)
+        {
+            canShowExclamationMarkSetting = canShowExclamationMarkEnergy = canShowExclamationMarkLeaderboard = false;
+            canShowExclamationMarkMail = canShowExclamationMarkPronun = canShowExclamationMarkBreaking = false;
+            canShowExpiredPremiumTrial = false;
+            return;
+        }
+
+        var checking = data.checking ?? [];
         bool Unseen(string key) => checking.FirstOrDefault(c => c.key == key) is not { } entry || !entry.value;
         canShowExclamationMarkSetting = Unseen("avatar_and_setting");
         canShowExclamationMarkEnergy = Unseen("user_energy");
@@ -41,7 +53,6 @@ public sealed partial class MainArenaScreenController
         canShowExclamationMarkPronun = Unseen("pronun_tabbar");
         canShowExclamationMarkBreaking = Unseen("breaking_tabbar");
         canShowExpiredPremiumTrial = Unseen("user_state_premium_trial_expired");
-        canShowExclamationClassicArena = (Context?.Preferences.GetInt(FIRST_CLICK_CLASSIC_ARENA) ?? 0) == 0;
     }
 
     public void CheckAndShowExclamationMark()

@@ -60,6 +60,14 @@ public class AttentionMarkTests
         Assert.True(screen.canShowExclamationMarkMail);
         Assert.False(screen.canShowExpiredPremiumTrial);
         Assert.True(screen.canShowExclamationClassicArena);
+
+        // The classic arena mark follows the device preference; a reply without a record shows no server mark.
+        scene.Ui.Preferences.SetInt(MainArenaScreenController.FIRST_CLICK_CLASSIC_ARENA, 1);
+        screen.GetAllUserCheckingStatus(null);
+        Assert.False(screen.canShowExclamationClassicArena);
+        Assert.False(screen.canShowExclamationMarkSetting || screen.canShowExclamationMarkEnergy || screen.canShowExclamationMarkLeaderboard
+            || screen.canShowExclamationMarkMail || screen.canShowExclamationMarkPronun || screen.canShowExclamationMarkBreaking
+            || screen.canShowExpiredPremiumTrial);
     }
 
     [Fact]
@@ -122,6 +130,7 @@ public class AttentionMarkTests
         Assert.True(scene.StepUntil(() => !scene.Ui.Routines.HasRoutines(scene.Controller.dataBaseController)));
         screen.GetFullUserCheckingFromServer(scene.Server.DevTokens["demo"]);
         Assert.True(scene.StepUntil(() => screen.isUserCheckingCompleted));
+        Assert.NotNull(screen.userChecking);
         Assert.False(screen.canShowExclamationMarkEnergy);
     }
 }
