@@ -22,29 +22,11 @@ public sealed class HostServerClient : IDisposable
     }
 
     /// <summary>POSTs a host report under /api/v1/host/; <paramref name="done"/> gets whether it succeeded and the answer text.</summary>
-    public void Post(string path, string? body, Action<bool, string> done)
-    {
-        var url = _connection.ServerDomain + "/api/v1/host/" + path;
-        var token = _connection.Token;
-        _ = Task.Run(async () =>
-        {
-            var answer = await _json.SendAsync(HttpMethod.Post, url, body, body is not null, token, CancellationToken.None).ConfigureAwait(false);
-            _queue.Post(() => done(answer.Success, answer.Text));
-        });
-    }
+    public void Post(string path, string? body, Action<bool, string> done) => Send(HttpMethod.Post, "/api/v1/host/" + path, body, done);
 
     /// <summary>GETs a module API path under /api/v1/ with the user's token; <paramref name="done"/> gets whether it
     /// succeeded and the answer text.</summary>
-    public void Get(string path, Action<bool, string> done)
-    {
-        var url = _connection.ServerDomain + "/api/v1/" + path;
-        var token = _connection.Token;
-        _ = Task.Run(async () =>
-        {
-            var answer = await _json.SendAsync(HttpMethod.Get, url, null, false, token, CancellationToken.None).ConfigureAwait(false);
-            _queue.Post(() => done(answer.Success, answer.Text));
-        });
-    }
+    public void Get(string path, Action<bool, string> done) => Send(HttpMethod.Get, "/api/v1/" + path, null, done);
 
     /// <summary>A picture downloader for the module: server pictures over the pinned connection, a disk cache in
     /// <paramref name="cacheDirectory"/> (null: memory only), callbacks on the frame thread.</summary>
@@ -56,4 +38,15 @@ public sealed class HostServerClient : IDisposable
     }
 
     public void Dispose() => _json.Dispose();
+
+    private void Send(HttpMethod method, string path, string? body, Action<bool, string> done)
+    {
+        var url = _connection.ServerDomain + path;
+        var token = _connection.Token;
+        _ = Task.Run(async () =>
+        {
+            var answer = await _json.SendAsync(method, url, body, body is not null, token, CancellationToken.None).ConfigureAwait(false);
+            _queue.Post(() => done(answer.Success, answer.Text));
+        });
+    }
 }
