@@ -109,5 +109,4 @@ public sealed partial class WidgetShowcase
         return node;
     }
 
-    private static Vector2 Half => new(0.5f, 0.5f);
 }
