@@ -35,9 +35,6 @@ internal sealed class ClipStack
         _apply(Current);
     }
 
-    /// <summary>Applies the current rectangle again (after a render target switch, which resets scissor).</summary>
-    public void Reapply() => _apply(Current);
-
     public void Clear()
     {
         bool had = _stack.Count > 0;

@@ -118,19 +118,6 @@ internal static class Primitives
         Rlgl.End();
     }
 
-    /// <summary>Flat-coloured quad in screen pixels, corners in order.</summary>
-    public static void FlatQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color ca, Color cb, Color cc, Color cd)
-    {
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Normal3f(0, -1, 0);
-        Flat(a, ca);
-        Flat(b, cb);
-        Flat(c, cc);
-        Flat(d, cd);
-        Rlgl.End();
-    }
-
     private static void SdfVertex(in Quad q, float u, float v, float hw, float hh, float k, float thickness, Color c)
     {
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
@@ -150,12 +137,6 @@ internal static class Primitives
     {
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(p.X, p.Y);
-    }
-
-    private static void Flat(Vector2 p, Color c)
-    {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 }

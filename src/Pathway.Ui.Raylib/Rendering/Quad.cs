@@ -14,10 +14,4 @@ internal readonly record struct Quad(Vector2 Origin, Vector2 AxisX, Vector2 Axis
 
     /// <summary>Screen point of local point (u, v).</summary>
     public Vector2 At(float u, float v) => Origin + u * AxisX + v * AxisY;
-
-    /// <summary>Quad through four screen corners given top-left, top-right and bottom-left.</summary>
-    public static Quad FromCorners(Vector2 topLeft, Vector2 topRight, Vector2 bottomLeft, float width, float height) =>
-        new(topLeft,
-            width == 0 ? Vector2.Zero : (topRight - topLeft) / width,
-            height == 0 ? Vector2.Zero : (bottomLeft - topLeft) / height);
 }
