@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 using Pathway.Module.Net;
 using Pathway.Module.Text;
 using Xunit;
@@ -57,6 +58,24 @@ public class MultiLanguageControllerTests
                 Assert.False(string.IsNullOrWhiteSpace((string?)field.GetValue(language)), $"{language.language_code}.{field.Name}");
             }
             Assert.Contains("_abcxyz_", language.sure_choose_gender_text);
+        }
+    }
+
+    [Theory]
+    [InlineData("th", "kibo_token_text")]
+    [InlineData("vi", "kibo_token_text,breaking_text")]
+    public void Thai_and_vietnamese_texts_are_written_in_their_script_without_broken_encoding(string code, string brandNames)
+    {
+        Assert.True(JsonRecords.TryRead<ListMultiLanguage>(ModuleResources.ReadText(MultiLanguageController.RESOURCE_PATH), out var list));
+        var language = list.Languages.Single(l => l.language_code == code);
+        var untranslated = new HashSet<string>(brandNames.Split(',')) { nameof(Language.language_code) };
+        foreach (var field in typeof(Language).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            var text = (string)field.GetValue(language)!;
+            Assert.True(text.IsNormalized(NormalizationForm.FormC), $"{code}.{field.Name} is not NFC");
+            Assert.DoesNotMatch(@"[\uFFFD\u0080-\u009F]|[ÃÂ][\u00A0-\u00BF]|à¸|â€|á»|áº", text);
+            var own = code == "th" ? text.Any(c => c is >= '\u0E00' and <= '\u0E7F') : text.Any(c => c > '\u007F');
+            Assert.True(own || untranslated.Contains(field.Name), $"{code}.{field.Name} is not translated: {text}");
         }
     }
 }
