@@ -25,6 +25,22 @@ public class EnergyWidgetSceneTests
         Assert.False(scene.Screen.exclamationMarkEnergy2!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("expired", true)]
+    [InlineData("demo", false)]
+    public async Task The_refresh_publishes_whether_the_premium_trial_has_expired(string user, bool expired)
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.OpenMainArena(user);
+        scene.WaitForMap();
+        var screen = scene.Screen;
+
+        screen.isExpiredTrial = !expired;
+        screen.energyCountdown2!.StartCountingEnergyTime(scene.Server.DevTokens[user]);
+        Assert.True(scene.StepUntil(() => screen.energyCountdown2.isGetEnergy2Completed));
+        Assert.Equal(expired, screen.isExpiredTrial);
+    }
+
     [Fact]
     public async Task The_countdown_runs_two_seconds_past_zero_then_refreshes_from_the_server()
     {

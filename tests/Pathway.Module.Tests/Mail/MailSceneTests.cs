@@ -40,5 +40,14 @@ public class MailSceneTests
         Assert.True(detail.contentTMP!.ActiveSelf);
         Assert.False(detail.contentTxtArea!.ActiveSelf);
         Assert.Contains("<b>New stages</b>", detail.contentTMP.Text);
+
+        // The read request reached the server: a reload brings the mail back read, under the server's own record.
+        var readId = shown[0].myData._id;
+        Assert.True(scene.StepUntil(() => !scene.Ui.Routines.HasRoutines(scene.Controller.dataBaseController)));
+        screen.GetAllSystemMail(scene.Server.DevTokens["demo"], "en");
+        Assert.True(scene.StepUntil(() => screen.isGetSystemMailCompleted));
+        var record = Assert.Single(screen.user_mails, u => u.mail_id == readId);
+        Assert.True(record.is_read);
+        Assert.DoesNotContain(EmailPopupController.PLACEHOLDER_ID_PREFIX, record._id);
     }
 }
