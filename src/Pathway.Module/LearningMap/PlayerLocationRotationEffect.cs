@@ -44,8 +44,13 @@ public sealed class PlayerLocationRotationEffect : Component
 
     protected override void OnDisable() => StopRotation();
 
+    // The turn's tween may still hold its last frame when the loop's wait ends (routines run before tweens in a
+    // frame); left alive it would write -340 over the reset, and every later turn would then start at its own
+    // end and not turn at all. So the reset ends the tweens first.
     private void ResetViews()
     {
+        rotationGO?.KillTweens();
+        iconGO?.KillTweens();
         if (rotationGO is not null)
         {
             rotationGO.LocalRotation = REST_ROTATION;

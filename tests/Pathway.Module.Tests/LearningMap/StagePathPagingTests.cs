@@ -114,6 +114,11 @@ public class StagePathPagingTests
             AssertContiguous(path);
             Assert.Equal(180, scene.Screen.stages.Count);
         }
+
+        // Every piece came from the pool filled at start: none was made while scrolling.
+        var pooled = scene.Controller.objectPooling!.arenaLevelPaths.ChildCount;
+        Assert.Equal(Pathway.Module.Host.ObjectPoolingController.ARENA_POOL_SIZE, pooled + path.content!.ChildCount);
+        Assert.DoesNotContain(scene.Log.Lines, l => l.Message.Contains("exhausted", StringComparison.Ordinal));
     }
 
     [Fact]
