@@ -1,9 +1,15 @@
 namespace Pathway.Server.Content;
 
 /// <summary>Everything that is the same for every user: stages, lessons, topics, quests, texts.</summary>
-public sealed class GameCatalog(int stageCount)
+public sealed class GameCatalog
 {
-    public StageCatalog Stages { get; } = new(stageCount);
+    public GameCatalog(int stageCount)
+    {
+        Stages = new StageCatalog(stageCount);
+        Quests = new QuestCatalog(Breaking, Pronun);
+    }
+
+    public StageCatalog Stages { get; }
 
     public LessonCatalog Breaking { get; } = LessonCatalog.Breaking();
 
@@ -15,7 +21,6 @@ public sealed class GameCatalog(int stageCount)
 
     public PostCatalog Posts { get; } = new();
 
-    public QuestCatalog Quests => _quests ??= new QuestCatalog(Breaking, Pronun);
-
-    private QuestCatalog? _quests;
+    /// <summary>Built with the rest at start-up: requests read it from many threads at once.</summary>
+    public QuestCatalog Quests { get; }
 }
