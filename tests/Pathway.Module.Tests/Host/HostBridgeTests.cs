@@ -140,8 +140,15 @@ public class HostBridgeTests
     [Fact]
     public void Pushing_a_host_action_stops_work_shows_the_cover_sends_and_releases_a_frame_later()
     {
-        var module = new ModuleHarness(ModuleHarness.ArenaScreens);
+        var module = new ModuleHarness((t, c) =>
+        {
+            ModuleHarness.ArenaScreens(t, c);
+            t.stagePopup = PopupTemplates.Of<FakeArenaPopup>("StagePopup");
+        });
         var screen = module.OpenMainArena();
+        PopupBase? popup = null;
+        module.Controller.SpawnStagePopup(p => popup = p);
+        module.StepUntil(() => popup is not null);
         var delayedRan = false;
         module.Controller.StartDelayAction(0.5f, () => delayedRan = true);
         module.Controller.loadingObj.SetActive(false);
@@ -160,10 +167,13 @@ public class HostBridgeTests
         Assert.Equal("{\"actionCode\":2,\"actionKey\":\"st-9\",\"actionName\":\"click_play_stage_mainarena\",\"data\":{\"id\":\"st-9\"}}", module.Host.Received[^1]);
         Assert.Equal(sentBefore + 1, module.Host.Received.Count);
         Assert.False(screen.IsDestroyed);
+        Assert.False(popup!.IsDestroyed);
 
         module.Step();
         Assert.True(screen.IsDestroyed);
+        Assert.True(popup.IsDestroyed);
         Assert.Empty(module.Controller.loadedScreenHandles);
+        Assert.Empty(module.Controller.loadedPopupHandles);
         module.StepFor(1f);
         Assert.False(delayedRan);
         Assert.True(module.LoadingShown);
