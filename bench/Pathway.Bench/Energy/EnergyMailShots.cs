@@ -42,6 +42,15 @@ public static class EnergyMailShots
             MapBenchScene.StepUntil(() => ui.StepFrame(), () => scene.Screen.emailDetailPop is EmailDetailPopupController { isScaling: false, Node.ActiveSelf: true });
             ui.StepFor(0.6f);
             Capture(ui, renderer, Path.Combine(folder, "mail.png"), output);
+
+            // Three weeks on every seeded mail has expired: the inbox shows its empty view.
+            scene.Screen.emailDetailPop!.ClosePopup(null);
+            ui.StepFor(0.5f);
+            ((Pathway.Ui.Timing.ManualClock)ui.Clock).Advance(TimeSpan.FromDays(21));
+            scene.Screen.mailBtn.OnClick.Invoke();
+            MapBenchScene.StepUntil(() => ui.StepFrame(), () => scene.Screen.emailPop is EmailPopupController { isScaling: false, Node.ActiveSelf: true });
+            ui.StepFor(0.6f);
+            Capture(ui, renderer, Path.Combine(folder, "inbox-empty.png"), output);
         });
         return 0;
     }

@@ -47,6 +47,7 @@ public sealed partial class OutOfEnergyPopupController
         var opening = _opening;
         GetEnergyAdsCount(opening, 1, () =>
         {
+            isGetEnergyAdsCountCompleted = true;
             SetAdsCountText();
             cover?.SetActive(false);
         });

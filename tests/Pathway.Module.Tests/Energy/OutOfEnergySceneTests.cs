@@ -36,5 +36,6 @@ public class OutOfEnergySceneTests
         Assert.True(scene.StepUntil(() => widget.energyCountTxt.Text == "<i>05/30</i>" && popup.adsCountTxt.Text.Contains("2/5") && !popup.cover!.ActiveSelf),
             $"After the advert: widget {widget.energyCountTxt.Text}, counter {popup.adsCountTxt.Text}.");
         Assert.True(widget.isCountingEnergyTime);
+        Assert.True(popup.isGetEnergyAdsCountCompleted);
     }
 }
