@@ -122,6 +122,25 @@ public class StagePathPagingTests
     }
 
     [Fact]
+    public async Task A_failing_fill_leaves_the_placeholders_and_paging_free_and_the_next_page_fills_them()
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.OpenMainArena("premium");
+        Assert.True(scene.StepUntil(() => scene.Controller.mainArenaScr is MainArenaScreenController { stages.Count: > 0 }));
+        var path = scene.Path;
+        scene.Server.Faults.Add(Pathway.Server.Faults.FaultRule.Parse("/api/v1/stages/list-v2=status:503"));
+        scene.WaitForMap();
+        Assert.True(scene.StepUntil(() => !path.isSpawning));
+        Assert.NotEmpty(path.MissingLevels());
+        Assert.Equal(180, scene.Screen.stages.Count);
+
+        scene.Server.Faults.Clear();
+        path.scrollRect!.VerticalNormalizedPosition = 1f;
+        Assert.True(scene.StepUntil(() => !path.isSpawning && path.lstLevelPath[^1].GetStartLevel() == 451));
+        Assert.True(scene.StepUntil(() => !path.isSpawning && path.MissingLevels().Count == 0), string.Join(",", path.MissingLevels()));
+    }
+
+    [Fact]
     public async Task The_edges_of_the_map_do_not_page_past_level_1_or_the_last_stage()
     {
         await using var scene = await MapScene.StartAsync(o => o.StageCount = 40);
