@@ -52,10 +52,20 @@ public static class EnergyMailShots
             ui.StepFor(0.6f);
             Capture(ui, renderer, Path.Combine(folder, "inbox-empty.png"), output);
         });
+        WithScene(window, renderer, fonts, "demo", (scene, ui) =>
+        {
+            scene.Screen!.mailBtn!.OnClick.Invoke();
+            MapBenchScene.StepUntil(() => ui.StepFrame(), () => scene.Screen.emailPop is EmailPopupController { isScaling: false, Node.ActiveSelf: true });
+            ((EmailPopupController)scene.Screen.emailPop!).lstItem.First(r => r.IsShown).OnClickItem();
+            MapBenchScene.StepUntil(() => ui.StepFrame(), () => scene.Screen.emailDetailPop is EmailDetailPopupController { isScaling: false, Node.ActiveSelf: true });
+            ui.StepFor(0.6f);
+            Capture(ui, renderer, Path.Combine(folder, "mail-th.png"), output);
+        }, "th");
         return 0;
     }
 
-    private static void WithScene(RaylibWindow window, RaylibRenderer renderer, FontLibrary fonts, string user, Action<MapBenchScene, UiContext> shoot)
+    private static void WithScene(RaylibWindow window, RaylibRenderer renderer, FontLibrary fonts, string user, Action<MapBenchScene, UiContext> shoot,
+        string language = "en")
     {
         var scene = MapBenchScene.StartAsync(clock => new UiContext(new RaylibPlatform(window), renderer, clock, new Pathway.Ui.Platform.MemoryLog()) { Fonts = fonts })
             .GetAwaiter().GetResult();
@@ -65,7 +75,7 @@ public static class EnergyMailShots
             MailTemplates.Register(scene.Controller.templates);
             var ui = scene.Ui;
             ui.StepFrame();
-            scene.Launch(user);
+            scene.Launch(user, language: language);
             MapBenchScene.StepUntil(() => ui.StepFrame(), () => scene.Screen is { isLoadingMainArenaCompleted: true });
             ui.StepFor(1.5f);
             shoot(scene, ui);

@@ -69,14 +69,14 @@ public sealed class MapBenchScene : IAsyncDisposable, IHostActivity, IHostIntent
     public static UiContext Headless(TimeProvider clock, FontLibrary? fonts = null) =>
         new(new HeadlessPlatform(new Vector2(540, 960)), new HeadlessRenderer(), clock, NullLog.Instance) { Fonts = fonts };
 
-    public void Launch(string user, string action = "open_mainarena", string actionKey = "")
+    public void Launch(string user, string action = "open_mainarena", string actionKey = "", string language = "en")
     {
         _extras[GamePlayController.LAUNCH_EXTRA] = JsonRecords.Write(new DataFromNative
         {
             actionName = action,
             actionKey = actionKey,
             serverDomain = Domain,
-            language = "en",
+            language = language,
             token = Server.DevTokens[user],
         });
         Controller.CheckActionFromNative();
