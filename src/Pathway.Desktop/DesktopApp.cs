@@ -4,8 +4,6 @@ using Pathway.Desktop.Host;
 using Pathway.Ui;
 using Pathway.Ui.Graphics;
 using Pathway.Ui.Platform;
-using Pathway.Ui.Raylib;
-using Pathway.Ui.Raylib.Audio;
 using Pathway.Ui.Text;
 using Pathway.Ui.Timing;
 
@@ -71,35 +69,15 @@ public static class DesktopApp
 
     private static int RunWindow(DesktopOptions options, FontLibrary fonts, TextWriter output, TextWriter error)
     {
-        RaylibWindow window;
-        try
-        {
-            window = RaylibWindow.Open(new RaylibWindowOptions { Width = options.Width, Height = options.Height, Title = "Pathway" });
-        }
-        catch (DisplayUnavailableException e)
-        {
-            error.WriteLine(e.Message);
+        using var windowed = WindowedUi.Open(options, "Pathway", fonts, new ConsoleLog(), error);
+        if (windowed is null)
             return NoDisplay;
-        }
-        using (window)
-        using (var renderer = new RaylibRenderer())
-        using (var audio = new RaylibAudio())
-        {
-            var log = new ConsoleLog();
-            var ui = new UiContext(new RaylibPlatform(window), renderer, TimeProvider.System, log)
-            {
-                Fonts = fonts,
-                Audio = audio,
-                Browser = new SystemBrowser(),
-            };
-            var scene = DemoScene.Build(ui, DemoPicture.EnsureFile(DataDirectory()));
-            if (options.StartOnWidgets)
-                scene.OpenWidgets();
-            var runner = new RaylibRunner(window, renderer);
-            runner.Run(ui, options.Frames, options.Screenshot);
-            if (options.Screenshot != null)
-                output.WriteLine($"Screenshot written to {Path.GetFullPath(options.Screenshot)} after {runner.Frames} frames.");
-        }
+        var scene = DemoScene.Build(windowed.Ui, DemoPicture.EnsureFile(DataDirectory()));
+        if (options.StartOnWidgets)
+            scene.OpenWidgets();
+        windowed.Runner.Run(windowed.Ui, options.Frames, options.Screenshot);
+        if (options.Screenshot != null)
+            output.WriteLine($"Screenshot written to {Path.GetFullPath(options.Screenshot)} after {windowed.Runner.Frames} frames.");
         return Ok;
     }
 

@@ -3,8 +3,6 @@ using Pathway.Server;
 using Pathway.Ui;
 using Pathway.Ui.Graphics;
 using Pathway.Ui.Platform;
-using Pathway.Ui.Raylib;
-using Pathway.Ui.Raylib.Audio;
 using Pathway.Ui.Text;
 using Pathway.Ui.Timing;
 
@@ -81,41 +79,25 @@ public static class HostApp
 
     private static int RunWindow(DesktopOptions options, FontLibrary fonts, HostConnection connection, TextWriter output, TextWriter error)
     {
-        RaylibWindow window;
-        try
+        using var windowed = WindowedUi.Open(options, "Pathway — host app (F1 host log, F2 host home)", fonts, new ConsoleLog(), error);
+        if (windowed is null)
         {
-            window = RaylibWindow.Open(new RaylibWindowOptions { Width = options.Width, Height = options.Height, Title = "Pathway — host app (F1 host log, F2 host home)" });
-        }
-        catch (DisplayUnavailableException e)
-        {
-            error.WriteLine(e.Message);
             return DesktopApp.NoDisplay;
         }
 
-        using (window)
-        using (var renderer = new RaylibRenderer())
-        using (var audio = new RaylibAudio())
+        var (ui, runner) = (windowed.Ui, windowed.Runner);
+        using var shell = new HostShell(ui, options.Host, connection, output);
+        if (options.Host.Script is { } script)
         {
-            var ui = new UiContext(new RaylibPlatform(window), renderer, TimeProvider.System, new ConsoleLog())
-            {
-                Fonts = fonts,
-                Audio = audio,
-                Browser = new SystemBrowser(),
-            };
-            using var shell = new HostShell(ui, options.Host, connection, output);
-            var runner = new RaylibRunner(window, renderer);
-            if (options.Host.Script is { } script)
-            {
-                return HostScript.Run(script, shell, error, () => runner.Run(ui, 1), file => runner.Run(ui, 1, file))
-                    ? DesktopApp.Ok
-                    : ScriptFailed;
-            }
+            return HostScript.Run(script, shell, error, () => runner.Run(ui, 1), file => runner.Run(ui, 1, file))
+                ? DesktopApp.Ok
+                : ScriptFailed;
+        }
 
-            runner.Run(ui, options.Frames, options.Screenshot);
-            if (options.Screenshot != null)
-            {
-                output.WriteLine($"Screenshot written to {Path.GetFullPath(options.Screenshot)} after {runner.Frames} frames.");
-            }
+        runner.Run(ui, options.Frames, options.Screenshot);
+        if (options.Screenshot != null)
+        {
+            output.WriteLine($"Screenshot written to {Path.GetFullPath(options.Screenshot)} after {runner.Frames} frames.");
         }
 
         return DesktopApp.Ok;
