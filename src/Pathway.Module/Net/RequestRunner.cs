@@ -6,7 +6,9 @@ namespace Pathway.Module.Net;
 /// <summary>
 /// Runs requests as routines of an owner. The transfer and the parse happen off the frame thread; the
 /// result is posted to the main-thread queue, so callbacks run on the frame thread in the order answers
-/// arrive. Stopping the owner's routines cancels the HTTP request and drops its callbacks.
+/// arrive. Stopping the owner's routines drops the callbacks and cancels the HTTP request, except for a
+/// request without callbacks (a write whose reply nobody reads, such as a post right before a hand-over to
+/// the host): that one still reaches the server. Disposing the client ends those too.
 /// </summary>
 internal sealed class RequestRunner
 {
@@ -62,11 +64,15 @@ internal sealed class RequestRunner
         }
         finally
         {
-            // Runs when a stopped routine is disposed: the HTTP request is cancelled at once.
+            // Runs when a stopped routine is disposed: its callbacks are dropped, and a request that has
+            // callbacks is cancelled at once.
             if (!p.Delivered)
             {
                 p.Dropped = true;
-                p.Cancel.Cancel();
+                if (p.HasCallbacks)
+                {
+                    p.Cancel.Cancel();
+                }
             }
         }
     }
@@ -78,6 +84,8 @@ internal sealed class RequestRunner
         public OutgoingRequest Request { get; } = request;
 
         public Action<T>? Answer { get; } = answer;
+
+        public bool HasCallbacks => completion is not null || Answer is not null;
 
         public CancellationTokenSource Cancel { get; } = new();
 
@@ -91,7 +99,7 @@ internal sealed class RequestRunner
         {
             if (Dropped || Delivered || Handle is not { IsRunning: true })
             {
-                // The owner's routines were stopped: the request was abandoned.
+                // The owner's routines were stopped: the answer is dropped.
                 Cancel.Cancel();
                 return;
             }

@@ -153,6 +153,22 @@ public sealed class DataBaseControllerTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_write_without_callbacks_still_reaches_the_server_when_the_routines_stop_at_once()
+    {
+        // A feature mark is saved with a post whose reply nobody reads, right before the hand-over stops everything.
+        _server.Script = _ => new RecordingServer.Reply(200, """{"type":"DATA"}""", TimeSpan.FromMilliseconds(300));
+        _net.Db.PostJSONRequest(_net.Db.GetFullUrl("/api/v1/user-checking"), """{"key":"leaderboard","value":true}""", null, null, Token, PopUpLevel.DEFAULT);
+        _net.Db.StopAllRoutines();
+
+        Assert.True(SpinWait.SpinUntil(() => !_server.Requests.IsEmpty, TimeSpan.FromSeconds(10)));
+        Thread.Sleep(600);
+
+        Assert.Equal("""{"key":"leaderboard","value":true}""", Assert.Single(_server.Requests).Body);
+        Assert.Equal(0, _server.Aborted);
+        Assert.False(_net.Routines.HasRoutines(_net.Db));
+    }
+
+    [Fact]
     public void An_answer_that_arrives_after_the_stop_is_dropped()
     {
         _net.Db.GetJSONRequest(_net.Db.GetFullUrl("/api/v1/user-energies"), _net.Completion(), _net.Answer(), Token, PopUpLevel.DEFAULT);
