@@ -40,6 +40,20 @@ public class OutOfEnergyRecoveryTests
         Assert.False(scene.Controller.loadingPopupObj.ActiveSelf);
     }
 
+    [Fact]
+    public async Task A_text_reply_that_is_not_data_closes_the_popup_without_opening_it()
+    {
+        await using var scene = await OpenedDemo();
+        scene.Server.Faults.Add(new FaultRule("/api/v1/sale-popups/detail", FaultKind.Status, 500));
+        scene.Tap(scene.Screen.energyBtn2!.Node);
+        Assert.True(scene.StepUntil(() => scene.Popup<OutOfEnergyPopupController>() is { noticeGO.ActiveSelf: true }), "No notice.");
+        var popup = scene.Popup<OutOfEnergyPopupController>()!;
+        Assert.Equal(System.Numerics.Vector2.Zero, popup.content!.LocalScale);
+
+        Assert.True(scene.StepUntil(() => !popup.Node.ActiveSelf), "The popup stayed open.");
+        Assert.Equal(System.Numerics.Vector2.Zero, popup.content.LocalScale);
+    }
+
     private static async Task<MapScene> OpenedDemo()
     {
         var scene = await MapScene.StartAsync();
