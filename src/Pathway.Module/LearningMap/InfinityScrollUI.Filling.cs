@@ -72,7 +72,17 @@ public sealed partial class InfinityScrollUI
             FillInPoints();
             isSpawning = false;
             FillMissingStages();
+            PageIfAtAnEdge();
         });
+    }
+
+    /// <summary>An edge reached while a fill held paging pages now: the view may not move again to ask.</summary>
+    private void PageIfAtAnEdge()
+    {
+        if (!isSpawning && scrollRect is not null && scrollRect.Node.GetComponent<DragOnScrollView>() is { } watcher)
+        {
+            watcher.OnScrollChanged(scrollRect.NormalizedPosition);
+        }
     }
 
     private void FillInPoints()

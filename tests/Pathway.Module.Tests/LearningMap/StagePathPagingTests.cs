@@ -141,6 +141,23 @@ public class StagePathPagingTests
     }
 
     [Fact]
+    public async Task Reaching_the_bottom_edge_while_stages_are_being_filled_in_pages_once_the_fill_is_done()
+    {
+        await using var scene = await MapScene.StartAsync();
+        scene.OpenMainArena("expired");
+        Assert.True(scene.StepUntil(() => scene.Controller.mainArenaScr is MainArenaScreenController { stages.Count: > 0 }));
+        scene.Server.Faults.Add(Pathway.Server.Faults.FaultRule.Parse("/api/v1/stages/list-v2=delay:400"));
+        var path = scene.Path;
+        scene.WaitForMap();
+        Assert.True(scene.StepUntil(() => path.isSpawning && path.isScrollReady));
+
+        path.scrollRect!.VerticalNormalizedPosition = 0f;
+        scene.Step(2);
+        Assert.Equal(146, path.lstLevelPath[0].GetStartLevel());
+        Assert.True(scene.StepUntil(() => path.lstLevelPath[0].GetStartLevel() == 1 && !path.isSpawning));
+    }
+
+    [Fact]
     public async Task The_edges_of_the_map_do_not_page_past_level_1_or_the_last_stage()
     {
         await using var scene = await MapScene.StartAsync(o => o.StageCount = 40);
