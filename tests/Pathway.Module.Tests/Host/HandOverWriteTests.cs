@@ -1,30 +1,40 @@
+using Pathway.Module.LearningMap;
 using Pathway.Module.Net;
 using Pathway.Module.Tests.LearningMap;
+using Pathway.Ui.Widgets;
 using Xunit;
 
 namespace Pathway.Module.Tests.Host;
 
 public class HandOverWriteTests
 {
-    [Fact]
-    public async Task The_leaderboard_tap_saves_its_feature_mark_although_the_hand_over_stops_all_requests()
+    [Theory]
+    [InlineData("rank", "click_leaderboard_mainarena", "", "leaderboard")]
+    [InlineData("avatar", "click_setting_listeningareana", "from_mainarena_screen", "avatar_and_setting")]
+    public async Task A_top_bar_button_hands_over_and_its_feature_mark_is_saved_although_the_hand_over_stops_all_requests(
+        string button, string actionName, string actionKey, string checkingKey)
     {
         await using var scene = await MapScene.StartAsync();
         scene.OpenMainArena("newcomer");
         scene.WaitForMap();
 
-        scene.Tap(scene.Screen.rankBtn!.Node);
-        Assert.True(scene.StepUntilAction("click_leaderboard_mainarena"));
+        scene.Tap(Button(scene.Screen, button).Node);
+        Assert.True(scene.StepUntilAction(actionName));
+        var sent = scene.Actions[^1];
+        Assert.Equal((0, actionKey), (sent.actionCode, sent.actionKey));
 
         using var http = MapScene.PinnedPictures(scene.Server.KeyPin);
         http.DefaultRequestHeaders.Authorization = new("Bearer", scene.Server.DevTokens["newcomer"]);
         var saved = "";
-        for (var i = 0; i < 50 && !saved.Contains("leaderboard", StringComparison.Ordinal); i++)
+        for (var i = 0; i < 50 && !saved.Contains(checkingKey, StringComparison.Ordinal); i++)
         {
             await Task.Delay(100);
             saved = await http.GetStringAsync(scene.Domain + DataBaseController.GET_USER_CHECKING_URI);
         }
 
-        Assert.Contains("\"key\":\"leaderboard\",\"value\":true", saved);
+        Assert.Contains($"\"key\":\"{checkingKey}\",\"value\":true", saved);
     }
+
+    private static Button Button(MainArenaScreenController screen, string name) =>
+        (name == "rank" ? screen.rankBtn : screen.avatarBtn) ?? throw new InvalidOperationException(name + " button missing");
 }
