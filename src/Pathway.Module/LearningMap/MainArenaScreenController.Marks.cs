@@ -1,4 +1,4 @@
-using System.Globalization;
+using Pathway.Module.Mail;
 using Pathway.Module.Net;
 using Pathway.Ui.Nodes;
 
@@ -81,7 +81,8 @@ public sealed partial class MainArenaScreenController
     /// <summary>True when a system mail is unread and has not expired.</summary>
     public bool CheckUnreadMailExist(List<UserMailFullData> userMails, List<SystemMailFullData> systemMails)
     {
-        var now = (controller?.Context?.Clock ?? Context?.Clock)?.GetUtcNow().UtcDateTime ?? DateTime.MinValue;
+        var clock = controller?.Context?.Clock ?? Context?.Clock;
+        var now = clock is null ? DateTime.MinValue : MailTimes.Now(clock);
         foreach (var mail in systemMails)
         {
             if (userMails.FirstOrDefault(u => u.mail_id == mail._id) is { is_read: true })
@@ -89,21 +90,13 @@ public sealed partial class MainArenaScreenController
                 continue;
             }
 
-            if (TryParseServerTime(mail.expired_date, out var expires) && now < expires)
+            if (MailTimes.IsBefore(now, mail.expired_date))
             {
                 return true;
             }
         }
 
         return false;
-    }
-
-    private static bool TryParseServerTime(string text, out DateTime time)
-    {
-        var cut = text.IndexOf('.', StringComparison.Ordinal);
-        var plain = cut >= 0 ? text[..cut] : text;
-        return DateTime.TryParseExact(plain, "yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture,
-            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out time);
     }
 
     private void Show(Node? mark, bool shown)
