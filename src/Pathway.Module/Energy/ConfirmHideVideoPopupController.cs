@@ -24,9 +24,9 @@ public sealed class ConfirmHideVideoPopupController : Host.MainArena.BasePopupCo
 
     public override void SetMultiLanguageText(Language language)
     {
-        Set(title, language.introduction_video_confirm_text);
-        Set(yesTxt, language.want_to_show_it_text);
-        Set(noTxt, language.want_to_hide_it_text);
+        SetFixedText(title, language.introduction_video_confirm_text);
+        SetFixedText(yesTxt, language.want_to_show_it_text);
+        SetFixedText(noTxt, language.want_to_hide_it_text);
     }
 
     /// <summary>Opens the popup for the banner stored under <paramref name="key"/>.</summary>
@@ -76,16 +76,5 @@ public sealed class ConfirmHideVideoPopupController : Host.MainArena.BasePopupCo
         _wired = true;
         yesBtn?.OnClick.AddListener(OnClickYes);
         noBtn?.OnClick.AddListener(OnClickNo);
-    }
-
-    private void Set(Label? label, string text)
-    {
-        if (label is null)
-        {
-            return;
-        }
-
-        label.GetComponent<FixForSpecialLanguage>()?.FixFont(controller?.dataNative.language);
-        label.Text = text;
     }
 }

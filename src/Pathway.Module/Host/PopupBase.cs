@@ -82,6 +82,18 @@ public abstract class PopupBase : Component
     {
     }
 
+    /// <summary>Sets a label's text after fitting its font (through its font fix) to the launch language.</summary>
+    protected void SetFixedText(Label? label, string text)
+    {
+        if (label is null)
+        {
+            return;
+        }
+
+        label.GetComponent<FixForSpecialLanguage>()?.FixFont(controller?.dataNative.language);
+        label.Text = text;
+    }
+
     /// <summary>Sets the backdrop to its colour with alpha 0.</summary>
     protected void SetBackdropTransparent()
     {

@@ -30,8 +30,8 @@ public sealed class EmailDetailPopupController : Host.MainArena.BasePopupControl
 
     public override void SetMultiLanguageText(Language language)
     {
-        SetFixed(title, language.mail_detail_text);
-        SetFixed(agreeTxt, language.agree_text);
+        SetFixedText(title, language.mail_detail_text);
+        SetFixedText(agreeTxt, language.agree_text);
         SetRichFont();
     }
 
@@ -95,16 +95,5 @@ public sealed class EmailDetailPopupController : Host.MainArena.BasePopupControl
 
         _wired = true;
         agreeBtn?.OnClick.AddListener(OnClickAgree);
-    }
-
-    private void SetFixed(Label? label, string text)
-    {
-        if (label is null)
-        {
-            return;
-        }
-
-        label.GetComponent<FixForSpecialLanguage>()?.FixFont(controller?.dataNative.language);
-        label.Text = text;
     }
 }

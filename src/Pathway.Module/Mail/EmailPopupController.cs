@@ -31,8 +31,8 @@ public sealed class EmailPopupController : Host.MainArena.BasePopupController, I
 
     public override void SetMultiLanguageText(Language language)
     {
-        SetFixed(title, language.email_title_text);
-        SetFixed(descriptionTxt, language.none_new_email_text);
+        SetFixedText(title, language.email_title_text);
+        SetFixedText(descriptionTxt, language.none_new_email_text);
     }
 
     /// <summary>Fills the list with the unexpired mails and opens the popup.</summary>
@@ -167,16 +167,5 @@ public sealed class EmailPopupController : Host.MainArena.BasePopupController, I
         {
             contentLayout.Enabled = on;
         }
-    }
-
-    private void SetFixed(Label? label, string text)
-    {
-        if (label is null)
-        {
-            return;
-        }
-
-        label.GetComponent<FixForSpecialLanguage>()?.FixFont(controller?.dataNative.language);
-        label.Text = text;
     }
 }
