@@ -19,8 +19,9 @@ public partial class GamePlayController
         var json = intent.getString(LAUNCH_EXTRA);
         if (!JsonRecords.TryRead<DataFromNative>(json, out var data))
         {
-            Log.Error("Launch data are not one JSON object (" + LaunchDataProblem(json) + "); nothing opens: "
-                + LaunchLogRedaction.Redact(json));
+            // The text itself is not logged: a malformed document may carry the token where no redaction finds it.
+            Log.Error("Launch data are not one JSON object (" + LaunchDataProblem(json) + ", " + (json?.Length ?? 0)
+                + " characters); nothing opens.");
             dataNative = new DataFromNative();
             return;
         }

@@ -82,6 +82,7 @@ public class HostBridgeTests
     [InlineData("{\"actionName\":\"\"}", "empty")]
     [InlineData("{\"actionName\":\"open_mainarena\",\"token\":\"secret-token\"", "invalid")]
     [InlineData("[1,2]", "invalid")]
+    [InlineData("{'actionName':'open_mainarena',token:'secret-token'}", "invalid")]
     [InlineData("{\"actionName\":\"open_somewhere_else\",\"language\":\"th\"}", "unknown")]
     public void Launch_data_that_open_nothing_leave_no_screen(string? json, string kind)
     {
