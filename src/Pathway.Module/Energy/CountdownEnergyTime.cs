@@ -239,18 +239,15 @@ public sealed class CountdownEnergyTime : Component
     private static string Padded(int value) =>
         value > 9 ? Text.NumberFormat.ConvertIntergerToString(value) : "0" + value.ToString(CultureInfo.InvariantCulture);
 
+    // Seconds from the last loss to now; an unreadable time counts as a loss just now.
     private long ElapsedSince(string lastLoseTime)
     {
-        var cut = lastLoseTime.IndexOf('.', StringComparison.Ordinal);
-        var text = cut >= 0 ? lastLoseTime[..cut] : lastLoseTime;
-        if (!DateTime.TryParseExact(text, "yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture,
-                DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var lost))
+        if (!Mail.MailTimes.TryParse(lastLoseTime, out var lost))
         {
             return 0;
         }
 
-        var now = (Context?.Clock ?? TimeProvider.System).GetUtcNow().UtcDateTime;
-        now = new DateTime(now.Ticks - (now.Ticks % TimeSpan.TicksPerSecond), DateTimeKind.Utc);
+        var now = Mail.MailTimes.Now(Context?.Clock ?? controller?.Context?.Clock ?? TimeProvider.System);
         return (long)Math.Round((now - lost).TotalSeconds);
     }
 
