@@ -110,15 +110,7 @@ public partial class GamePlayController
         }
 
         loadingObj.SetActive(true);
-        if (Exists(mainArenaScr))
-        {
-            mainArenaScr!.RespawnPath();
-        }
-
-        if (Exists(lstArenaScr))
-        {
-            lstArenaScr!.RespawnPath();
-        }
+        RespawnArenaPaths();
 
         StartRoutine(ReleaseEverythingNextFrame());
     }

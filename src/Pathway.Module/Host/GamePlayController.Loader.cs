@@ -32,15 +32,7 @@ public partial class GamePlayController
     private IEnumerator NewMainScreen(Func<ViewTemplate?> template, Action<Node> continuation)
     {
         var started = Context!.Frame.RealTime;
-        if (Exists(mainArenaScr))
-        {
-            mainArenaScr!.RespawnPath();
-        }
-
-        if (Exists(lstArenaScr))
-        {
-            lstArenaScr!.RespawnPath();
-        }
+        RespawnArenaPaths();
 
         yield return Wait.Until(() => template() is not null);
         var handle = new LoadHandle(template()!.Name);
@@ -56,6 +48,20 @@ public partial class GamePlayController
         yield return Wait.EndOfFrame;
         continuation(handle.Instance!);
         loadingPopupObj.SetActive(false);
+    }
+
+    // Both arenas hand their marker and path pieces back before their screen goes.
+    private void RespawnArenaPaths()
+    {
+        if (Exists(mainArenaScr))
+        {
+            mainArenaScr!.RespawnPath();
+        }
+
+        if (Exists(lstArenaScr))
+        {
+            lstArenaScr!.RespawnPath();
+        }
     }
 
     private IEnumerator NewPopup(Func<ViewTemplate?> template, Action<Node> continuation)
