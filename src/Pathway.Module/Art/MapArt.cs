@@ -29,7 +29,6 @@ public static class MapArt
     public static readonly Sprite Moon = Sprite.RadialGradient(Color.FromHex("#FFFFFF"), Color.FromHex("#BDB5E6"), "moon");
     public static readonly Sprite PlanetRing = Sprite.Ring(7, "planet-ring");
     public static readonly Sprite Sparkle = Sprite.Star(4, 0.3f, "sparkle");
-    public static readonly Sprite SmallStar = Sprite.Star(5, 0.45f, "small-star");
     public static readonly Sprite Dot = Sprite.Circle("dot");
     public static readonly Sprite Cloud = Sprite.RoundedRect(60, name: "cloud");
     public static readonly Sprite ComingSoonFade = Sprite.LinearGradient(Color.FromHex("#1A1240").WithAlpha(0), Color.FromHex("#1A1240").WithAlpha(0.94f), 90, 0, "comingsoon-fade");

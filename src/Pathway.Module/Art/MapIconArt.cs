@@ -25,7 +25,6 @@ public static class MapIconArt
     public static readonly Sprite EnvelopeV = Sprite.Line(new Vector2(0.04f, 0.96f), new Vector2(0.5f, 0.42f), 7, "icon-envelope-left");
     public static readonly Sprite EnvelopeV2 = Sprite.Line(new Vector2(0.96f, 0.96f), new Vector2(0.5f, 0.42f), 7, "icon-envelope-right");
     public static readonly Sprite Spinner = Sprite.Ring(9, "icon-spinner");
-    public static readonly Sprite PillGradient = Sprite.LinearGradient(Color.FromHex("#5B3FD0"), Color.FromHex("#3A2896"), 90, 40, "pill-gradient");
     public static readonly Sprite BarTrack = Sprite.RoundedRect(16, name: "bar-track");
     public static readonly Sprite BarFill = Sprite.LinearGradient(Color.FromHex("#FFB32B"), Color.FromHex("#FFE27A"), 0, 16, "bar-fill");
     public static readonly Sprite ActivityFill = Sprite.LinearGradient(Color.FromHex("#22C06B"), Color.FromHex("#8BF0B5"), 0, 14, "activity-fill");

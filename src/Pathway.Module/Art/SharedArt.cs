@@ -10,10 +10,8 @@ public static class SharedArt
     public static readonly Sprite Panel = Sprite.RoundedRect(Theme.PanelRadius, name: "panel");
     public static readonly Sprite Button = Sprite.RoundedRect(Theme.ButtonRadius, name: "button");
     public static readonly Sprite LoadingBackdrop = Sprite.LinearGradient(Theme.Indigo, Theme.Night, 90, name: "loading-backdrop");
-    public static readonly Sprite Dot = Sprite.Circle("dot");
     public static readonly Sprite MarkerRing = Sprite.Ring(14f, "marker-ring");
     public static readonly Sprite MarkerStar = Sprite.Star(5, 0.45f, "marker-star");
-    public static readonly Sprite Close = Sprite.Circle("close");
 
     /// <summary>A label centred in its rectangle, as titles, counters and button captions are.</summary>
     public static Label CenteredLabel(string name, string text, float size, Color color) => new(name, text)

@@ -21,7 +21,6 @@ public static class StagePointArt
     public static readonly Sprite DarkStar = Sprite.FromShape(VectorShape.Star(5, 0.48f), name: "star-dark");
     public static readonly Sprite LockBody = Sprite.RoundedRect(8, name: "lock-body");
     public static readonly Sprite LockShackle = Sprite.Ring(7, "lock-shackle");
-    public static readonly Sprite Play = Sprite.FromShape(VectorShape.Polygon([new(0.2f, 0.05f), new(0.95f, 0.5f), new(0.2f, 0.95f)]), name: "play");
     public static readonly Sprite Coin = Sprite.RadialGradient(Color.FromHex("#FFE58A"), Color.FromHex("#E39B16"), "coin");
     public static readonly Sprite CoinRing = Sprite.Ring(5, "coin-ring");
 
