@@ -196,7 +196,7 @@ public sealed class BaseCountdownTime : Component
             return 0;
         }
 
-        return (long)Math.Round((MailTimes.Now(Context?.Clock ?? TimeProvider.System) - lost).TotalSeconds);
+        return (long)Math.Round((MailTimes.Now(RequireContext().Clock) - lost).TotalSeconds);
     }
 
     private void SetTime(string text)

@@ -247,7 +247,7 @@ public sealed class CountdownEnergyTime : Component
             return 0;
         }
 
-        var now = Mail.MailTimes.Now(Context?.Clock ?? controller?.Context?.Clock ?? TimeProvider.System);
+        var now = Mail.MailTimes.Now((Context ?? controller?.Context ?? RequireContext()).Clock);
         return (long)Math.Round((now - lost).TotalSeconds);
     }
 

@@ -40,7 +40,7 @@ public sealed class EmailPopupController : Host.MainArena.BasePopupController, I
     {
         _userMails = userMails;
         StopAllRoutines();
-        var now = MailTimes.Now(Context?.Clock ?? controller?.Context?.Clock ?? TimeProvider.System);
+        var now = MailTimes.Now((Context ?? controller?.Context ?? RequireContext()).Clock);
         var kept = systemMails.Where(m => MailTimes.IsBefore(now, m.expired_date)).ToList();
         if (kept.Count == 0)
         {

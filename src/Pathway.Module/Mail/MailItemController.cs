@@ -118,7 +118,7 @@ public sealed class MailItemController : Component
         }
     }
 
-    private TimeProvider Clock => Context?.Clock ?? _controller?.Context?.Clock ?? TimeProvider.System;
+    private TimeProvider Clock => (Context ?? _controller?.Context ?? RequireContext()).Clock;
 
     // Time spent in the background is taken from the expiry date, one frame after the resume.
     private void OnResumed() => _resumePending = isCountingdown;
