@@ -42,5 +42,11 @@ public partial class Label
         return layout;
     }
 
+    private void DropLayouts()
+    {
+        Array.Clear(_layouts);
+        _nextSlot = 0;
+    }
+
     private static bool Same(float a, float b) => a == b || MathF.Abs(a - b) < 0.001f;
 }

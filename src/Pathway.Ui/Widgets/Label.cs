@@ -173,6 +173,8 @@ public partial class Label : Node, IColored, ILayoutElement
     private void Changed()
     {
         _version++;
+        // Layouts of the old text are dead: drop them so a pooled label holds only its current text's layouts.
+        DropLayouts();
         MarkLayoutDirty();
     }
 

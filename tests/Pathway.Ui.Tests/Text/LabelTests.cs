@@ -146,6 +146,33 @@ public class LabelTests(FontFixture fonts)
         Assert.Contains(ui.DrawList.TextRuns, r => r.Text == "hidden" && r.HasClip);
     }
 
+    [SkippableFact]
+    public void A_label_given_new_text_lets_go_of_the_layouts_of_the_old_one()
+    {
+        // Pooled labels (map pieces, list rows) get a new text each time they are reused; layouts of
+        // earlier texts must not stay alive in the label's cache.
+        var ui = Ui();
+        var label = AddLabel(ui, "first text", 200);
+        var old = LayOut(label);
+        label.Text = "second text";
+        Assert.Equal("second text", label.DisplayedText);
+        Assert.True(label.PreferredWidth > 0);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.All(old, layout => Assert.False(layout.IsAlive));
+        Assert.Same(label.CurrentLayout, label.CurrentLayout);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference[] LayOut(Label label)
+    {
+        var drawn = label.CurrentLayout;
+        var unwrapped = label.LayoutFor(float.PositiveInfinity, float.PositiveInfinity);
+        Assert.NotSame(drawn, unwrapped);
+        return [new WeakReference(drawn), new WeakReference(unwrapped)];
+    }
+
     [Fact]
     public void Without_fonts_a_label_measures_nothing_but_still_records_its_text()
     {
