@@ -2,6 +2,7 @@ using System.Numerics;
 using Pathway.Module.Host;
 using Pathway.Module.LearningMap;
 using Pathway.Module.Net;
+using Pathway.Bench.Server;
 using Pathway.Server;
 using Pathway.Ui;
 using Pathway.Ui.Graphics;
@@ -17,17 +18,22 @@ public sealed class MapBenchScene : IAsyncDisposable, IHostActivity, IHostIntent
 {
     private readonly string _folder;
     private readonly Dictionary<string, string> _extras = [];
+    private readonly ServerProcess? _process;
+    private readonly IReadOnlyDictionary<string, string> _tokens;
 
-    private MapBenchScene(string folder, RunningServer server, UiContext ui)
+    private MapBenchScene(string folder, RunningServer? server, ServerProcess? process, Uri address, string pin, IReadOnlyDictionary<string, string> tokens, UiContext ui)
     {
         _folder = folder;
         Server = server;
+        _process = process;
+        Domain = address.GetLeftPart(UriPartial.Authority);
+        _tokens = tokens;
         Ui = ui;
         var templates = new ModuleTemplates();
         LearningMapTemplates.Register(templates);
         Pictures = new HttpClient(new SocketsHttpHandler
         {
-            SslOptions = { RemoteCertificateValidationCallback = (_, certificate, _, _) => ServerKeyPin.Matches(server.KeyPin, certificate) },
+            SslOptions = { RemoteCertificateValidationCallback = (_, certificate, _, _) => ServerKeyPin.Matches(pin, certificate) },
         });
         ui.Images = new ImageDownloader(ui.MainThread, Pictures, log: ui.Log, clock: ui.Clock);
         var node = ui.Canvas.AddChild(new Node("GamePlay"));
@@ -36,11 +42,12 @@ public sealed class MapBenchScene : IAsyncDisposable, IHostActivity, IHostIntent
         {
             Host = this,
             Templates = templates,
-            Net = new NetSettings { ServerDomain = Domain, PubKey = server.KeyPin },
+            Net = new NetSettings { ServerDomain = Domain, PubKey = pin },
         }));
     }
 
-    public RunningServer Server { get; }
+    /// <summary>The in-process server, or null when the server runs as its own process.</summary>
+    public RunningServer? Server { get; }
 
     public HttpClient Pictures { get; }
 
@@ -50,19 +57,26 @@ public sealed class MapBenchScene : IAsyncDisposable, IHostActivity, IHostIntent
 
     public List<string> Received { get; } = [];
 
-    public string Domain => Server.BaseAddress.GetLeftPart(UriPartial.Authority);
+    public string Domain { get; }
 
     public MainArenaScreenController? Screen => Controller.mainArenaScr as MainArenaScreenController;
 
     public IHostIntent Intent => this;
 
     /// <summary>Starts the server and a UI made by <paramref name="makeUi"/> (given the shared clock, or null for real time).</summary>
-    public static async Task<MapBenchScene> StartAsync(Func<TimeProvider, UiContext> makeUi, bool manualClock = true, int stageCount = 600)
+    /// <param name="ownProcess">Runs the server as its own process (on real time), so that this process holds only the module.</param>
+    public static async Task<MapBenchScene> StartAsync(Func<TimeProvider, UiContext> makeUi, bool manualClock = true, int stageCount = 600, bool ownProcess = false)
     {
         var folder = Path.Combine(Path.GetTempPath(), "pathway-map-bench-" + Guid.NewGuid().ToString("N"));
         TimeProvider clock = manualClock ? new ManualClock(new DateTimeOffset(2026, 12, 1, 9, 0, 0, TimeSpan.Zero)) : TimeProvider.System;
+        if (ownProcess)
+        {
+            var process = ServerProcess.Start(ServerProcess.FindServerDll(), folder, stages: stageCount);
+            return new MapBenchScene(folder, null, process, process.Address, process.Pin, process.Tokens, makeUi(clock));
+        }
+
         var server = await PathwayServer.StartAsync(new ServerOptions { DataFolder = folder, Clock = clock, StageCount = stageCount });
-        return new MapBenchScene(folder, server, makeUi(clock));
+        return new MapBenchScene(folder, server, null, server.BaseAddress, server.KeyPin, server.DevTokens, makeUi(clock));
     }
 
     /// <summary>A headless UI of a 540 × 960 window on the given clock.</summary>
@@ -77,7 +91,7 @@ public sealed class MapBenchScene : IAsyncDisposable, IHostActivity, IHostIntent
             actionKey = actionKey,
             serverDomain = Domain,
             language = language,
-            token = Server.DevTokens[user],
+            token = _tokens[user],
         });
         Controller.CheckActionFromNative();
     }
@@ -109,7 +123,12 @@ public sealed class MapBenchScene : IAsyncDisposable, IHostActivity, IHostIntent
     {
         Controller.Node.Destroy();
         Pictures.Dispose();
-        await Server.DisposeAsync();
+        if (Server is not null)
+        {
+            await Server.DisposeAsync();
+        }
+
+        _process?.Dispose();
         try
         {
             Directory.Delete(_folder, recursive: true);

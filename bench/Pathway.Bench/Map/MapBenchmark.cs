@@ -8,7 +8,8 @@ namespace Pathway.Bench.Map;
 /// <summary>
 /// Quick figures of the learning map, headless against the in-process reference server: (a) frame cost while
 /// scrolling continuously through all 600 stages with paging, (b) time from the host entry to the second
-/// "unity_loading_screen_ready" when warm, (c) managed memory after each full scroll up and back down.
+/// "unity_loading_screen_ready" when warm, (c) managed memory after each full scroll up and back down, with
+/// the server in this process and as its own process.
 /// </summary>
 public static class MapBenchmark
 {
@@ -30,6 +31,7 @@ public static class MapBenchmark
         StartTimes(output, fonts);
         ReadyTimes(output, fonts);
         ScrollFigures(output, fonts);
+        ModuleMemory(output, fonts);
         return 0;
     }
 
@@ -112,7 +114,33 @@ public static class MapBenchmark
 
     private static void ScrollFigures(TextWriter output, FontLibrary? fonts)
     {
-        var scene = MapBenchScene.StartAsync(clock => MapBenchScene.Headless(clock, fonts)).GetAwaiter().GetResult();
+        // Room for every frame time up front: the list lives in this process, so letting it grow would be
+        // counted as the module's memory growth.
+        var frames = new List<double>(1 << 16);
+        var pages = 0;
+        var memory = RoundTrips(fonts, ownProcess: false, frames, ref pages);
+        frames.Sort();
+        output.WriteLine($"(a) frame while scrolling 600 stages up and down {memory.Count} times at {SPEED} units a frame, headless, {frames.Count} frames, {pages} pages:");
+        output.WriteLine($"    median {Pct(frames, 0.5):0.000} ms, p99 {Pct(frames, 0.99):0.000} ms, max {frames[^1]:0.000} ms (targets: median <= 2 ms, p99 <= 4 ms)");
+        output.WriteLine("(c) managed memory after each round trip, server in this process: " + Memory(memory));
+    }
+
+    /// <summary>
+    /// (c) again with the reference server as its own process, so the figure is the module's and the UI's own
+    /// managed memory (Kestrel, SQLite and the server's caches are not in it).
+    /// </summary>
+    private static void ModuleMemory(TextWriter output, FontLibrary? fonts)
+    {
+        var frames = new List<double>(1 << 16);
+        var pages = 0;
+        var memory = RoundTrips(fonts, ownProcess: true, frames, ref pages);
+        output.WriteLine("(c) managed memory after each round trip, server as its own process (module only): " + Memory(memory));
+    }
+
+    /// <summary>Opens the map for "newcomer" and scrolls it to the top and back down four times; the managed heap after a full collection after each round trip.</summary>
+    private static List<long> RoundTrips(FontLibrary? fonts, bool ownProcess, List<double> frames, ref int pages)
+    {
+        var scene = MapBenchScene.StartAsync(clock => MapBenchScene.Headless(clock, fonts), ownProcess: ownProcess).GetAwaiter().GetResult();
         try
         {
             var ui = scene.Ui;
@@ -120,29 +148,27 @@ public static class MapBenchmark
             scene.Launch("newcomer");
             MapBenchScene.StepUntil(() => ui.StepFrame(), () => scene.Screen is { isLoadingMainArenaCompleted: true });
             ui.StepFor(1f);
-            var frames = new List<double>();
-            var memory = new List<long>();
-            var pages = 0;
+            var memory = new List<long>(4);
             for (var pass = 0; pass < 4; pass++)
             {
                 pages += Scroll(scene, up: true, frames);
                 pages += Scroll(scene, up: false, frames);
                 GC.Collect();
                 GC.WaitForPendingFinalizers();
-                GC.Collect();
-                memory.Add(GC.GetTotalMemory(true));
+                memory.Add(GC.GetTotalMemory(forceFullCollection: true));
             }
 
-            frames.Sort();
-            output.WriteLine($"(a) frame while scrolling 600 stages up and down four times at {SPEED} units a frame, headless, {frames.Count} frames, {pages} pages:");
-            output.WriteLine($"    median {Pct(frames, 0.5):0.000} ms, p99 {Pct(frames, 0.99):0.000} ms, max {frames[^1]:0.000} ms (targets: median <= 2 ms, p99 <= 4 ms)");
-            output.WriteLine($"(c) managed memory after each round trip: {string.Join(", ", memory.Select(m => $"{m / 1024.0 / 1024.0:0.0} MiB"))}; growth from the second to the fourth: {(memory[3] - memory[1]) / 1024.0:0} KiB");
+            return memory;
         }
         finally
         {
             scene.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
+
+    private static string Memory(List<long> memory) =>
+        string.Join(", ", memory.Select(m => $"{m / 1024.0 / 1024.0:0.000} MiB")) +
+        $"; first to third pass {(memory[2] - memory[0]) / 1024.0:+0.0;-0.0;0} KiB, third to fourth {(memory[3] - memory[2]) / 1024.0:+0.0;-0.0;0} KiB (target: no growth)";
 
     /// <summary>Scrolls to one end, paging on the way, and returns the number of pages loaded.</summary>
     private static int Scroll(MapBenchScene scene, bool up, List<double> frames)

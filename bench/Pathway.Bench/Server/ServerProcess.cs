@@ -39,8 +39,16 @@ internal sealed class ServerProcess : IDisposable
         }
     }
 
+    /// <summary>The server built beside this benchmark (it references the server project).</summary>
+    public static string FindServerDll()
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "Pathway.Server.dll");
+        return File.Exists(dll) ? dll : throw new FileNotFoundException("the server is not built beside the benchmark", dll);
+    }
+
     /// <param name="cpus">A CPU list for taskset ("0-7") to confine the server to those cores; null for no limit.</param>
-    public static ServerProcess Start(string serverDll, string dataFolder, string? cpus = null)
+    /// <param name="stages">The number of stages the server serves; null for its default.</param>
+    public static ServerProcess Start(string serverDll, string dataFolder, string? cpus = null, int? stages = null)
     {
         var info = new ProcessStartInfo(cpus is null ? "dotnet" : "taskset")
         {
@@ -48,7 +56,7 @@ internal sealed class ServerProcess : IDisposable
             RedirectStandardInput = true,
             UseShellExecute = false,
         };
-        var args = new[] { serverDll, "--urls", "https://127.0.0.1:0", "--data", dataFolder, "--print-tokens" };
+        string[] args = [serverDll, "--urls", "https://127.0.0.1:0", "--data", dataFolder, "--print-tokens", .. stages is { } n ? ["--stages", n.ToString(System.Globalization.CultureInfo.InvariantCulture)] : Array.Empty<string>()];
         foreach (var arg in cpus is null ? args : ["-c", cpus, "dotnet", .. args])
         {
             info.ArgumentList.Add(arg);
