@@ -28,10 +28,12 @@ public static class MapBenchmark
             output.WriteLine("(no system fonts: labels are measured without glyphs)");
         }
 
+        // The module-only figure first, while no server has run in this process (a disposed server's pools and
+        // threads wind down over the next collections and would blur it).
+        ModuleMemory(output, fonts);
         StartTimes(output, fonts);
         ReadyTimes(output, fonts);
         ScrollFigures(output, fonts);
-        ModuleMemory(output, fonts);
         return 0;
     }
 
