@@ -14,6 +14,24 @@ public partial class GamePlayController
     /// <summary>The texture of the last picture downloaded by <see cref="StartLoadingSpriteFromUrl"/>.</summary>
     public Texture? textFb2;
 
+    /// <summary>Like <see cref="StartDelayAction"/>, but skips <paramref name="action"/> when <paramref name="owner"/>
+    /// has been destroyed meanwhile (a released screen's views are gone).</summary>
+    public void StartDelayAction(Component owner, float seconds, Action action) =>
+        StartDelayAction(seconds, () => RunUnlessDestroyed(owner, action));
+
+    /// <summary>Like <see cref="StartDelayActionAfterXFrame(int, Action)"/>, but skips <paramref name="action"/> when
+    /// <paramref name="owner"/> has been destroyed meanwhile.</summary>
+    public void StartDelayActionAfterXFrame(Component owner, int x, Action action) =>
+        StartDelayActionAfterXFrame(x, () => RunUnlessDestroyed(owner, action));
+
+    private static void RunUnlessDestroyed(Component owner, Action action)
+    {
+        if (!owner.IsDestroyed)
+        {
+            action();
+        }
+    }
+
     /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/>; at once for 0 or less.</summary>
     public void StartDelayAction(float seconds, Action action)
     {

@@ -190,21 +190,5 @@ public sealed partial class InfinityScrollUI : Component
         }
     }
 
-    private void AfterFrames(int frames, Action action)
-    {
-        if (controller is not null)
-        {
-            controller.StartDelayActionAfterXFrame(frames, () =>
-            {
-                if (!IsDestroyed)
-                {
-                    action();
-                }
-            });
-        }
-        else
-        {
-            Context?.Routines.DelayFrames(this, frames, action);
-        }
-    }
+    private void AfterFrames(int frames, Action action) => controller?.StartDelayActionAfterXFrame(this, frames, action);
 }

@@ -295,32 +295,7 @@ public sealed partial class MainArenaScreenController
         }
     }
 
-    private void AfterFrames(int frames, Action action)
-    {
-        if (controller is not null)
-        {
-            controller.StartDelayActionAfterXFrame(frames, () =>
-            {
-                // The screen may have been released meanwhile; its views are gone then.
-                if (!IsDestroyed)
-                {
-                    action();
-                }
-            });
-        }
-    }
+    private void AfterFrames(int frames, Action action) => controller?.StartDelayActionAfterXFrame(this, frames, action);
 
-    private void AfterSeconds(float seconds, Action action)
-    {
-        if (controller is not null)
-        {
-            controller.StartDelayAction(seconds, () =>
-            {
-                if (!IsDestroyed)
-                {
-                    action();
-                }
-            });
-        }
-    }
+    private void AfterSeconds(float seconds, Action action) => controller?.StartDelayAction(this, seconds, action);
 }

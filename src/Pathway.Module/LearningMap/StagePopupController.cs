@@ -249,17 +249,5 @@ public sealed class StagePopupController : Host.MainArena.BasePopupController
         label?.GetComponent<FixFontRichText>()?.FixFont(code);
     }
 
-    private void AfterFrame(Action action)
-    {
-        if (controller is not null)
-        {
-            controller.StartDelayActionAfterXFrame(1, () =>
-            {
-                if (!IsDestroyed)
-                {
-                    action();
-                }
-            });
-        }
-    }
+    private void AfterFrame(Action action) => controller?.StartDelayActionAfterXFrame(this, 1, action);
 }
