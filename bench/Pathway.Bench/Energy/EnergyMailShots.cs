@@ -23,7 +23,7 @@ public static class EnergyMailShots
             MapBenchScene.StepUntil(() => ui.StepFrame(), () => scene.Controller.energyPop is OutOfEnergyPopupController { isScaling: false, IsShown: true, loadingGO.ActiveSelf: false });
             ui.StepFor(0.6f);
             shots.Capture(ui, Path.Combine(folder, "out-of-energy-popup.png"));
-        }, prepare: RegisterPopups);
+        });
         shots.WithMainArena("demo", (scene, ui) =>
         {
             scene.Screen!.mailBtn!.OnClick.Invoke();
@@ -45,7 +45,7 @@ public static class EnergyMailShots
             MapBenchScene.StepUntil(() => ui.StepFrame(), () => scene.Screen.emailPop is EmailPopupController { isScaling: false, Node.ActiveSelf: true });
             ui.StepFor(0.6f);
             shots.Capture(ui, Path.Combine(folder, "inbox-empty.png"));
-        }, prepare: RegisterPopups);
+        });
         shots.WithMainArena("demo", (scene, ui) =>
         {
             scene.Screen!.mailBtn!.OnClick.Invoke();
@@ -54,13 +54,7 @@ public static class EnergyMailShots
             MapBenchScene.StepUntil(() => ui.StepFrame(), () => scene.Screen.emailDetailPop is EmailDetailPopupController { isScaling: false, Node.ActiveSelf: true });
             ui.StepFor(0.6f);
             shots.Capture(ui, Path.Combine(folder, "mail-th.png"));
-        }, language: "th", prepare: RegisterPopups);
+        }, language: "th");
         return 0;
-    }
-
-    private static void RegisterPopups(MapBenchScene scene)
-    {
-        EnergyTemplates.Register(scene.Controller.templates);
-        MailTemplates.Register(scene.Controller.templates);
     }
 }

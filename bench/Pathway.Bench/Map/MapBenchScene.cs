@@ -29,8 +29,7 @@ public sealed class MapBenchScene : IAsyncDisposable, IHostActivity, IHostIntent
         Domain = address.GetLeftPart(UriPartial.Authority);
         _tokens = tokens;
         Ui = ui;
-        var templates = new ModuleTemplates();
-        LearningMapTemplates.Register(templates);
+        var templates = ModuleTemplates.CreateAll();
         Pictures = new HttpClient(new SocketsHttpHandler
         {
             SslOptions = { RemoteCertificateValidationCallback = (_, certificate, _, _) => ServerKeyPin.Matches(pin, certificate) },

@@ -43,8 +43,7 @@ public static class MapBenchmark
         for (var run = 0; run < 6; run++)
         {
             var ui = MapBenchScene.Headless(new Pathway.Ui.Timing.ManualClock(), fonts);
-            var templates = new ModuleTemplates();
-            Pathway.Module.LearningMap.LearningMapTemplates.Register(templates);
+            var templates = ModuleTemplates.CreateAll();
             var watch = Stopwatch.StartNew();
             var node = ui.Canvas.AddChild(new Pathway.Ui.Nodes.Node("GamePlay"));
             node.AddComponent(new GamePlayController(new GamePlayControllerOptions { Host = new NullHost(), Templates = templates }));

@@ -37,14 +37,12 @@ public sealed class ShotWindow : IDisposable
     }
 
     /// <summary>Starts a scene, opens the user's main arena, lets it settle, runs <paramref name="shoot"/> and ends the scene.</summary>
-    public void WithMainArena(string user, Action<MapBenchScene, UiContext> shoot, string language = "en", int stageCount = 600,
-        Action<MapBenchScene>? prepare = null)
+    public void WithMainArena(string user, Action<MapBenchScene, UiContext> shoot, string language = "en", int stageCount = 600)
     {
         var scene = MapBenchScene.StartAsync(clock => new UiContext(new RaylibPlatform(_window), _renderer, clock, new Pathway.Ui.Platform.MemoryLog()) { Fonts = _fonts },
             stageCount: stageCount).GetAwaiter().GetResult();
         try
         {
-            prepare?.Invoke(scene);
             var ui = scene.Ui;
             ui.StepFrame();
             scene.Launch(user, language: language);

@@ -45,14 +45,10 @@ public sealed partial class HostShell : IDisposable
         _hostLayer.Stretch();
         _logPanel = new HostLogPanel(ui.Canvas);
 
-        var templates = new ModuleTemplates();
-        LearningMapTemplates.Register(templates);
-        EnergyTemplates.Register(templates);
-        MailTemplates.Register(templates);
         Module = moduleNode.AddComponent(new GamePlayController(new GamePlayControllerOptions
         {
             Host = Activity,
-            Templates = templates,
+            Templates = ModuleTemplates.CreateAll(),
             Net = new NetSettings { ServerDomain = connection.ServerDomain, PubKey = connection.Pin },
             Ads = controller => new DesktopRewardedAdProvider(() => controller.overlayArea,
                 new DesktopAdSettings { LoadDelaySeconds = options.AdDelaySeconds, FailToLoad = options.AdFail }),

@@ -2,10 +2,10 @@ namespace Pathway.Module.Host;
 
 /// <summary>
 /// The template references of the loader. A reference that is still null is not ready: a spawner that needs
-/// it waits, a frame at a time, with its loading cover shown, until a template is set. Each screen's template
-/// is set here by the code that builds that screen.
+/// it waits, a frame at a time, with its loading cover shown, until a template is set (and logs once, naming
+/// the missing one). <see cref="CreateAll"/> is the one list of every template the module has.
 /// </summary>
-public sealed class ModuleTemplates
+public sealed partial class ModuleTemplates
 {
     public ViewTemplate? mainArenaScreen;
     public ViewTemplate? classicArenaScreen;

@@ -124,8 +124,7 @@ public class OutOfEnergyPopupTests
     private static (UiContext, GamePlayController, OutOfEnergyPopupController) Spawn(out FakeHost host, CountingAdProvider? ads = null)
     {
         var ui = UiContext.CreateHeadless(new Vector2(540, 960), new MemoryLog());
-        var templates = new ModuleTemplates();
-        EnergyTemplates.Register(templates);
+        var templates = ModuleTemplates.CreateAll();
         host = new FakeHost();
         var node = ui.Canvas.AddChild(new Node("GamePlay"));
         node.Stretch();

@@ -57,7 +57,6 @@ public class OutOfEnergyRecoveryTests
     private static async Task<MapScene> OpenedDemo()
     {
         var scene = await MapScene.StartAsync();
-        EnergyTemplates.Register(scene.Templates);
         scene.OpenMainArena("demo");
         scene.WaitForMap();
         return scene;

@@ -12,7 +12,6 @@ public class OutOfEnergySceneTests
     public async Task A_tired_user_who_plays_watches_an_advert_and_gets_five_energy_and_a_second_advert_counted()
     {
         await using var scene = await MapScene.StartAsync(ads: new DesktopAdSettings { LoadDelaySeconds = 0.5f, CountdownSeconds = 1f });
-        EnergyTemplates.Register(scene.Templates);
         scene.OpenMainArena("tired");
         scene.WaitForMap();
         var widget = scene.Screen.energyCountdown2!;

@@ -53,6 +53,18 @@ public sealed class ModuleHarness
         templates.classicArenaScreen = FakeClassicScreen.Template(calls);
     }
 
+    /// <summary>The module's real popup templates (from the one template list), beside fake or no screens.</summary>
+    public static void RealPopups(ModuleTemplates templates, CallLog calls)
+    {
+        var all = ModuleTemplates.CreateAll();
+        templates.stagePopup = all.stagePopup;
+        templates.lockedStagePopup = all.lockedStagePopup;
+        templates.outOfEnergyPopup = all.outOfEnergyPopup;
+        templates.confirmHideVideoPopup = all.confirmHideVideoPopup;
+        templates.emailPopup = all.emailPopup;
+        templates.emailDetailPopup = all.emailDetailPopup;
+    }
+
     public void Step(int frames = 1) => Ui.StepFrames(frames);
 
     public void StepFor(float seconds) => Ui.StepFor(seconds);

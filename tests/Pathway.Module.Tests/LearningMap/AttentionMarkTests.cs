@@ -116,7 +116,6 @@ public class AttentionMarkTests
     public async Task Tapping_energy_hides_its_mark_at_once_and_the_server_keeps_it_seen()
     {
         await using var scene = await MapScene.StartAsync();
-        Pathway.Module.Energy.EnergyTemplates.Register(scene.Templates);
         scene.OpenMainArena("demo");
         scene.WaitForMap();
         var screen = scene.Screen;

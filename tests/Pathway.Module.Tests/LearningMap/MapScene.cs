@@ -15,7 +15,7 @@ using Xunit;
 namespace Pathway.Module.Tests.LearningMap;
 
 /// <summary>
-/// A headless module with the learning map's templates, talking to a fresh reference server on loopback. Both
+/// A headless module with all the module's templates, talking to a fresh reference server on loopback. Both
 /// share one manual clock; frames are stepped at 60 per second of that clock while real time passes only for
 /// the HTTP round trips, so a test waits on conditions, never on timings.
 /// </summary>
@@ -32,8 +32,7 @@ public sealed class MapScene : IAsyncDisposable
         Ui = new UiContext(new HeadlessPlatform(new Vector2(540, 960)), new Pathway.Ui.Graphics.HeadlessRenderer(), clock, Log);
         Pictures = PinnedPictures(server.KeyPin);
         Ui.Images = new ImageDownloader(Ui.MainThread, Pictures, log: Log, clock: clock);
-        Templates = new ModuleTemplates();
-        LearningMapTemplates.Register(Templates);
+        Templates = ModuleTemplates.CreateAll();
         var options = new GamePlayControllerOptions
         {
             Host = Host,

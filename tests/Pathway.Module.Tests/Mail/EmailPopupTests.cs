@@ -90,7 +90,7 @@ public class EmailPopupTests
 
     private static (ModuleHarness, EmailPopupController) OpenInbox(out DateTime now)
     {
-        var harness = new ModuleHarness((t, _) => MailTemplates.Register(t));
+        var harness = new ModuleHarness(ModuleHarness.RealPopups);
         harness.Step();
         EmailPopupController? inbox = null;
         harness.Controller.SpawnEmailPopup(p => inbox = (EmailPopupController)p);

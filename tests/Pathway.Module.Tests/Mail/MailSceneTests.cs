@@ -10,7 +10,6 @@ public class MailSceneTests
     public async Task The_demo_inbox_lists_unexpired_mail_drops_the_one_that_expires_and_reading_the_last_unread_clears_the_mark()
     {
         await using var scene = await MapScene.StartAsync();
-        MailTemplates.Register(scene.Templates);
         scene.OpenMainArena("demo");
         scene.WaitForMap();
         var screen = scene.Screen;

@@ -1,0 +1,25 @@
+using Pathway.Module.Energy;
+using Pathway.Module.LearningMap;
+using Pathway.Module.Mail;
+
+namespace Pathway.Module.Host;
+
+// The module's composition point: the one place that names the screen folders' templates, so the loader
+// (and everything else in Host) stays below the screens. A new screen or popup adds its line here and
+// nowhere else; the host shell, the tests and the benchmarks all start from this list.
+public sealed partial class ModuleTemplates
+{
+    /// <summary>Every template the module has: screens, popups and the pooled stage-path pieces.</summary>
+    public static ModuleTemplates CreateAll() => new()
+    {
+        mainArenaScreen = MainArenaScreenTemplate.Create(),
+        arenaLevelPathGO = LevelPathTemplate.Create(),
+        levelPathGO = LevelPathTemplate.CreateListening(),
+        stagePopup = StagePopupTemplate.Create(),
+        lockedStagePopup = LockedTopicPopupTemplate.Create(),
+        outOfEnergyPopup = OutOfEnergyPopupTemplate.Create(),
+        confirmHideVideoPopup = ConfirmHideVideoPopupTemplate.Create(),
+        emailPopup = EmailPopupTemplate.Create(),
+        emailDetailPopup = EmailDetailPopupTemplate.Create(),
+    };
+}
