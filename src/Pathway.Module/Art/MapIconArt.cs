@@ -3,7 +3,7 @@ using Pathway.Ui.Graphics;
 
 namespace Pathway.Module.Art;
 
-/// <summary>Vector pieces of the map screen's icons; <see cref="MapIcons"/> composes them into icons.</summary>
+/// <summary>Vector pieces of the map screen's icons; <see cref="Icons"/> composes them into icons.</summary>
 public static class MapIconArt
 {
     public static readonly Sprite Round = Sprite.Circle("icon-round");

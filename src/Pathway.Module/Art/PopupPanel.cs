@@ -21,24 +21,24 @@ public static class PopupPanel
 
     public static (Node Content, Image Face) Create(Node root, Sprite face, Vector2 size, Vector2 position)
     {
-        var content = MapShapes.Group(root, "content", size, position);
-        MapShapes.Add(content, "shadow", MapArt.Panel, MapPalette.Ink.WithAlpha(0.3f), size, new Vector2(0, -16));
-        var panel = MapShapes.Add(content, "face", face, Color.White, size, Vector2.Zero, hits: true);
+        var content = Shapes.Group(root, "content", size, position);
+        Shapes.Add(content, "shadow", MapArt.Panel, MapPalette.Ink.WithAlpha(0.3f), size, new Vector2(0, -16));
+        var panel = Shapes.Add(content, "face", face, Color.White, size, Vector2.Zero, hits: true);
         return (content, panel);
     }
 
     /// <summary>Adds the coral close disc with a white cross; <paramref name="rim"/> adds a thin white ring.</summary>
     public static Button CloseButton(Node panel, Vector2 position, float size = 96, bool rim = false)
     {
-        var close = MapShapes.Add(panel, "closeBtn", StagePopupArt.Close, MapPalette.Coral, new Vector2(size, size), position, hits: true);
+        var close = Shapes.Add(panel, "closeBtn", StagePopupArt.Close, MapPalette.Coral, new Vector2(size, size), position, hits: true);
         if (rim)
         {
-            MapShapes.Add(close, "rim", MapIconArt.ThinRing, MapPalette.Paper, new Vector2(size, size));
+            Shapes.Add(close, "rim", MapIconArt.ThinRing, MapPalette.Paper, new Vector2(size, size));
         }
 
         var bar = new Vector2(size / 2, 12);
-        MapShapes.Add(close, "a", StagePopupArt.CloseBar, MapPalette.Paper, bar).LocalRotation = 45;
-        MapShapes.Add(close, "b", StagePopupArt.CloseBar, MapPalette.Paper, bar).LocalRotation = -45;
+        Shapes.Add(close, "a", StagePopupArt.CloseBar, MapPalette.Paper, bar).LocalRotation = 45;
+        Shapes.Add(close, "b", StagePopupArt.CloseBar, MapPalette.Paper, bar).LocalRotation = -45;
         return close.AddComponent<Button>();
     }
 }

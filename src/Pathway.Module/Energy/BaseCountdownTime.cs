@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Pathway.Module.Host;
-using Pathway.Module.Mail;
 using Pathway.Module.Net;
 using Pathway.Ui.Graphics;
 using Pathway.Ui.Nodes;
@@ -191,12 +190,12 @@ public sealed class BaseCountdownTime : Component
 
     private long ElapsedSince(string lastLoseTime)
     {
-        if (!MailTimes.TryParse(lastLoseTime, out var lost))
+        if (!ServerTime.TryParse(lastLoseTime, out var lost))
         {
             return 0;
         }
 
-        return (long)Math.Round((MailTimes.Now(RequireContext().Clock) - lost).TotalSeconds);
+        return (long)Math.Round((ServerTime.Now(RequireContext().Clock) - lost).TotalSeconds);
     }
 
     private void SetTime(string text)

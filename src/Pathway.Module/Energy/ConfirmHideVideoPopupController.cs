@@ -1,4 +1,4 @@
-using Pathway.Module.LearningMap;
+using Pathway.Module.Host;
 using Pathway.Module.Text;
 using Pathway.Ui.Widgets;
 
@@ -55,7 +55,7 @@ public sealed class ConfirmHideVideoPopupController : Host.MainArena.BasePopupCo
         }
 
         Context?.Preferences.SetInt(myKey, 1);
-        var screen = controller?.mainArenaScr as MainArenaScreenController;
+        var screen = controller?.mainArenaScr;
         var view = myKey switch
         {
             BREAKING_KEY => screen?.breakingScr,

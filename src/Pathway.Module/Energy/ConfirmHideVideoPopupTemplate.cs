@@ -24,10 +24,10 @@ public static class ConfirmHideVideoPopupTemplate
 
         var (content, panel) = PopupPanel.Create(root, EnergyArt.Panel, new Vector2(860, 560), Vector2.Zero);
         popup.content = content;
-        var badge = MapShapes.Add(panel, "badge", MapIconArt.Round, MapPalette.Coral, new Vector2(150, 150), new Vector2(0, 250));
-        MapShapes.Add(badge, "play", MapIconArt.Play, MapPalette.Paper, new Vector2(64, 70), new Vector2(8, 0));
+        var badge = Shapes.Add(panel, "badge", MapIconArt.Round, MapPalette.Coral, new Vector2(150, 150), new Vector2(0, 250));
+        Shapes.Add(badge, "play", MapIconArt.Play, MapPalette.Paper, new Vector2(64, 70), new Vector2(8, 0));
 
-        popup.title = MapShapes.Text(panel, "title", "", 44, MapPalette.Ink, new Vector2(760, 200), new Vector2(0, 50));
+        popup.title = Shapes.Text(panel, "title", "", 44, MapPalette.Ink, new Vector2(760, 200), new Vector2(0, 50));
         popup.title.Overflow = TextOverflow.Wrap;
         popup.title.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
 
@@ -41,8 +41,8 @@ public static class ConfirmHideVideoPopupTemplate
 
     private static (Button, Label) Choice(Node panel, string name, string labelName, Sprite sprite, Vector2 at, FontLibrary? fonts)
     {
-        var node = MapShapes.Add(panel, name, sprite, Color.White, new Vector2(360, 120), at, hits: true);
-        var label = MapShapes.Text(node, labelName, "", 40, MapPalette.Paper, new Vector2(330, 100));
+        var node = Shapes.Add(panel, name, sprite, Color.White, new Vector2(360, 120), at, hits: true);
+        var label = Shapes.Text(node, labelName, "", 40, MapPalette.Paper, new Vector2(330, 100));
         label.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
         var button = node.AddComponent<Button>();
         button.TargetGraphic = node;

@@ -68,7 +68,7 @@ public sealed class CountdownEnergyTime : Component
     private void OnPermissions(ReturnedMessage answer, string token)
     {
         var permissions = answer.data?.permissions;
-        if (answer.type == "DATA" && controller?.mainArenaScr is LearningMap.MainArenaScreenController screen)
+        if (answer.type == "DATA" && controller?.mainArenaScr is { } screen)
         {
             if (screen.breakingScr is IBreakingUserView breaking)
             {
@@ -242,12 +242,12 @@ public sealed class CountdownEnergyTime : Component
     // Seconds from the last loss to now; an unreadable time counts as a loss just now.
     private long ElapsedSince(string lastLoseTime)
     {
-        if (!Mail.MailTimes.TryParse(lastLoseTime, out var lost))
+        if (!ServerTime.TryParse(lastLoseTime, out var lost))
         {
             return 0;
         }
 
-        var now = Mail.MailTimes.Now((Context ?? controller?.Context ?? RequireContext()).Clock);
+        var now = ServerTime.Now((Context ?? controller?.Context ?? RequireContext()).Clock);
         return (long)Math.Round((now - lost).TotalSeconds);
     }
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Pathway.Module.Host;
-using Pathway.Module.LearningMap;
 using Pathway.Module.Text;
 using Pathway.Ui.Timing;
 

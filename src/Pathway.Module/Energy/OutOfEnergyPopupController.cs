@@ -1,6 +1,6 @@
 using System.Collections;
 using Pathway.Module.Host.Ads;
-using Pathway.Module.LearningMap;
+using Pathway.Module.Host;
 using Pathway.Module.Net;
 using Pathway.Module.Text;
 using Pathway.Ui.Animation;

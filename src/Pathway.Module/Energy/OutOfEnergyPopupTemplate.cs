@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pathway.Module.Art;
 using Pathway.Module.Host;
-using Pathway.Module.LearningMap;
 using Pathway.Module.Text;
 using Pathway.Ui.Graphics;
 using Pathway.Ui.Nodes;
@@ -35,19 +34,19 @@ public static class OutOfEnergyPopupTemplate
         var (content, panel) = PopupPanel.Create(root, EnergyArt.Panel, new Vector2(900, 1320), new Vector2(0, -10));
         popup.content = content;
 
-        var ribbon = MapShapes.Add(panel, "ribbon", StagePopupArt.Ribbon, Color.White, new Vector2(700, 120), new Vector2(0, 650));
-        popup.title = MapShapes.Text(ribbon, "title", "", 48, MapPalette.Paper, new Vector2(660, 110));
+        var ribbon = Shapes.Add(panel, "ribbon", StagePopupArt.Ribbon, Color.White, new Vector2(700, 120), new Vector2(0, 650));
+        popup.title = Shapes.Text(ribbon, "title", "", 48, MapPalette.Paper, new Vector2(660, 110));
         popup.title.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
 
         popup.closeBtn = PopupPanel.CloseButton(panel, new Vector2(410, 620));
 
-        var hero = MapShapes.Group(panel, "hero", new Vector2(300, 260), new Vector2(0, 430));
-        MapShapes.Add(hero, "halo", EnergyArt.Halo, Color.White, new Vector2(300, 300));
-        var orb = MapShapes.Add(hero, "orb", MapIconArt.Round, MapPalette.Violet, new Vector2(190, 190));
-        MapShapes.Add(orb, "rim", MapIconArt.Ring, MapPalette.Gold, new Vector2(190, 190));
-        MapIcons.Bolt(orb, 130);
-        var badge = MapShapes.Add(hero, "badge", MapIconArt.Capsule, MapPalette.Coral, new Vector2(140, 64), new Vector2(120, -70));
-        popup.x5EnergyIconTxt = MapShapes.Text(badge, "x5EnergyIconTxt", "x 5", 38, MapPalette.Paper, new Vector2(130, 60));
+        var hero = Shapes.Group(panel, "hero", new Vector2(300, 260), new Vector2(0, 430));
+        Shapes.Add(hero, "halo", EnergyArt.Halo, Color.White, new Vector2(300, 300));
+        var orb = Shapes.Add(hero, "orb", MapIconArt.Round, MapPalette.Violet, new Vector2(190, 190));
+        Shapes.Add(orb, "rim", MapIconArt.Ring, MapPalette.Gold, new Vector2(190, 190));
+        Icons.Bolt(orb, 130);
+        var badge = Shapes.Add(hero, "badge", MapIconArt.Capsule, MapPalette.Coral, new Vector2(140, 64), new Vector2(120, -70));
+        popup.x5EnergyIconTxt = Shapes.Text(badge, "x5EnergyIconTxt", "x 5", 38, MapPalette.Paper, new Vector2(130, 60));
 
         BuildFreeCard(panel, popup, fonts);
         BuildPremiumCard(panel, popup, fonts);
@@ -61,8 +60,8 @@ public static class OutOfEnergyPopupTemplate
         popup.loadingGO = Spinner(root, "loadingGO", 140, Vector2.Zero, MapPalette.Gold);
         popup.loadingGO.SetActive(false);
 
-        var notice = MapShapes.Add(root, "notice", EnergyArt.Notice, MapPalette.Ink.WithAlpha(0.92f), new Vector2(860, 260));
-        var noticeLabel = MapShapes.Text(notice, "noticeTxt", "", 40, MapPalette.Paper, new Vector2(780, 220));
+        var notice = Shapes.Add(root, "notice", EnergyArt.Notice, MapPalette.Ink.WithAlpha(0.92f), new Vector2(860, 260));
+        var noticeLabel = Shapes.Text(notice, "noticeTxt", "", 40, MapPalette.Paper, new Vector2(780, 220));
         noticeLabel.Overflow = TextOverflow.Wrap;
         noticeLabel.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
         popup.noticeTxt = noticeLabel;
@@ -76,24 +75,24 @@ public static class OutOfEnergyPopupTemplate
 
     private static void BuildFreeCard(Node panel, OutOfEnergyPopupController popup, FontLibrary? fonts)
     {
-        var card = MapShapes.Add(panel, "freeCard", EnergyArt.FreeCard, Color.White, new Vector2(820, 300), new Vector2(0, 150));
+        var card = Shapes.Add(panel, "freeCard", EnergyArt.FreeCard, Color.White, new Vector2(820, 300), new Vector2(0, 150));
 
-        popup.freeIcon = MapShapes.Add(card, "freeIcon", MapIconArt.Round, Color.White, new Vector2(140, 140), new Vector2(-310, 10));
-        var play = MapShapes.Add(popup.freeIcon, "disc", MapIconArt.Round, MapPalette.Mint, new Vector2(120, 120));
-        MapShapes.Add(play, "play", MapIconArt.Play, MapPalette.Paper, new Vector2(56, 60), new Vector2(6, 0));
+        popup.freeIcon = Shapes.Add(card, "freeIcon", MapIconArt.Round, Color.White, new Vector2(140, 140), new Vector2(-310, 10));
+        var play = Shapes.Add(popup.freeIcon, "disc", MapIconArt.Round, MapPalette.Mint, new Vector2(120, 120));
+        Shapes.Add(play, "play", MapIconArt.Play, MapPalette.Paper, new Vector2(56, 60), new Vector2(6, 0));
 
-        popup.freeTxt = MapShapes.Text(card, "freeTxt", "", 46, Color.White, new Vector2(330, 70), new Vector2(-55, 70), HorizontalAlignment.Left);
+        popup.freeTxt = Shapes.Text(card, "freeTxt", "", 46, Color.White, new Vector2(330, 70), new Vector2(-55, 70), HorizontalAlignment.Left);
         popup.freeTxt.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
 
-        var counter = MapShapes.Text(card, "adsCountTxt", "", 34, EnergyArt.FreeInk, new Vector2(340, 130), new Vector2(-50, -40), HorizontalAlignment.Left);
+        var counter = Shapes.Text(card, "adsCountTxt", "", 34, EnergyArt.FreeInk, new Vector2(340, 130), new Vector2(-50, -40), HorizontalAlignment.Left);
         counter.RichText = true;
         counter.Overflow = TextOverflow.Wrap;
         counter.AddComponent(new FixFontRichText { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
         popup.adsCountTxt = counter;
 
-        var button = MapShapes.Add(card, "watchAdsBtn", EnergyArt.UnlockedAds, Color.White, new Vector2(250, 130), new Vector2(250, 0), hits: true);
-        MapIcons.Bolt(button, 64, new Vector2(-60, 0));
-        popup.x5EnergyTxt = MapShapes.Text(button, "x5EnergyTxt", "x 5", 46, Color.White, new Vector2(130, 80), new Vector2(30, 0));
+        var button = Shapes.Add(card, "watchAdsBtn", EnergyArt.UnlockedAds, Color.White, new Vector2(250, 130), new Vector2(250, 0), hits: true);
+        Icons.Bolt(button, 64, new Vector2(-60, 0));
+        popup.x5EnergyTxt = Shapes.Text(button, "x5EnergyTxt", "x 5", 46, Color.White, new Vector2(130, 80), new Vector2(30, 0));
         popup.watchAdsBtn = button.AddComponent<Button>();
         popup.watchAdsBtn.TargetGraphic = button;
         popup.loadingAdsGO = Spinner(button, "loadingAdsGO", 90, Vector2.Zero, MapPalette.Paper, dim: true);
@@ -102,33 +101,33 @@ public static class OutOfEnergyPopupTemplate
 
     private static void BuildPremiumCard(Node panel, OutOfEnergyPopupController popup, FontLibrary? fonts)
     {
-        var card = MapShapes.Add(panel, "premiumCard", EnergyArt.PremiumCard, Color.White, new Vector2(820, 520), new Vector2(0, -300));
-        popup.infinityTxt = MapShapes.Text(card, "infinityTxt", "∞", 150, MapPalette.Gold, new Vector2(220, 180), new Vector2(-290, 120));
-        popup.descriptionText = MapShapes.Text(card, "descriptionText", "", 36, MapPalette.Paper, new Vector2(520, 200), new Vector2(110, 120), HorizontalAlignment.Left);
+        var card = Shapes.Add(panel, "premiumCard", EnergyArt.PremiumCard, Color.White, new Vector2(820, 520), new Vector2(0, -300));
+        popup.infinityTxt = Shapes.Text(card, "infinityTxt", "∞", 150, MapPalette.Gold, new Vector2(220, 180), new Vector2(-290, 120));
+        popup.descriptionText = Shapes.Text(card, "descriptionText", "", 36, MapPalette.Paper, new Vector2(520, 200), new Vector2(110, 120), HorizontalAlignment.Left);
         popup.descriptionText.Overflow = TextOverflow.Wrap;
         popup.descriptionText.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
 
-        var button = MapShapes.Add(card, "buyPremiumBtn", EnergyArt.PremiumButton, Color.White, new Vector2(600, 130), new Vector2(0, -90), hits: true);
-        popup.buyPremiumTxt = MapShapes.Text(button, "buyPremiumTxt", "", 48, MapPalette.Ink, new Vector2(560, 110));
+        var button = Shapes.Add(card, "buyPremiumBtn", EnergyArt.PremiumButton, Color.White, new Vector2(600, 130), new Vector2(0, -90), hits: true);
+        popup.buyPremiumTxt = Shapes.Text(button, "buyPremiumTxt", "", 48, MapPalette.Ink, new Vector2(560, 110));
         popup.buyPremiumTxt.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
         popup.buyPremiumBtn = button.AddComponent<Button>();
         popup.buyPremiumBtn.TargetGraphic = button;
-        popup.infinityCostTxt = MapShapes.Text(card, "infinityCostTxt", "", 34, MapPalette.HiddenText, new Vector2(600, 60), new Vector2(0, -200));
+        popup.infinityCostTxt = Shapes.Text(card, "infinityCostTxt", "", 34, MapPalette.HiddenText, new Vector2(600, 60), new Vector2(0, -200));
         popup.infinityCostTxt.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
     }
 
     /// <summary>A turning arc on a faint track; with <paramref name="dim"/> it also darkens what it covers.</summary>
     internal static Node Spinner(Node parent, string name, float size, Vector2 at, Color color, bool dim = false)
     {
-        var holder = MapShapes.Group(parent, name, new Vector2(size, size), at);
+        var holder = Shapes.Group(parent, name, new Vector2(size, size), at);
         if (dim)
         {
             // Covers the whole parent (the advert button) so it cannot be tapped while an advert loads.
             holder.Stretch();
-            MapShapes.Fill(holder, "shade", EnergyArt.ButtonShade, MapPalette.Ink.WithAlpha(0.45f)).RaycastTarget = true;
+            Shapes.Fill(holder, "shade", EnergyArt.ButtonShade, MapPalette.Ink.WithAlpha(0.45f)).RaycastTarget = true;
         }
 
-        MapShapes.Add(holder, "track", MapIconArt.Spinner, color.WithAlpha(0.25f), new Vector2(size, size));
+        Shapes.Add(holder, "track", MapIconArt.Spinner, color.WithAlpha(0.25f), new Vector2(size, size));
         var arc = holder.AddChild(new Image("arc", MapIconArt.Spinner)
         {
             Color = color,

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pathway.Module.Art;
-using Pathway.Module.LearningMap;
+using Pathway.Module.Host;
 using Pathway.Ui.Graphics;
 using Pathway.Ui.Nodes;
 using Pathway.Ui.Text;
@@ -18,21 +18,21 @@ public static class WidgetTemplates
     public static CountdownEnergyTime Energy(Node parent, string name, Vector2 at, out Button button, out Node mark)
     {
         var pill = Pill(parent, name, new Vector2(300, 84), at);
-        var badge = MapShapes.Add(pill, "boltBg", MapIconArt.Round, MapPalette.Violet, new Vector2(84, 84), new Vector2(-120, 0));
-        MapIcons.Bolt(badge, 58);
-        var countHolder = MapShapes.Group(pill, "count", new Vector2(150, 44), new Vector2(-8, 16));
-        var count = MapShapes.Text(countHolder, "energyCountTxt", "", 36, MapPalette.Paper, new Vector2(150, 44));
+        var badge = Shapes.Add(pill, "boltBg", MapIconArt.Round, MapPalette.Violet, new Vector2(84, 84), new Vector2(-120, 0));
+        Icons.Bolt(badge, 58);
+        var countHolder = Shapes.Group(pill, "count", new Vector2(150, 44), new Vector2(-8, 16));
+        var count = Shapes.Text(countHolder, "energyCountTxt", "", 36, MapPalette.Paper, new Vector2(150, 44));
         count.RichText = true;
-        var time = MapShapes.Text(pill, "energyTimeTxt", "", 22, MapPalette.Gold, new Vector2(150, 24), new Vector2(-8, -13));
-        var track = MapShapes.Add(pill, "track", MapIconArt.BarTrack, Color.FromHex("#140C33"), new Vector2(150, 10), new Vector2(-8, -32));
+        var time = Shapes.Text(pill, "energyTimeTxt", "", 22, MapPalette.Gold, new Vector2(150, 24), new Vector2(-8, -13));
+        var track = Shapes.Add(pill, "track", MapIconArt.BarTrack, Color.FromHex("#140C33"), new Vector2(150, 10), new Vector2(-8, -32));
         var fill = track.AddChild(new Image("fill", MapIconArt.BarFill) { Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, RaycastTarget = false });
         fill.Stretch();
-        var add = MapShapes.Add(pill, "addEnergyGO", MapIconArt.GoldButton, Color.White, new Vector2(56, 56), new Vector2(112, 0));
-        MapIcons.Plus(add, 40);
-        var infinity = MapIcons.Infinity(pill, 90, new Vector2(-8, 0));
+        var add = Shapes.Add(pill, "addEnergyGO", MapIconArt.GoldButton, Color.White, new Vector2(56, 56), new Vector2(112, 0));
+        Icons.Plus(add, 40);
+        var infinity = Icons.Infinity(pill, 90, new Vector2(-8, 0));
         infinity.Name = "infinityGO";
         infinity.SetActive(false);
-        mark = MapIcons.AttentionMark(pill, "exclamationMarkEnergy", new Vector2(140, 34));
+        mark = Icons.AttentionMark(pill, "exclamationMarkEnergy", new Vector2(140, 34));
         button = pill.AddComponent<Button>();
         button.TargetGraphic = pill;
         return pill.AddComponent(new CountdownEnergyTime
@@ -49,11 +49,11 @@ public static class WidgetTemplates
     public static BaseCountdownTime Hearts(Node parent, string name, Vector2 at)
     {
         var pill = Pill(parent, name, new Vector2(260, 84), at);
-        var badge = MapShapes.Add(pill, "heartBtnImg", EnergyArt.HeartBadge, Color.White, new Vector2(84, 84), new Vector2(-100, 0));
+        var badge = Shapes.Add(pill, "heartBtnImg", EnergyArt.HeartBadge, Color.White, new Vector2(84, 84), new Vector2(-100, 0));
         Heart(badge, 60, Vector2.Zero, MapPalette.Paper);
-        var count = MapShapes.Text(badge, "heartCountTxt", "", 30, EnergyArt.Heart, new Vector2(60, 40), new Vector2(0, 2));
-        var timeHolder = MapShapes.Group(pill, "time", new Vector2(150, 60), new Vector2(30, 0));
-        var time = MapShapes.Text(timeHolder, "heartTimeTxt", "", 36, MapPalette.Paper, new Vector2(150, 60), Vector2.Zero, HorizontalAlignment.Center);
+        var count = Shapes.Text(badge, "heartCountTxt", "", 30, EnergyArt.Heart, new Vector2(60, 40), new Vector2(0, 2));
+        var timeHolder = Shapes.Group(pill, "time", new Vector2(150, 60), new Vector2(30, 0));
+        var time = Shapes.Text(timeHolder, "heartTimeTxt", "", 36, MapPalette.Paper, new Vector2(150, 60), Vector2.Zero, HorizontalAlignment.Center);
         time.RichText = true;
         return pill.AddComponent(new BaseCountdownTime
         {
@@ -67,19 +67,19 @@ public static class WidgetTemplates
 
     private static Image Pill(Node parent, string name, Vector2 size, Vector2 at)
     {
-        var pill = MapShapes.Add(parent, name, MapArt.Pill, MapPalette.Pill, size, at, hits: true);
-        MapShapes.Add(pill, "edge", EnergyArt.PillEdge, Color.White.WithAlpha(0.18f), size);
+        var pill = Shapes.Add(parent, name, MapArt.Pill, MapPalette.Pill, size, at, hits: true);
+        Shapes.Add(pill, "edge", EnergyArt.PillEdge, Color.White.WithAlpha(0.18f), size);
         return pill;
     }
 
     /// <summary>A heart of two lobes and a tip, <paramref name="s"/> units wide.</summary>
     public static Node Heart(Node parent, float s, Vector2 at = default, Color? tint = null)
     {
-        var g = MapShapes.Group(parent, "heart", new Vector2(s, s), at);
+        var g = Shapes.Group(parent, "heart", new Vector2(s, s), at);
         var color = tint ?? EnergyArt.Heart;
-        MapShapes.Add(g, "left", EnergyArt.HeartLobe, color, new Vector2(s * 0.56f, s * 0.56f), new Vector2(-s * 0.22f, s * 0.14f));
-        MapShapes.Add(g, "right", EnergyArt.HeartLobe, color, new Vector2(s * 0.56f, s * 0.56f), new Vector2(s * 0.22f, s * 0.14f));
-        MapShapes.Add(g, "tip", EnergyArt.HeartTip, color, new Vector2(s * 0.94f, s * 0.8f), new Vector2(0, -s * 0.12f));
+        Shapes.Add(g, "left", EnergyArt.HeartLobe, color, new Vector2(s * 0.56f, s * 0.56f), new Vector2(-s * 0.22f, s * 0.14f));
+        Shapes.Add(g, "right", EnergyArt.HeartLobe, color, new Vector2(s * 0.56f, s * 0.56f), new Vector2(s * 0.22f, s * 0.14f));
+        Shapes.Add(g, "tip", EnergyArt.HeartTip, color, new Vector2(s * 0.94f, s * 0.8f), new Vector2(0, -s * 0.12f));
         return g;
     }
 }

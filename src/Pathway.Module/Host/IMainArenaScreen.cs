@@ -17,6 +17,18 @@ public interface IMainArenaScreen : IEnergyScreen
 
     Node pronunView { get; }
 
+    /// <summary>The breaking lessons view, or null while it is not built.</summary>
+    IMilestoneLessonView? breakingScr { get; }
+
+    /// <summary>The pronunciation lessons view, or null while it is not built.</summary>
+    IMilestoneLessonView? pronunScr { get; }
+
+    /// <summary>Whether the user's premium trial has run out (set from the permissions answer).</summary>
+    bool isExpiredTrial { get; set; }
+
+    /// <summary>Whether the user is earning with a tutor now.</summary>
+    bool isEarning { get; }
+
     bool isLoadingMainArenaCompleted { get; set; }
 
     bool isLoadingBreakingCompleted { get; set; }

@@ -28,23 +28,23 @@ public static class LevelPathTemplate
         piece.SizeDelta = new Vector2(1080, StagePathLayout.PIECE_HEIGHT);
         var path = piece.AddComponent(new LevelPathController { controller = controller });
 
-        var decor = MapShapes.Group(piece, "decor", piece.SizeDelta).AnchorCentred(0.5f, 1f);
+        var decor = Shapes.Group(piece, "decor", piece.SizeDelta).AnchorCentred(0.5f, 1f);
         decor.AnchoredPosition = new Vector2(0, -StagePathLayout.PIECE_HEIGHT / 2);
         path.lstSpaceDecor.AddRange(MapDecorations.Build(decor));
 
-        var roads = MapShapes.Group(piece, "road", Vector2.Zero).AnchorCentred(0.5f, 1f);
+        var roads = Shapes.Group(piece, "road", Vector2.Zero).AnchorCentred(0.5f, 1f);
         var lines = new List<Image>();
         for (var i = 0; i < 5; i++)
         {
-            var edge = MapShapes.Add(roads, $"line{i}", MapArt.RoadEdge, MapPalette.Ink.WithAlpha(0.55f), new Vector2(200, ROAD_WIDTH + 14));
-            var fill = MapShapes.Fill(edge, "fill", MapArt.LockedRoad, Color.White, 7);
-            var stripe = MapShapes.Fill(fill, "stripe", MapArt.Road, Color.White.WithAlpha(0.28f));
+            var edge = Shapes.Add(roads, $"line{i}", MapArt.RoadEdge, MapPalette.Ink.WithAlpha(0.55f), new Vector2(200, ROAD_WIDTH + 14));
+            var fill = Shapes.Fill(edge, "fill", MapArt.LockedRoad, Color.White, 7);
+            var stripe = Shapes.Fill(fill, "stripe", MapArt.Road, Color.White.WithAlpha(0.28f));
             stripe.Stretch(24, 15, 24, 15);
             path.lstLinePos.Add(edge);
             lines.Add(fill);
         }
 
-        var points = MapShapes.Group(piece, "points", Vector2.Zero).AnchorCentred(0.5f, 1f);
+        var points = Shapes.Group(piece, "points", Vector2.Zero).AnchorCentred(0.5f, 1f);
         for (var i = 0; i < 5; i++)
         {
             var point = StagePointTemplate.Build(points, $"point{i}", big: i == 4, lines[i], controller);
@@ -69,17 +69,17 @@ public static class LevelPathTemplate
         fade.SizeDelta = new Vector2(0, 520);
         var body = overlay.AddChild(new Image("body", MapArt.ComingSoonBody) { Color = Color.FromHex("#1A1240").WithAlpha(0.94f) });
         body.Stretch(0, 519, 0, 0);
-        var planet = MapShapes.Add(overlay, "planet", MapArt.PlanetCool, Color.White, new Vector2(220, 220), new Vector2(0, 20));
+        var planet = Shapes.Add(overlay, "planet", MapArt.PlanetCool, Color.White, new Vector2(220, 220), new Vector2(0, 20));
         planet.AnchorCentred(0.5f, 0.5f);
-        MapShapes.Add(planet, "ring", MapArt.PlanetRing, MapPalette.Gold.WithAlpha(0.8f), new Vector2(340, 110)).LocalRotation = -14;
+        Shapes.Add(planet, "ring", MapArt.PlanetRing, MapPalette.Gold.WithAlpha(0.8f), new Vector2(340, 110)).LocalRotation = -14;
         foreach (var (x, y, s) in new[] { (-300f, 60f, 46f), (320f, 120f, 36f), (-380f, -220f, 28f), (360f, -260f, 40f) })
         {
-            MapShapes.Add(overlay, "sparkle", MapArt.Sparkle, MapPalette.Gold, new Vector2(s, s), new Vector2(x, y)).AnchorCentred(0.5f, 0.5f);
+            Shapes.Add(overlay, "sparkle", MapArt.Sparkle, MapPalette.Gold, new Vector2(s, s), new Vector2(x, y)).AnchorCentred(0.5f, 0.5f);
         }
 
-        path.comingsoonTitle = MapShapes.Text(overlay, "title", "Coming soon", 64, MapPalette.Paper, new Vector2(900, 90), new Vector2(0, -200));
+        path.comingsoonTitle = Shapes.Text(overlay, "title", "Coming soon", 64, MapPalette.Paper, new Vector2(900, 90), new Vector2(0, -200));
         path.comingsoonTitle.AnchorCentred(0.5f, 0.5f);
-        path.comingsoonBody = MapShapes.Text(overlay, "description", "New stages are on their way.", 36, MapPalette.HiddenText, new Vector2(860, 120), new Vector2(0, -290));
+        path.comingsoonBody = Shapes.Text(overlay, "description", "New stages are on their way.", 36, MapPalette.HiddenText, new Vector2(860, 120), new Vector2(0, -290));
         path.comingsoonBody.AnchorCentred(0.5f, 0.5f);
         path.comingsoonGO = overlay;
         overlay.SetActive(false);

@@ -21,20 +21,20 @@ public static class LockedTopicPopupTemplate
         popup.darkBg = PopupPanel.Backdrop(root);
         popup.darkBgBtn = popup.darkBg.AddComponent<Button>();
 
-        var panel = MapShapes.Add(root, "content", StagePopupArt.Panel, Color.White, new Vector2(820, 560), Vector2.Zero, hits: true);
+        var panel = Shapes.Add(root, "content", StagePopupArt.Panel, Color.White, new Vector2(820, 560), Vector2.Zero, hits: true);
         popup.content = panel;
-        var badge = MapShapes.Add(panel, "badge", MapIconArt.Round, MapPalette.Violet, new Vector2(170, 170), new Vector2(0, 200));
-        MapShapes.Add(badge, "rim", MapIconArt.Ring, MapPalette.Paper, new Vector2(170, 170));
-        var padlock = MapShapes.Group(badge, "lockedIconGO", new Vector2(120, 120));
-        MapShapes.Add(padlock, "shackle", Sprite.Ring(12), MapPalette.Paper, new Vector2(64, 72), new Vector2(0, 22));
-        MapShapes.Add(padlock, "body", LockIcon, MapPalette.Gold, new Vector2(86, 64), new Vector2(0, -18));
-        MapShapes.Add(padlock, "keyhole", MapIconArt.Round, MapPalette.GoldDeep, new Vector2(18, 18), new Vector2(0, -14));
-        MapShapes.Add(padlock, "keyslot", MapIconArt.Box, MapPalette.GoldDeep, new Vector2(8, 20), new Vector2(0, -26));
+        var badge = Shapes.Add(panel, "badge", MapIconArt.Round, MapPalette.Violet, new Vector2(170, 170), new Vector2(0, 200));
+        Shapes.Add(badge, "rim", MapIconArt.Ring, MapPalette.Paper, new Vector2(170, 170));
+        var padlock = Shapes.Group(badge, "lockedIconGO", new Vector2(120, 120));
+        Shapes.Add(padlock, "shackle", Sprite.Ring(12), MapPalette.Paper, new Vector2(64, 72), new Vector2(0, 22));
+        Shapes.Add(padlock, "body", LockIcon, MapPalette.Gold, new Vector2(86, 64), new Vector2(0, -18));
+        Shapes.Add(padlock, "keyhole", MapIconArt.Round, MapPalette.GoldDeep, new Vector2(18, 18), new Vector2(0, -14));
+        Shapes.Add(padlock, "keyslot", MapIconArt.Box, MapPalette.GoldDeep, new Vector2(8, 20), new Vector2(0, -26));
         popup.lockedIconGO = padlock;
-        popup.doneIconGO = MapIcons.Trophy(badge, 110);
+        popup.doneIconGO = Icons.Trophy(badge, 110);
         popup.doneIconGO.SetActive(false);
 
-        popup.lockedTxt = MapShapes.Text(panel, "lockedTxt", "", 42, MapPalette.Ink, new Vector2(720, 260), new Vector2(0, -60));
+        popup.lockedTxt = Shapes.Text(panel, "lockedTxt", "", 42, MapPalette.Ink, new Vector2(720, 260), new Vector2(0, -60));
         popup.lockedTxt.Overflow = Pathway.Ui.Text.TextOverflow.Wrap;
         popup.lockedTxt.AddComponent(new FixForSpecialLanguage());
 

@@ -1,4 +1,4 @@
-using Pathway.Module.Mail;
+using Pathway.Module.Host;
 using Pathway.Module.Net;
 
 namespace Pathway.Module.LearningMap;

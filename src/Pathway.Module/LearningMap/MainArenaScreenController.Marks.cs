@@ -1,4 +1,3 @@
-using Pathway.Module.Mail;
 using Pathway.Module.Net;
 using Pathway.Ui.Nodes;
 
@@ -82,7 +81,7 @@ public sealed partial class MainArenaScreenController
     public bool CheckUnreadMailExist(List<UserMailFullData> userMails, List<SystemMailFullData> systemMails)
     {
         var clock = controller?.Context?.Clock ?? Context?.Clock;
-        var now = clock is null ? DateTime.MinValue : MailTimes.Now(clock);
+        var now = clock is null ? DateTime.MinValue : ServerTime.Now(clock);
         foreach (var mail in systemMails)
         {
             if (userMails.FirstOrDefault(u => u.mail_id == mail._id) is { is_read: true })
@@ -90,7 +89,7 @@ public sealed partial class MainArenaScreenController
                 continue;
             }
 
-            if (MailTimes.IsBefore(now, mail.expired_date))
+            if (ServerTime.IsBefore(now, mail.expired_date))
             {
                 return true;
             }

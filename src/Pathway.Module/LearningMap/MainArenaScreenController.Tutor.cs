@@ -1,3 +1,4 @@
+using Pathway.Module.Host;
 using Pathway.Module.Net;
 using Pathway.Ui.Graphics;
 

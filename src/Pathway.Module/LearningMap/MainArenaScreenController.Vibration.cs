@@ -1,3 +1,4 @@
+using Pathway.Module.Art;
 using Pathway.Ui.Nodes;
 
 namespace Pathway.Module.LearningMap;

@@ -11,12 +11,12 @@ public static partial class MainArenaScreenTemplate
 {
     private static void BuildBottomBar(Node arena, MainArenaScreenController screen)
     {
-        var bar = MapShapes.Group(arena, "bottomBarRect", new Vector2(1080, 205)).Anchor(0.5f, 0f);
+        var bar = Shapes.Group(arena, "bottomBarRect", new Vector2(1080, 205)).Anchor(0.5f, 0f);
         bar.AnchoredPosition = new Vector2(0, -260);
         screen.bottomBarRect = bar;
         var bg = bar.AddChild(new Image("bg", MapIconArt.BottomBar) { RaycastTarget = true });
         bg.Stretch(0, -60, 0, 0);
-        var edge = MapShapes.Add(bar, "edge", MapArt.Pill, Color.FromHex("#7A5AF0").WithAlpha(0.7f), new Vector2(1000, 6)).Anchor(0.5f, 1f);
+        var edge = Shapes.Add(bar, "edge", MapArt.Pill, Color.FromHex("#7A5AF0").WithAlpha(0.7f), new Vector2(1000, 6)).Anchor(0.5f, 1f);
         edge.AnchoredPosition = new Vector2(0, -2);
 
         var highlight = bar.AddChild(new Image("bottomBarBgRect", MapIconArt.TabHighlight) { RaycastTarget = false }).Anchor(0f, 0f);
@@ -24,12 +24,12 @@ public static partial class MainArenaScreenTemplate
         highlight.SizeDelta = new Vector2(210, 150);
         screen.bottomBarBgRect = highlight;
 
-        (screen.arenaBtn, screen.arenaIconRect, screen.arenaTxt) = Tab(bar, "arenaBtn", "Arena", MapIcons.Flag);
-        (screen.pronunBtn, screen.pronunIconRect, screen.pronunTxt) = Tab(bar, "pronunBtn", "Pronun", MapIcons.Microphone);
-        (screen.breakingBtn, screen.breakingIconRect, screen.breakingTxt) = Tab(bar, "breakingBtn", "Breaking", MapIcons.Book);
-        (screen.chillBtn, screen.chillIconRect, screen.chillTxt) = Tab(bar, "chillBtn", "Chill", MapIcons.Mug);
-        screen.exclamationMarkPronun = MapIcons.AttentionMark(screen.pronunIconRect!, "exclamationMarkPronun", new Vector2(46, 40));
-        screen.exclamationMarkBreaking = MapIcons.AttentionMark(screen.breakingIconRect!, "exclamationMarkBreaking", new Vector2(46, 40));
+        (screen.arenaBtn, screen.arenaIconRect, screen.arenaTxt) = Tab(bar, "arenaBtn", "Arena", Icons.Flag);
+        (screen.pronunBtn, screen.pronunIconRect, screen.pronunTxt) = Tab(bar, "pronunBtn", "Pronun", Icons.Microphone);
+        (screen.breakingBtn, screen.breakingIconRect, screen.breakingTxt) = Tab(bar, "breakingBtn", "Breaking", Icons.Book);
+        (screen.chillBtn, screen.chillIconRect, screen.chillTxt) = Tab(bar, "chillBtn", "Chill", Icons.Mug);
+        screen.exclamationMarkPronun = Icons.AttentionMark(screen.pronunIconRect!, "exclamationMarkPronun", new Vector2(46, 40));
+        screen.exclamationMarkBreaking = Icons.AttentionMark(screen.breakingIconRect!, "exclamationMarkBreaking", new Vector2(46, 40));
         screen.SetBottomBarDistance(1080);
     }
 
@@ -39,12 +39,12 @@ public static partial class MainArenaScreenTemplate
         tab.Pivot = new Vector2(0.5f, 0.5f);
         tab.SizeDelta = new Vector2(230, 190);
         var button = tab.AddComponent<Button>();
-        var iconRect = MapShapes.Group(tab, name.Replace("Btn", "IconRect", StringComparison.Ordinal), new Vector2(116, 116));
-        MapShapes.Add(iconRect, "bubble", MapIconArt.Round, Color.FromHex("#4A36A8"), new Vector2(112, 112));
-        MapShapes.Add(iconRect, "bubbleRim", MapIconArt.ThinRing, Color.White.WithAlpha(0.35f), new Vector2(112, 112));
+        var iconRect = Shapes.Group(tab, name.Replace("Btn", "IconRect", StringComparison.Ordinal), new Vector2(116, 116));
+        Shapes.Add(iconRect, "bubble", MapIconArt.Round, Color.FromHex("#4A36A8"), new Vector2(112, 112));
+        Shapes.Add(iconRect, "bubbleRim", MapIconArt.ThinRing, Color.White.WithAlpha(0.35f), new Vector2(112, 112));
         icon(iconRect, 84, Vector2.Zero);
         // Tab names differ in length by language ("Pronunciation"): the type shrinks to keep a gap to the next tab.
-        var label = MapShapes.Text(tab, "label", text, 28, MapPalette.Paper, new Vector2(176, 40), new Vector2(0, -70));
+        var label = Shapes.Text(tab, "label", text, 28, MapPalette.Paper, new Vector2(176, 40), new Vector2(0, -70));
         label.Overflow = Pathway.Ui.Text.TextOverflow.Overflow;
         label.AddComponent(new FitLabelWidth { maxFontSize = 28, minFontSize = 18 });
         return (button, iconRect, label);
@@ -54,16 +54,16 @@ public static partial class MainArenaScreenTemplate
     {
         var panel = root.AddChild(new Image("loadErrorPanel", MapIconArt.Box) { Color = MapPalette.Ink.WithAlpha(0.7f), RaycastTarget = true });
         panel.Stretch();
-        var card = MapShapes.Group(panel, "card", new Vector2(880, 620)).AnchorCentred(0.5f, 0.5f);
-        MapShapes.Fill(card, "bg", MapArt.Panel, Color.FromHex("#2A1F5E"));
-        MapShapes.Fill(card, "edge", Sprite.RoundedRect(44, 4), Color.FromHex("#7A5AF0"));
-        var badge = MapShapes.Add(card, "badge", MapIconArt.Round, MapPalette.Error, new Vector2(120, 120), new Vector2(0, 210));
-        MapShapes.Text(badge, "bang", "!", 80, MapPalette.Paper, new Vector2(120, 120));
-        screen.loadErrorTitle = MapShapes.Text(card, "title", "", 50, MapPalette.Paper, new Vector2(800, 80), new Vector2(0, 90));
-        screen.loadErrorText = MapShapes.Text(card, "text", "", 34, MapPalette.HiddenText, new Vector2(780, 170), new Vector2(0, -40));
+        var card = Shapes.Group(panel, "card", new Vector2(880, 620)).AnchorCentred(0.5f, 0.5f);
+        Shapes.Fill(card, "bg", MapArt.Panel, Color.FromHex("#2A1F5E"));
+        Shapes.Fill(card, "edge", Sprite.RoundedRect(44, 4), Color.FromHex("#7A5AF0"));
+        var badge = Shapes.Add(card, "badge", MapIconArt.Round, MapPalette.Error, new Vector2(120, 120), new Vector2(0, 210));
+        Shapes.Text(badge, "bang", "!", 80, MapPalette.Paper, new Vector2(120, 120));
+        screen.loadErrorTitle = Shapes.Text(card, "title", "", 50, MapPalette.Paper, new Vector2(800, 80), new Vector2(0, 90));
+        screen.loadErrorText = Shapes.Text(card, "text", "", 34, MapPalette.HiddenText, new Vector2(780, 170), new Vector2(0, -40));
         screen.loadErrorText.Overflow = Pathway.Ui.Text.TextOverflow.Wrap;
-        var retry = MapShapes.Add(card, "retryBtn", MapIconArt.GreenButton, Color.White, new Vector2(360, 100), new Vector2(0, -205), hits: true);
-        screen.loadErrorRetryTxt = MapShapes.Text(retry, "label", "Retry", 42, MapPalette.Paper, new Vector2(340, 90));
+        var retry = Shapes.Add(card, "retryBtn", MapIconArt.GreenButton, Color.White, new Vector2(360, 100), new Vector2(0, -205), hits: true);
+        screen.loadErrorRetryTxt = Shapes.Text(retry, "label", "Retry", 42, MapPalette.Paper, new Vector2(340, 90));
         screen.loadErrorRetryBtn = retry.AddComponent<Button>();
         screen.loadErrorRetryBtn.TargetGraphic = retry;
         panel.SetActive(false);

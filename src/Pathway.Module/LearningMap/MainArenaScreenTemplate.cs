@@ -71,12 +71,12 @@ public static partial class MainArenaScreenTemplate
             tile.SizeDelta = new Vector2(1080, StagePathLayout.PIECE_HEIGHT + (2 * MapViewport.SKY_OVERLAP));
             var stars = new List<Node>();
             var spots = MapArt.StarField(k, STARS_PER_TILE, new Vector2(1040, StagePathLayout.PIECE_HEIGHT - 40));
-            var centre = MapShapes.Group(tile, "stars", Vector2.Zero).AnchorCentred(0.5f, 0.5f);
+            var centre = Shapes.Group(tile, "stars", Vector2.Zero).AnchorCentred(0.5f, 0.5f);
             for (var s = 0; s < STARS_PER_TILE; s++)
             {
                 var size = s % 5 == 0 ? 16f : s % 2 == 0 ? 9f : 6f;
                 var sprite = s % 5 == 0 ? MapArt.Sparkle : MapArt.Dot;
-                stars.Add(MapShapes.Add(centre, $"star{s}", sprite, Color.White.WithAlpha(s % 3 == 0 ? 0.85f : 0.5f), new Vector2(size, size), spots[s]));
+                stars.Add(Shapes.Add(centre, $"star{s}", sprite, Color.White.WithAlpha(s % 3 == 0 ? 0.85f : 0.5f), new Vector2(size, size), spots[s]));
             }
 
             viewportState.skyTiles.Add(tile);
@@ -98,11 +98,11 @@ public static partial class MainArenaScreenTemplate
     {
         var loading = rect.AddChild(new Image("loadingCoverGO", MapArt.SkyTile(0)) { Color = Color.White });
         loading.Stretch();
-        var moon = MapShapes.Add(loading, "moon", MapArt.Moon, Color.White, new Vector2(150, 150), new Vector2(0, 80));
+        var moon = Shapes.Add(loading, "moon", MapArt.Moon, Color.White, new Vector2(150, 150), new Vector2(0, 80));
         moon.AnchorCentred(0.5f, 0.5f);
         for (var i = 0; i < 3; i++)
         {
-            MapShapes.Add(loading, $"dot{i}", MapArt.Dot, MapPalette.Gold, new Vector2(26, 26), new Vector2((i - 1) * 50, -60)).AnchorCentred(0.5f, 0.5f);
+            Shapes.Add(loading, $"dot{i}", MapArt.Dot, MapPalette.Gold, new Vector2(26, 26), new Vector2((i - 1) * 50, -60)).AnchorCentred(0.5f, 0.5f);
         }
 
         loading.SetActive(false);
@@ -113,11 +113,11 @@ public static partial class MainArenaScreenTemplate
     {
         var state = rect.AddChild(new Node("comingSoonState")).AnchorCentred(0.5f, 0.5f);
         state.SizeDelta = new Vector2(860, 560);
-        MapShapes.Fill(state, "card", MapArt.Panel, Color.FromHex("#1A1240").WithAlpha(0.92f));
-        var planet = MapShapes.Add(state, "planet", MapArt.PlanetCool, Color.White, new Vector2(180, 180), new Vector2(0, 120));
-        MapShapes.Add(planet, "ring", MapArt.PlanetRing, MapPalette.Gold, new Vector2(280, 90)).LocalRotation = -14;
-        screen.comingSoonTitleTxt = MapShapes.Text(state, "title", "Coming soon", 60, MapPalette.Paper, new Vector2(800, 90), new Vector2(0, -40));
-        screen.comingSoonBodyTxt = MapShapes.Text(state, "description", "New stages are on their way.", 36, MapPalette.HiddenText, new Vector2(780, 140), new Vector2(0, -160));
+        Shapes.Fill(state, "card", MapArt.Panel, Color.FromHex("#1A1240").WithAlpha(0.92f));
+        var planet = Shapes.Add(state, "planet", MapArt.PlanetCool, Color.White, new Vector2(180, 180), new Vector2(0, 120));
+        Shapes.Add(planet, "ring", MapArt.PlanetRing, MapPalette.Gold, new Vector2(280, 90)).LocalRotation = -14;
+        screen.comingSoonTitleTxt = Shapes.Text(state, "title", "Coming soon", 60, MapPalette.Paper, new Vector2(800, 90), new Vector2(0, -40));
+        screen.comingSoonBodyTxt = Shapes.Text(state, "description", "New stages are on their way.", 36, MapPalette.HiddenText, new Vector2(780, 140), new Vector2(0, -160));
         state.SetActive(false);
         screen.comingSoonState = state;
     }
@@ -126,10 +126,10 @@ public static partial class MainArenaScreenTemplate
     {
         var view = baseView.AddChild(new Image(name, MapArt.SkyTile(8)) { RaycastTarget = false });
         view.SizeDelta = new Vector2(1080, 1920);
-        var card = MapShapes.Group(view, "card", new Vector2(860, 420)).AnchorCentred(0.5f, 0.5f);
-        MapShapes.Fill(card, "bg", MapArt.Panel, Color.FromHex("#1A1240").WithAlpha(0.85f));
-        MapShapes.Add(card, "accent", MapArt.Pill, accent, new Vector2(240, 16), new Vector2(0, 150));
-        MapIcons.Book(card, 150, new Vector2(0, 30));
+        var card = Shapes.Group(view, "card", new Vector2(860, 420)).AnchorCentred(0.5f, 0.5f);
+        Shapes.Fill(card, "bg", MapArt.Panel, Color.FromHex("#1A1240").WithAlpha(0.85f));
+        Shapes.Add(card, "accent", MapArt.Pill, accent, new Vector2(240, 16), new Vector2(0, 150));
+        Icons.Book(card, 150, new Vector2(0, 30));
         view.SetActive(false);
         return view;
     }
@@ -137,9 +137,9 @@ public static partial class MainArenaScreenTemplate
     /// <summary>A round button with a drop shadow and a light rim; returns the button (its node is the face image).</summary>
     private static Button RoundButton(Node parent, string name, float size, Vector2 at, Sprite face, Color tint)
     {
-        MapShapes.Add(parent, name + "Shadow", MapIconArt.Round, MapPalette.Shadow, new Vector2(size, size), at + new Vector2(0, -8));
-        var node = MapShapes.Add(parent, name, face, tint, new Vector2(size, size), at, hits: true);
-        MapShapes.Add(node, "rim", MapIconArt.ThinRing, Color.White.WithAlpha(0.55f), new Vector2(size, size));
+        Shapes.Add(parent, name + "Shadow", MapIconArt.Round, MapPalette.Shadow, new Vector2(size, size), at + new Vector2(0, -8));
+        var node = Shapes.Add(parent, name, face, tint, new Vector2(size, size), at, hits: true);
+        Shapes.Add(node, "rim", MapIconArt.ThinRing, Color.White.WithAlpha(0.55f), new Vector2(size, size));
         var button = node.AddComponent<Button>();
         button.TargetGraphic = node;
         return button;
@@ -148,8 +148,8 @@ public static partial class MainArenaScreenTemplate
     /// <summary>A pill-shaped label holder (balances, energy).</summary>
     private static Image Pill(Node parent, string name, Vector2 size, Vector2 at)
     {
-        var pill = MapShapes.Add(parent, name, MapArt.Pill, MapPalette.Pill, size, at, hits: true);
-        MapShapes.Add(pill, "edge", Sprite.RoundedRect(40, 3), Color.White.WithAlpha(0.18f), size);
+        var pill = Shapes.Add(parent, name, MapArt.Pill, MapPalette.Pill, size, at, hits: true);
+        Shapes.Add(pill, "edge", Sprite.RoundedRect(40, 3), Color.White.WithAlpha(0.18f), size);
         return pill;
     }
 }

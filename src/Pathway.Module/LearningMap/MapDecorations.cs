@@ -10,15 +10,15 @@ public static class MapDecorations
 {
     public static List<Node> Build(Node decor)
     {
-        var planets = MapShapes.Group(decor, "decor0", decor.SizeDelta);
+        var planets = Shapes.Group(decor, "decor0", decor.SizeDelta);
         Planet(planets, "planet", new Vector2(-107, 116), 150, MapArt.Planet);
         Cluster(planets, "stars", new Vector2(-446, 218));
 
-        var moons = MapShapes.Group(decor, "decor1", decor.SizeDelta);
+        var moons = Shapes.Group(decor, "decor1", decor.SizeDelta);
         Moon(moons, "moon", new Vector2(386, 56));
         Clouds(moons, "clouds", new Vector2(-9, -107));
 
-        var comets = MapShapes.Group(decor, "decor2", decor.SizeDelta);
+        var comets = Shapes.Group(decor, "decor2", decor.SizeDelta);
         Comet(comets, "comet", new Vector2(-360, 180));
         Planet(comets, "planet", new Vector2(400, -260), 96, MapArt.PlanetCool);
 
@@ -27,46 +27,46 @@ public static class MapDecorations
 
     private static void Planet(Node parent, string name, Vector2 position, float size, Sprite body)
     {
-        var group = MapShapes.Group(parent, name, new Vector2(size, size), position);
-        MapShapes.Add(group, "glow", MapArt.Glow, Color.FromHex("#FFB36B").WithAlpha(0.25f), new Vector2(size * 1.8f, size * 1.8f));
-        MapShapes.Add(group, "body", body, Color.White, new Vector2(size, size));
-        MapShapes.Add(group, "band", MapArt.Cloud, Color.White.WithAlpha(0.18f), new Vector2(size * 0.8f, size * 0.16f), new Vector2(0, size * 0.1f));
-        var ring = MapShapes.Add(group, "ring", MapArt.PlanetRing, Color.FromHex("#FFE3A3").WithAlpha(0.85f), new Vector2(size * 1.6f, size * 0.46f));
+        var group = Shapes.Group(parent, name, new Vector2(size, size), position);
+        Shapes.Add(group, "glow", MapArt.Glow, Color.FromHex("#FFB36B").WithAlpha(0.25f), new Vector2(size * 1.8f, size * 1.8f));
+        Shapes.Add(group, "body", body, Color.White, new Vector2(size, size));
+        Shapes.Add(group, "band", MapArt.Cloud, Color.White.WithAlpha(0.18f), new Vector2(size * 0.8f, size * 0.16f), new Vector2(0, size * 0.1f));
+        var ring = Shapes.Add(group, "ring", MapArt.PlanetRing, Color.FromHex("#FFE3A3").WithAlpha(0.85f), new Vector2(size * 1.6f, size * 0.46f));
         ring.LocalRotation = -16;
     }
 
     private static void Cluster(Node parent, string name, Vector2 position)
     {
-        var group = MapShapes.Group(parent, name, new Vector2(200, 200), position);
+        var group = Shapes.Group(parent, name, new Vector2(200, 200), position);
         foreach (var (x, y, s) in new[] { (0f, 0f, 44f), (-60f, -50f, 22f), (54f, -34f, 28f), (30f, 60f, 18f), (-40f, 52f, 14f) })
         {
-            MapShapes.Add(group, "sparkle", MapArt.Sparkle, Color.FromHex("#FFF3C4"), new Vector2(s, s), new Vector2(x, y));
+            Shapes.Add(group, "sparkle", MapArt.Sparkle, Color.FromHex("#FFF3C4"), new Vector2(s, s), new Vector2(x, y));
         }
     }
 
     private static void Moon(Node parent, string name, Vector2 position)
     {
-        var group = MapShapes.Group(parent, name, new Vector2(120, 120), position);
-        MapShapes.Add(group, "glow", MapArt.Glow, Color.White.WithAlpha(0.22f), new Vector2(220, 220));
-        MapShapes.Add(group, "body", MapArt.Moon, Color.White, new Vector2(110, 110));
-        MapShapes.Add(group, "crater", MapArt.Dot, Color.FromHex("#A89FD6").WithAlpha(0.6f), new Vector2(26, 22), new Vector2(-20, 14));
-        MapShapes.Add(group, "crater2", MapArt.Dot, Color.FromHex("#A89FD6").WithAlpha(0.5f), new Vector2(16, 14), new Vector2(22, -18));
+        var group = Shapes.Group(parent, name, new Vector2(120, 120), position);
+        Shapes.Add(group, "glow", MapArt.Glow, Color.White.WithAlpha(0.22f), new Vector2(220, 220));
+        Shapes.Add(group, "body", MapArt.Moon, Color.White, new Vector2(110, 110));
+        Shapes.Add(group, "crater", MapArt.Dot, Color.FromHex("#A89FD6").WithAlpha(0.6f), new Vector2(26, 22), new Vector2(-20, 14));
+        Shapes.Add(group, "crater2", MapArt.Dot, Color.FromHex("#A89FD6").WithAlpha(0.5f), new Vector2(16, 14), new Vector2(22, -18));
     }
 
     private static void Clouds(Node parent, string name, Vector2 position)
     {
-        var group = MapShapes.Group(parent, name, new Vector2(260, 100), position);
+        var group = Shapes.Group(parent, name, new Vector2(260, 100), position);
         var tint = Color.FromHex("#C9C0F2").WithAlpha(0.22f);
-        MapShapes.Add(group, "base", MapArt.Cloud, tint, new Vector2(260, 60), new Vector2(0, -14));
-        MapShapes.Add(group, "puff", MapArt.Dot, tint, new Vector2(110, 90), new Vector2(-40, 10));
-        MapShapes.Add(group, "puff2", MapArt.Dot, tint, new Vector2(90, 76), new Vector2(46, 4));
+        Shapes.Add(group, "base", MapArt.Cloud, tint, new Vector2(260, 60), new Vector2(0, -14));
+        Shapes.Add(group, "puff", MapArt.Dot, tint, new Vector2(110, 90), new Vector2(-40, 10));
+        Shapes.Add(group, "puff2", MapArt.Dot, tint, new Vector2(90, 76), new Vector2(46, 4));
     }
 
     private static void Comet(Node parent, string name, Vector2 position)
     {
-        var group = MapShapes.Group(parent, name, new Vector2(220, 60), position);
-        var tail = MapShapes.Add(group, "tail", Sprite.LinearGradient(Color.White.WithAlpha(0), Color.White.WithAlpha(0.7f), 0, 14), Color.White, new Vector2(200, 22));
+        var group = Shapes.Group(parent, name, new Vector2(220, 60), position);
+        var tail = Shapes.Add(group, "tail", Sprite.LinearGradient(Color.White.WithAlpha(0), Color.White.WithAlpha(0.7f), 0, 14), Color.White, new Vector2(200, 22));
         tail.LocalRotation = 24;
-        MapShapes.Add(group, "head", MapArt.Dot, Color.FromHex("#FFF3C4"), new Vector2(30, 30), new Vector2(92, 41));
+        Shapes.Add(group, "head", MapArt.Dot, Color.FromHex("#FFF3C4"), new Vector2(30, 30), new Vector2(92, 41));
     }
 }

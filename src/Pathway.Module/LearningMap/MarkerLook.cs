@@ -20,9 +20,9 @@ public static class MarkerLook
         }
 
         var lift = new Vector2(0, 150);
-        var pin = MapShapes.Add(marker, PIN, MarkerArt.Pin, MapPalette.Coral, new Vector2(132, 150), lift + new Vector2(0, -14));
+        var pin = Shapes.Add(marker, PIN, MarkerArt.Pin, MapPalette.Coral, new Vector2(132, 150), lift + new Vector2(0, -14));
         pin.SetAsFirstSibling();
-        MapShapes.Add(pin, "shine", MarkerArt.Shadow, Color.White.WithAlpha(0.25f), new Vector2(60, 26), new Vector2(-22, 40)).LocalRotation = 30;
+        Shapes.Add(pin, "shine", MarkerArt.Shadow, Color.White.WithAlpha(0.25f), new Vector2(60, 26), new Vector2(-22, 40)).LocalRotation = 30;
         foreach (var name in new[] { "rotationGO", "iconGO" })
         {
             if (marker.Find(name) is { } child)

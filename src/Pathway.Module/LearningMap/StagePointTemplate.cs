@@ -17,40 +17,40 @@ public static class StagePointTemplate
         node.SizeDelta = new Vector2(size, size);
         var button = node.AddComponent<Button>();
 
-        var highlight = MapShapes.Add(node, "bottomHighlight", MapArt.Glow, Color.White, new Vector2(size * 2.3f, size * 1.1f), new Vector2(0, -size * 0.28f));
-        MapShapes.Add(node, "shadow", StagePointArt.Base, MapPalette.Shadow, new Vector2(size * 0.95f, size * 0.34f), new Vector2(0, -size * 0.46f));
+        var highlight = Shapes.Add(node, "bottomHighlight", MapArt.Glow, Color.White, new Vector2(size * 2.3f, size * 1.1f), new Vector2(0, -size * 0.28f));
+        Shapes.Add(node, "shadow", StagePointArt.Base, MapPalette.Shadow, new Vector2(size * 0.95f, size * 0.34f), new Vector2(0, -size * 0.46f));
 
-        var unlocked = MapShapes.Group(node, "unlockedObj", new Vector2(size, size));
-        var rim = MapShapes.Add(unlocked, "rim", StagePointArt.Rim, MapPalette.Paper, new Vector2(size + 16, size + 16));
+        var unlocked = Shapes.Group(node, "unlockedObj", new Vector2(size, size));
+        var rim = Shapes.Add(unlocked, "rim", StagePointArt.Rim, MapPalette.Paper, new Vector2(size + 16, size + 16));
         button.TargetGraphic = rim;
-        var icon = MapShapes.Add(unlocked, "icon", StagePointArt.NormalIcons[0], Color.White, new Vector2(size, size));
-        MapShapes.Add(unlocked, "gloss", StagePointArt.Gloss, Color.White.WithAlpha(0.32f), new Vector2(size * 0.62f, size * 0.3f), new Vector2(0, size * 0.24f));
-        var stars = MapShapes.Group(unlocked, "starTrans", new Vector2(size, size));
+        var icon = Shapes.Add(unlocked, "icon", StagePointArt.NormalIcons[0], Color.White, new Vector2(size, size));
+        Shapes.Add(unlocked, "gloss", StagePointArt.Gloss, Color.White.WithAlpha(0.32f), new Vector2(size * 0.62f, size * 0.3f), new Vector2(0, size * 0.24f));
+        var stars = Shapes.Group(unlocked, "starTrans", new Vector2(size, size));
         var starImages = new List<Image>();
         var spots = StagePointArt.StarPositions(size);
         for (var j = 0; j < spots.Length; j++)
         {
             var starSize = (j == 1 ? 0.42f : 0.36f) * size;
-            MapShapes.Add(stars, $"starShadow{j}", StagePointArt.DarkStar, MapPalette.Ink.WithAlpha(0.5f), new Vector2(starSize + 10, starSize + 10), spots[j] + new Vector2(0, -3));
-            var star = MapShapes.Add(stars, $"star{j}", StagePointArt.DarkStar, StagePointArt.DarkStarColor, new Vector2(starSize, starSize), spots[j]);
+            Shapes.Add(stars, $"starShadow{j}", StagePointArt.DarkStar, MapPalette.Ink.WithAlpha(0.5f), new Vector2(starSize + 10, starSize + 10), spots[j] + new Vector2(0, -3));
+            var star = Shapes.Add(stars, $"star{j}", StagePointArt.DarkStar, StagePointArt.DarkStarColor, new Vector2(starSize, starSize), spots[j]);
             star.LocalRotation = (1 - j) * 14;
             starImages.Add(star);
         }
 
-        var locked = MapShapes.Group(node, "lockedObject", new Vector2(size, size));
-        MapShapes.Add(locked, "rim", StagePointArt.Rim, Color.FromHex("#D9D5EA"), new Vector2(size + 12, size + 12));
-        MapShapes.Add(locked, "face", StagePointArt.LockedFace, Color.White, new Vector2(size, size));
-        var padlock = MapShapes.Group(locked, "padlock", new Vector2(48, 56), new Vector2(size * 0.36f, size * 0.36f));
-        MapShapes.Add(padlock, "badge", StagePointArt.Rim, MapPalette.LockedDeep, new Vector2(62, 62), new Vector2(0, -2));
-        MapShapes.Add(padlock, "shackle", StagePointArt.LockShackle, MapPalette.Paper, new Vector2(26, 30), new Vector2(0, 8));
-        MapShapes.Add(padlock, "body", StagePointArt.LockBody, MapPalette.Gold, new Vector2(34, 26), new Vector2(0, -8));
+        var locked = Shapes.Group(node, "lockedObject", new Vector2(size, size));
+        Shapes.Add(locked, "rim", StagePointArt.Rim, Color.FromHex("#D9D5EA"), new Vector2(size + 12, size + 12));
+        Shapes.Add(locked, "face", StagePointArt.LockedFace, Color.White, new Vector2(size, size));
+        var padlock = Shapes.Group(locked, "padlock", new Vector2(48, 56), new Vector2(size * 0.36f, size * 0.36f));
+        Shapes.Add(padlock, "badge", StagePointArt.Rim, MapPalette.LockedDeep, new Vector2(62, 62), new Vector2(0, -2));
+        Shapes.Add(padlock, "shackle", StagePointArt.LockShackle, MapPalette.Paper, new Vector2(26, 30), new Vector2(0, 8));
+        Shapes.Add(padlock, "body", StagePointArt.LockBody, MapPalette.Gold, new Vector2(34, 26), new Vector2(0, -8));
 
-        var number = MapShapes.Text(node, "levelTxt", "", big ? 62 : 50, MapPalette.ActiveText, new Vector2(size, size * 0.7f), new Vector2(0, -2));
+        var number = Shapes.Text(node, "levelTxt", "", big ? 62 : 50, MapPalette.ActiveText, new Vector2(size, size * 0.7f), new Vector2(0, -2));
 
-        var token = MapShapes.Group(node, "token", new Vector2(56, 56));
-        MapShapes.Add(token, "coin", StagePointArt.Coin, Color.White, new Vector2(56, 56));
-        MapShapes.Add(token, "ring", StagePointArt.CoinRing, Color.FromHex("#B86E0C"), new Vector2(56, 56));
-        MapShapes.Text(token, "k", "K", 30, Color.FromHex("#8A4B00"), new Vector2(56, 56));
+        var token = Shapes.Group(node, "token", new Vector2(56, 56));
+        Shapes.Add(token, "coin", StagePointArt.Coin, Color.White, new Vector2(56, 56));
+        Shapes.Add(token, "ring", StagePointArt.CoinRing, Color.FromHex("#B86E0C"), new Vector2(56, 56));
+        Shapes.Text(token, "k", "K", 30, Color.FromHex("#8A4B00"), new Vector2(56, 56));
         token.SetActive(false);
 
         var point = node.AddComponent(new LevelPointController

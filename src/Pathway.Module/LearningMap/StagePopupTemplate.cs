@@ -20,29 +20,29 @@ public static class StagePopupTemplate
         var popup = new StagePopupController();
         popup.darkBg = PopupPanel.Backdrop(root);
 
-        var panel = MapShapes.Add(root, "content", StagePopupArt.Panel, Color.White, new Vector2(900, 1240), new Vector2(0, -20), hits: true);
-        MapShapes.Add(panel, "frame", Sprite.RoundedRect(56, 6), MapPalette.Violet.WithAlpha(0.35f), new Vector2(900, 1240));
+        var panel = Shapes.Add(root, "content", StagePopupArt.Panel, Color.White, new Vector2(900, 1240), new Vector2(0, -20), hits: true);
+        Shapes.Add(panel, "frame", Sprite.RoundedRect(56, 6), MapPalette.Violet.WithAlpha(0.35f), new Vector2(900, 1240));
         popup.content = panel;
 
-        var ribbon = MapShapes.Add(panel, "ribbon", StagePopupArt.Ribbon, Color.White, new Vector2(560, 110), new Vector2(0, 620));
-        popup.title = MapShapes.Text(ribbon, "title", "Stage 1", 56, MapPalette.Paper, new Vector2(540, 100));
+        var ribbon = Shapes.Add(panel, "ribbon", StagePopupArt.Ribbon, Color.White, new Vector2(560, 110), new Vector2(0, 620));
+        popup.title = Shapes.Text(ribbon, "title", "Stage 1", 56, MapPalette.Paper, new Vector2(540, 100));
 
-        popup.contentImg = MapShapes.Add(panel, "contentImg", StagePopupArt.SpeakingBg, Color.White, new Vector2(800, 400), new Vector2(0, 330));
+        popup.contentImg = Shapes.Add(panel, "contentImg", StagePopupArt.SpeakingBg, Color.White, new Vector2(800, 400), new Vector2(0, 330));
         popup.kindIcons.Add(Headphones(popup.contentImg));
         popup.kindIcons.Add(SpeechBubble(popup.contentImg));
-        popup.kindIcons.Add(MapIcons.Book(popup.contentImg, 240));
+        popup.kindIcons.Add(Icons.Book(popup.contentImg, 240));
         foreach (var (x, y, s) in new[] { (-300f, 120f, 40f), (310f, 140f, 30f), (-320f, -130f, 26f), (300f, -120f, 44f) })
         {
-            MapShapes.Add(popup.contentImg, "sparkle", MapArt.Sparkle, Color.White.WithAlpha(0.8f), new Vector2(s, s), new Vector2(x, y));
+            Shapes.Add(popup.contentImg, "sparkle", MapArt.Sparkle, Color.White.WithAlpha(0.8f), new Vector2(s, s), new Vector2(x, y));
         }
 
-        var stars = MapShapes.Group(panel, "stars", new Vector2(600, 140), new Vector2(0, 70));
+        var stars = Shapes.Group(panel, "stars", new Vector2(600, 140), new Vector2(0, 70));
         for (var j = 0; j < 3; j++)
         {
             var size = j == 1 ? 130f : 104f;
             var at = new Vector2((j - 1) * 150, j == 1 ? 14 : -6);
-            MapShapes.Add(stars, $"starShadow{j}", StagePointArt.DarkStar, MapPalette.Ink.WithAlpha(0.25f), new Vector2(size + 14, size + 14), at + new Vector2(0, -5));
-            var star = MapShapes.Add(stars, $"star{j}", StagePointArt.DarkStar, StagePointArt.DarkStarColor, new Vector2(size, size), at);
+            Shapes.Add(stars, $"starShadow{j}", StagePointArt.DarkStar, MapPalette.Ink.WithAlpha(0.25f), new Vector2(size + 14, size + 14), at + new Vector2(0, -5));
+            var star = Shapes.Add(stars, $"star{j}", StagePointArt.DarkStar, StagePointArt.DarkStarColor, new Vector2(size, size), at);
             star.LocalRotation = (1 - j) * 12;
             popup.lstStar.Add(star);
         }
@@ -52,27 +52,27 @@ public static class StagePopupTemplate
         popup.lightStarColor = StagePointArt.LightStarColor;
         popup.darkStarColor = Color.FromHex("#D8D2EA");
 
-        popup.goalImg = MapShapes.Add(panel, "goalImg", StagePopupArt.SpeakingGoal, Color.White, new Vector2(90, 90), new Vector2(-350, -60));
-        MapShapes.Add(popup.goalImg, "target", MapIconArt.ThinRing, Color.White, new Vector2(56, 56));
-        MapShapes.Add(popup.goalImg, "bull", MapIconArt.Round, Color.White, new Vector2(20, 20));
-        popup.descriptionTxt = MapShapes.Text(panel, "descriptionTxt", "", 40, MapPalette.Ink, new Vector2(680, 110), new Vector2(50, -60), Pathway.Ui.Text.HorizontalAlignment.Left);
+        popup.goalImg = Shapes.Add(panel, "goalImg", StagePopupArt.SpeakingGoal, Color.White, new Vector2(90, 90), new Vector2(-350, -60));
+        Shapes.Add(popup.goalImg, "target", MapIconArt.ThinRing, Color.White, new Vector2(56, 56));
+        Shapes.Add(popup.goalImg, "bull", MapIconArt.Round, Color.White, new Vector2(20, 20));
+        popup.descriptionTxt = Shapes.Text(panel, "descriptionTxt", "", 40, MapPalette.Ink, new Vector2(680, 110), new Vector2(50, -60), Pathway.Ui.Text.HorizontalAlignment.Left);
         popup.descriptionTxt.RichText = true;
         var fonts = controller.Context?.Fonts;
         popup.descriptionTxt.AddComponent(new FixFontRichText { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
 
-        var hints = MapShapes.Add(panel, "hints", StagePopupArt.HintCard, Color.FromHex("#EFE9FB"), new Vector2(800, 230), new Vector2(0, -240));
-        popup.bottomTxt = MapShapes.Text(hints, "bottomTxt", "", 34, MapPalette.InkSoft, new Vector2(740, 200), Vector2.Zero, Pathway.Ui.Text.HorizontalAlignment.Left);
+        var hints = Shapes.Add(panel, "hints", StagePopupArt.HintCard, Color.FromHex("#EFE9FB"), new Vector2(800, 230), new Vector2(0, -240));
+        popup.bottomTxt = Shapes.Text(hints, "bottomTxt", "", 34, MapPalette.InkSoft, new Vector2(740, 200), Vector2.Zero, Pathway.Ui.Text.HorizontalAlignment.Left);
         popup.bottomTxt.Overflow = Pathway.Ui.Text.TextOverflow.Wrap;
         popup.bottomTxt.AddComponent(new FixFontRichText { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
 
-        var play = MapShapes.Add(panel, "playBtn", MapIconArt.GreenButton, Color.White, new Vector2(440, 130), new Vector2(0, -480), hits: true);
-        MapShapes.Add(play, "shine", MapArt.Pill, Color.White.WithAlpha(0.2f), new Vector2(400, 40), new Vector2(0, 30));
-        MapShapes.Add(play, "play", MapIconArt.Play, MapPalette.Paper, new Vector2(64, 70), new Vector2(0, 0));
+        var play = Shapes.Add(panel, "playBtn", MapIconArt.GreenButton, Color.White, new Vector2(440, 130), new Vector2(0, -480), hits: true);
+        Shapes.Add(play, "shine", MapArt.Pill, Color.White.WithAlpha(0.2f), new Vector2(400, 40), new Vector2(0, 30));
+        Shapes.Add(play, "play", MapIconArt.Play, MapPalette.Paper, new Vector2(64, 70), new Vector2(0, 0));
         popup.playBtn = play.AddComponent<Button>();
         popup.playBtn.TargetGraphic = play;
 
-        popup.energyCostGO = CostBadge(panel, "energyCostGO", MapPalette.Violet, b => MapIcons.Bolt(b, 50, new Vector2(-30, 0)));
-        popup.activityCostGO = CostBadge(panel, "activityCostGO", MapPalette.Mint, b => MapIcons.Coin(b, 50, new Vector2(-30, 0)));
+        popup.energyCostGO = CostBadge(panel, "energyCostGO", MapPalette.Violet, b => Icons.Bolt(b, 50, new Vector2(-30, 0)));
+        popup.activityCostGO = CostBadge(panel, "activityCostGO", MapPalette.Mint, b => Icons.Coin(b, 50, new Vector2(-30, 0)));
 
         popup.closeBtn = PopupPanel.CloseButton(panel, new Vector2(410, 590), 100, rim: true);
 
@@ -94,32 +94,32 @@ public static class StagePopupTemplate
 
     private static Node CostBadge(Node panel, string name, Color colour, Action<Node> icon)
     {
-        var badge = MapShapes.Add(panel, name, StagePopupArt.Badge, colour, new Vector2(150, 70), new Vector2(300, -420));
+        var badge = Shapes.Add(panel, name, StagePopupArt.Badge, colour, new Vector2(150, 70), new Vector2(300, -420));
         icon(badge);
-        MapShapes.Text(badge, "cost", "-1", 36, MapPalette.Paper, new Vector2(70, 60), new Vector2(34, 0));
+        Shapes.Text(badge, "cost", "-1", 36, MapPalette.Paper, new Vector2(70, 60), new Vector2(34, 0));
         badge.SetActive(false);
         return badge;
     }
 
     private static Node Headphones(Node parent)
     {
-        var g = MapShapes.Group(parent, "headphones", new Vector2(260, 260));
-        MapShapes.Add(g, "band", Sprite.Ring(22), MapPalette.Paper, new Vector2(220, 220), new Vector2(0, 20));
-        MapShapes.Add(g, "left", MapIconArt.Capsule, MapPalette.Paper, new Vector2(62, 110), new Vector2(-100, -40));
-        MapShapes.Add(g, "right", MapIconArt.Capsule, MapPalette.Paper, new Vector2(62, 110), new Vector2(100, -40));
-        MapShapes.Add(g, "leftIn", MapIconArt.Capsule, MapPalette.Sky, new Vector2(34, 80), new Vector2(-100, -40));
-        MapShapes.Add(g, "rightIn", MapIconArt.Capsule, MapPalette.Sky, new Vector2(34, 80), new Vector2(100, -40));
+        var g = Shapes.Group(parent, "headphones", new Vector2(260, 260));
+        Shapes.Add(g, "band", Sprite.Ring(22), MapPalette.Paper, new Vector2(220, 220), new Vector2(0, 20));
+        Shapes.Add(g, "left", MapIconArt.Capsule, MapPalette.Paper, new Vector2(62, 110), new Vector2(-100, -40));
+        Shapes.Add(g, "right", MapIconArt.Capsule, MapPalette.Paper, new Vector2(62, 110), new Vector2(100, -40));
+        Shapes.Add(g, "leftIn", MapIconArt.Capsule, MapPalette.Sky, new Vector2(34, 80), new Vector2(-100, -40));
+        Shapes.Add(g, "rightIn", MapIconArt.Capsule, MapPalette.Sky, new Vector2(34, 80), new Vector2(100, -40));
         return g;
     }
 
     private static Node SpeechBubble(Node parent)
     {
-        var g = MapShapes.Group(parent, "speech", new Vector2(280, 240));
-        MapShapes.Add(g, "tail", MapIconArt.Triangle, MapPalette.Paper, new Vector2(70, 70), new Vector2(-60, -90)).LocalRotation = 160;
-        MapShapes.Add(g, "bubble", Sprite.RoundedRect(60), MapPalette.Paper, new Vector2(280, 180), new Vector2(0, 10));
+        var g = Shapes.Group(parent, "speech", new Vector2(280, 240));
+        Shapes.Add(g, "tail", MapIconArt.Triangle, MapPalette.Paper, new Vector2(70, 70), new Vector2(-60, -90)).LocalRotation = 160;
+        Shapes.Add(g, "bubble", Sprite.RoundedRect(60), MapPalette.Paper, new Vector2(280, 180), new Vector2(0, 10));
         for (var i = 0; i < 3; i++)
         {
-            MapShapes.Add(g, $"dot{i}", MapIconArt.Round, MapPalette.Coral, new Vector2(36, 36), new Vector2((i - 1) * 70, 10));
+            Shapes.Add(g, $"dot{i}", MapIconArt.Round, MapPalette.Coral, new Vector2(36, 36), new Vector2((i - 1) * 70, 10));
         }
 
         return g;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pathway.Module.Art;
 using Pathway.Module.Host;
-using Pathway.Module.LearningMap;
 using Pathway.Module.Text;
 using Pathway.Ui.Graphics;
 using Pathway.Ui.Layout;
@@ -28,11 +27,11 @@ public static class EmailDetailPopupTemplate
         var (content, panel) = PopupPanel.Create(root, MailArt.Panel, new Vector2(920, 1320), new Vector2(0, -20));
         popup.content = content;
 
-        var ribbon = MapShapes.Add(panel, "ribbon", StagePopupArt.Ribbon, Color.White, new Vector2(520, 120), new Vector2(0, 650));
-        popup.title = MapShapes.Text(ribbon, "title", "", 52, MapPalette.Paper, new Vector2(480, 110));
+        var ribbon = Shapes.Add(panel, "ribbon", StagePopupArt.Ribbon, Color.White, new Vector2(520, 120), new Vector2(0, 650));
+        popup.title = Shapes.Text(ribbon, "title", "", 52, MapPalette.Paper, new Vector2(480, 110));
         popup.title.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
 
-        MapShapes.Add(panel, "well", MailArt.Well, MailArt.WellColor, new Vector2(840, 1000), new Vector2(0, 20));
+        Shapes.Add(panel, "well", MailArt.Well, MailArt.WellColor, new Vector2(840, 1000), new Vector2(0, 20));
         var scroll = ScrollView.Create(panel, "myScrollRect");
         scroll.Node.SizeDelta = new Vector2(800, 960);
         scroll.Node.AnchoredPosition = new Vector2(0, 20);
@@ -50,8 +49,8 @@ public static class EmailDetailPopupTemplate
         popup.contentTxtArea.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
         popup.contentTMP = BodyLabel(body, "contentTMP", rich: true);
 
-        var agree = MapShapes.Add(panel, "agreeBtn", MailArt.Button, Color.White, new Vector2(420, 130), new Vector2(0, -560), hits: true);
-        popup.agreeTxt = MapShapes.Text(agree, "agreeTxt", "", 48, MapPalette.Paper, new Vector2(380, 110));
+        var agree = Shapes.Add(panel, "agreeBtn", MailArt.Button, Color.White, new Vector2(420, 130), new Vector2(0, -560), hits: true);
+        popup.agreeTxt = Shapes.Text(agree, "agreeTxt", "", 48, MapPalette.Paper, new Vector2(380, 110));
         popup.agreeTxt.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
         popup.agreeBtn = agree.AddComponent<Button>();
         popup.agreeBtn.TargetGraphic = agree;

@@ -1,5 +1,5 @@
 using System.Collections;
-using Pathway.Module.LearningMap;
+using Pathway.Module.Host;
 using Pathway.Module.Net;
 using Pathway.Module.Text;
 using Pathway.Ui.Layout;
@@ -40,8 +40,8 @@ public sealed class EmailPopupController : Host.MainArena.BasePopupController, I
     {
         _userMails = userMails;
         StopAllRoutines();
-        var now = MailTimes.Now((Context ?? controller?.Context ?? RequireContext()).Clock);
-        var kept = systemMails.Where(m => MailTimes.IsBefore(now, m.expired_date)).ToList();
+        var now = ServerTime.Now((Context ?? controller?.Context ?? RequireContext()).Clock);
+        var kept = systemMails.Where(m => ServerTime.IsBefore(now, m.expired_date)).ToList();
         if (kept.Count == 0)
         {
             ShowList(false);

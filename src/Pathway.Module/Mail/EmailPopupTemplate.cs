@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pathway.Module.Art;
 using Pathway.Module.Host;
-using Pathway.Module.LearningMap;
 using Pathway.Module.Text;
 using Pathway.Ui.Graphics;
 using Pathway.Ui.Layout;
@@ -29,14 +28,14 @@ public static class EmailPopupTemplate
         var (content, panel) = PopupPanel.Create(root, MailArt.Panel, new Vector2(920, 1380), new Vector2(0, -20));
         popup.content = content;
 
-        var ribbon = MapShapes.Add(panel, "ribbon", StagePopupArt.Ribbon, Color.White, new Vector2(560, 120), new Vector2(0, 680));
-        MapIcons.Envelope(ribbon, 80, new Vector2(-210, 0));
-        popup.title = MapShapes.Text(ribbon, "title", "", 52, MapPalette.Paper, new Vector2(400, 110), new Vector2(40, 0));
+        var ribbon = Shapes.Add(panel, "ribbon", StagePopupArt.Ribbon, Color.White, new Vector2(560, 120), new Vector2(0, 680));
+        Icons.Envelope(ribbon, 80, new Vector2(-210, 0));
+        popup.title = Shapes.Text(ribbon, "title", "", 52, MapPalette.Paper, new Vector2(400, 110), new Vector2(40, 0));
         popup.title.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
 
         popup.closeBtn = PopupPanel.CloseButton(panel, new Vector2(420, 650));
 
-        MapShapes.Add(panel, "well", MailArt.Well, MailArt.WellColor, new Vector2(870, 1220), new Vector2(0, -60));
+        Shapes.Add(panel, "well", MailArt.Well, MailArt.WellColor, new Vector2(870, 1220), new Vector2(0, -60));
         var scroll = ScrollView.Create(panel, "myScrollRect");
         scroll.Node.SizeDelta = new Vector2(870, 1200);
         scroll.Node.AnchoredPosition = new Vector2(0, -60);
@@ -58,10 +57,10 @@ public static class EmailPopupTemplate
             popup.lstItem.Add(row);
         }
 
-        var none = MapShapes.Group(panel, "noneGO", new Vector2(800, 500), new Vector2(0, 0));
-        var badge = MapShapes.Add(none, "badge", MailArt.ReadBadge, Color.White, new Vector2(220, 220), new Vector2(0, 110));
-        MapIcons.Envelope(badge, 150);
-        popup.descriptionTxt = MapShapes.Text(none, "descriptionTxt", "", 44, MapPalette.InkSoft, new Vector2(760, 120), new Vector2(0, -90));
+        var none = Shapes.Group(panel, "noneGO", new Vector2(800, 500), new Vector2(0, 0));
+        var badge = Shapes.Add(none, "badge", MailArt.ReadBadge, Color.White, new Vector2(220, 220), new Vector2(0, 110));
+        Icons.Envelope(badge, 150);
+        popup.descriptionTxt = Shapes.Text(none, "descriptionTxt", "", 44, MapPalette.InkSoft, new Vector2(760, 120), new Vector2(0, -90));
         popup.descriptionTxt.Overflow = TextOverflow.Wrap;
         popup.descriptionTxt.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
         popup.noneGO = none;

@@ -63,8 +63,8 @@ public sealed class MailItemController : Component
             sendingDateTxt.Text = MailTimes.SendingDateText(data.sending_date, Clock.LocalTimeZone);
         }
 
-        var now = MailTimes.Now(Clock);
-        if (MailTimes.TryParse(data.expired_date, out var expires) && now < expires)
+        var now = ServerTime.Now(Clock);
+        if (ServerTime.TryParse(data.expired_date, out var expires) && now < expires)
         {
             countdownTime = (float)(expires - now).TotalSeconds;
             WriteExpiry(countdownTime);
@@ -130,8 +130,8 @@ public sealed class MailItemController : Component
             return;
         }
 
-        var now = MailTimes.Now(Clock);
-        if (MailTimes.TryParse(myData.expired_date, out var expires) && now < expires)
+        var now = ServerTime.Now(Clock);
+        if (ServerTime.TryParse(myData.expired_date, out var expires) && now < expires)
         {
             countdownTime = (float)(expires - now).TotalSeconds;
             WriteExpiry(countdownTime);

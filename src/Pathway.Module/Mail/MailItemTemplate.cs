@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pathway.Module.Art;
-using Pathway.Module.LearningMap;
+using Pathway.Module.Host;
 using Pathway.Module.Text;
 using Pathway.Ui.Graphics;
 using Pathway.Ui.Layout;
@@ -32,18 +32,18 @@ public static class MailItemTemplate
             brownCol = MailArt.Brown,
             blackCol = MailArt.Black,
         };
-        item.unreadBg = MapShapes.Fill(row, "unreadBg", MailArt.UnreadRow, Color.White);
-        item.readBg = MapShapes.Fill(row, "readBg", MailArt.ReadRow, Color.White);
+        item.unreadBg = Shapes.Fill(row, "unreadBg", MailArt.UnreadRow, Color.White);
+        item.readBg = Shapes.Fill(row, "readBg", MailArt.ReadRow, Color.White);
         item.readBg.SetActive(false);
 
-        item.myIcon = MapShapes.Add(row, "myIcon", MailArt.UnreadBadge, Color.White, new Vector2(130, 130), new Vector2(-335, 0));
-        MapIcons.Envelope(item.myIcon, 96);
+        item.myIcon = Shapes.Add(row, "myIcon", MailArt.UnreadBadge, Color.White, new Vector2(130, 130), new Vector2(-335, 0));
+        Icons.Envelope(item.myIcon, 96);
 
-        item.title = MapShapes.Text(row, "title", "", 40, Color.White, new Vector2(420, 70), new Vector2(-40, 34), HorizontalAlignment.Left);
+        item.title = Shapes.Text(row, "title", "", 40, Color.White, new Vector2(420, 70), new Vector2(-40, 34), HorizontalAlignment.Left);
         item.title.Overflow = TextOverflow.Ellipsis;
         item.title.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
-        item.sendingDateTxt = MapShapes.Text(row, "sendingDateTxt", "", 30, Color.White, new Vector2(200, 50), new Vector2(300, 40), HorizontalAlignment.Right);
-        item.expiredDateTxt = MapShapes.Text(row, "expiredDateTxt", "", 32, MailArt.Yellow, new Vector2(640, 56), new Vector2(60, -40), HorizontalAlignment.Left);
+        item.sendingDateTxt = Shapes.Text(row, "sendingDateTxt", "", 30, Color.White, new Vector2(200, 50), new Vector2(300, 40), HorizontalAlignment.Right);
+        item.expiredDateTxt = Shapes.Text(row, "expiredDateTxt", "", 32, MailArt.Yellow, new Vector2(640, 56), new Vector2(60, -40), HorizontalAlignment.Left);
         item.expiredDateTxt.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
 
         item.myBtn = row.AddComponent<Button>();

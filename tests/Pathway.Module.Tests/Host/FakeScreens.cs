@@ -25,6 +25,14 @@ public sealed class FakeMainArenaScreen : Component, IMainArenaScreen
 
     public Node pronunView { get; set; } = null!;
 
+    public IMilestoneLessonView? breakingScr => null;
+
+    public IMilestoneLessonView? pronunScr => null;
+
+    public bool isExpiredTrial { get; set; }
+
+    public bool isEarning => false;
+
     public bool isLoadingMainArenaCompleted { get; set; }
 
     public bool isLoadingBreakingCompleted { get; set; }

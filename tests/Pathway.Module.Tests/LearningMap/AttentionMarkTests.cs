@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pathway.Module.Art;
 using Pathway.Module.LearningMap;
 using Pathway.Module.Mail;
 using Pathway.Module.Net;
@@ -84,7 +85,7 @@ public class AttentionMarkTests
         Assert.False(screen.exclamationMarkMail.ActiveSelf);
         Assert.False(screen.canShowExclamationMarkMail);
 
-        var now = MailTimes.Now(scene.Clock);
+        var now = ServerTime.Now(scene.Clock);
         screen.system_mails = [.. screen.system_mails, new SystemMailFullData
         {
             _id = "new",

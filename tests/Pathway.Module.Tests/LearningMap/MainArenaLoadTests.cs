@@ -1,3 +1,4 @@
+using Pathway.Module.Host;
 using Pathway.Module.LearningMap;
 using Pathway.Server.Faults;
 using Xunit;

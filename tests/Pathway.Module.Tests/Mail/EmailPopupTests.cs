@@ -95,7 +95,7 @@ public class EmailPopupTests
         EmailPopupController? inbox = null;
         harness.Controller.SpawnEmailPopup(p => inbox = (EmailPopupController)p);
         Assert.True(harness.StepUntil(() => inbox is not null));
-        now = MailTimes.Now(harness.Ui.Clock);
+        now = ServerTime.Now(harness.Ui.Clock);
         return (harness, inbox!);
     }
 

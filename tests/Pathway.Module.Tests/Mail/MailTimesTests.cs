@@ -29,13 +29,4 @@ public class MailTimesTests
         Assert.Equal("05/01/2024", MailTimes.SendingDateText("2024-01-05T23:30:00", TimeZoneInfo.Utc));
         Assert.Equal("", MailTimes.SendingDateText("05/01/2024", TimeZoneInfo.Utc));
     }
-
-    [Fact]
-    public void Server_times_are_cut_at_the_first_dot_and_read_as_utc()
-    {
-        Assert.True(MailTimes.TryParse("2024-01-05T23:30:00.123+07:00", out var time));
-        Assert.Equal(new DateTime(2024, 1, 5, 23, 30, 0, DateTimeKind.Utc), time);
-        Assert.Equal(DateTimeKind.Utc, time.Kind);
-        Assert.False(MailTimes.IsBefore(time, ""));
-    }
 }

@@ -1,4 +1,4 @@
-namespace Pathway.Module.LearningMap;
+namespace Pathway.Module.Host;
 
 /// <summary>The out-of-energy popup as the map opens it: in its out-of-energy form or its add-energy form.</summary>
 public interface IOutOfEnergyPopup

@@ -1,4 +1,4 @@
-namespace Pathway.Module.LearningMap;
+namespace Pathway.Module.Host;
 
 /// <summary>A popup that opens without data (buy gems, stop earning).</summary>
 public interface IShowablePopup

@@ -6,8 +6,8 @@ using Pathway.Ui.Widgets;
 
 namespace Pathway.Module.Art;
 
-/// <summary>Small builders the map's templates use to place vector pictures and labels.</summary>
-public static class MapShapes
+/// <summary>Small builders the templates use to place vector pictures and labels.</summary>
+public static class Shapes
 {
     /// <summary>Adds a picture centred at <paramref name="position"/>; it ignores the pointer unless <paramref name="hits"/>.</summary>
     public static Image Add(Node parent, string name, Sprite sprite, Color color, Vector2 size, Vector2 position = default, bool hits = false)

@@ -1,4 +1,4 @@
-namespace Pathway.Module.LearningMap;
+namespace Pathway.Module.Host;
 
 /// <summary>The views of the main arena screen, kept by the central controller so that the choice survives the screen.</summary>
 public enum ViewType

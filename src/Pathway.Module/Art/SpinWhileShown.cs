@@ -1,6 +1,6 @@
 using Pathway.Ui.Nodes;
 
-namespace Pathway.Module.LearningMap;
+namespace Pathway.Module.Art;
 
 /// <summary>Turns a loading indicator while it is shown (one turn per second).</summary>
 public sealed class SpinWhileShown : Component

@@ -2,7 +2,7 @@ using System.Numerics;
 using Pathway.Ui.Animation;
 using Pathway.Ui.Nodes;
 
-namespace Pathway.Module.LearningMap;
+namespace Pathway.Module.Art;
 
 /// <summary>
 /// The two-state animation of an attention mark: "Vibration" pops the mark and shakes it, "Default" puts it

@@ -1,4 +1,4 @@
-namespace Pathway.Module.LearningMap;
+namespace Pathway.Module.Host;
 
 /// <summary>A popup that shows one notification text.</summary>
 public interface INotificationPopup

@@ -1,7 +1,7 @@
 using Pathway.Module.Text;
 using Pathway.Ui.Nodes;
 
-namespace Pathway.Module.LearningMap;
+namespace Pathway.Module.Host;
 
 /// <summary>What the main arena screen uses of its breaking and pronunciation lesson views.</summary>
 public interface IMilestoneLessonView

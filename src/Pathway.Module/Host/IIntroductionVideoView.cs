@@ -1,4 +1,4 @@
-namespace Pathway.Module.Energy;
+namespace Pathway.Module.Host;
 
 /// <summary>A lesson view with an introduction-video banner that the user may hide.</summary>
 public interface IIntroductionVideoView

@@ -1,6 +1,6 @@
 using Pathway.Module.Net;
 
-namespace Pathway.Module.Mail;
+namespace Pathway.Module.Host;
 
 /// <summary>The screen that owns the mail lists and the mail mark (the main arena screen).</summary>
 public interface IMailInboxOwner
@@ -12,5 +12,5 @@ public interface IMailInboxOwner
     void UpdateExclamationMarkMail();
 
     /// <summary>The detail popup, kept by the screen once spawned.</summary>
-    Host.MainArena.BasePopupController? EmailDetailPop { get; set; }
+    MainArena.BasePopupController? EmailDetailPop { get; set; }
 }

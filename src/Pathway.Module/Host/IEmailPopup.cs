@@ -1,6 +1,6 @@
 using Pathway.Module.Net;
 
-namespace Pathway.Module.LearningMap;
+namespace Pathway.Module.Host;
 
 /// <summary>The mail inbox as the map opens it.</summary>
 public interface IEmailPopup

@@ -1,0 +1,19 @@
+using Pathway.Module.Host;
+
+namespace Pathway.Module.LearningMap;
+
+// What other screens and popups read of the main arena through its contract (the fields stay the screen's own).
+public sealed partial class MainArenaScreenController
+{
+    IMilestoneLessonView? IMainArenaScreen.breakingScr => breakingScr;
+
+    IMilestoneLessonView? IMainArenaScreen.pronunScr => pronunScr;
+
+    bool IMainArenaScreen.isExpiredTrial
+    {
+        get => isExpiredTrial;
+        set => isExpiredTrial = value;
+    }
+
+    bool IMainArenaScreen.isEarning => isEarning;
+}
