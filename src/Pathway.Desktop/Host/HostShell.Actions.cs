@@ -122,14 +122,32 @@ public sealed partial class HostShell
             ("Tiếng Việt", () => Relaunch("vi", returnAction)),
             ("Back", () => Launch(returnAction)));
 
-    private void ShowHome(string note) =>
-        ShowPage("Home", (note.Length > 0 ? note + "\n" : "") + "Pick a part of the learning map.",
+    // A door is offered only once the module has the screen behind it; the others are named as coming.
+    private void ShowHome(string note)
+    {
+        var classic = Module.templates.classicArenaScreen is not null;
+        var doors = new List<(string, Action)>
+        {
             ("Main arena", () => Launch("open_mainarena")),
             ("Breaking lessons", () => Launch("open_breaking_screen")),
             ("Pronunciation lessons", () => Launch("open_pronun_screen")),
-            ("Classic arena", () => Launch("open_classic_arena_screen")),
-            ("Listening arena", () => Launch("open_listeningarena")),
-            ("Watch an advert", ShowHostAdvert));
+        };
+        if (classic)
+        {
+            doors.Add(("Classic arena", () => Launch("open_classic_arena_screen")));
+            doors.Add(("Listening arena", () => Launch("open_listeningarena")));
+        }
+
+        doors.Add(("Watch an advert", ShowHostAdvert));
+        ShowPage("Home", (note.Length > 0 ? note + "\n" : "") + "Pick a part of the learning map."
+            + (classic ? "" : "\nComing in a later version: the classic and listening arenas."), [.. doors]);
+    }
+
+    // The module is waiting for a screen or popup this build does not have: say so, with a way back,
+    // instead of leaving the loading cover up for ever.
+    private void ShowComing(string template) =>
+        ShowPage("Coming soon", $"This part of the learning map is not in this version yet ({template}).",
+            ("Back to the main arena", () => Launch("open_mainarena")));
 
     private void Relaunch(string language, string returnAction)
     {

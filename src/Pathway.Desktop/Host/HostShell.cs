@@ -53,6 +53,7 @@ public sealed partial class HostShell : IDisposable
             Ads = controller => new DesktopRewardedAdProvider(() => controller.overlayArea,
                 new DesktopAdSettings { LoadDelaySeconds = options.AdDelaySeconds, FailToLoad = options.AdFail }),
         }));
+        Module.TemplateMissing += name => Ui.MainThread.Post(() => ShowComing(name));
         ui.Frame.AddUpdate(_ => OnFrame());
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Pathway.Ui.Nodes;
 using Pathway.Ui.Platform;
 using Pathway.Ui.Timing;
@@ -15,13 +16,18 @@ public partial class GamePlayController
     public readonly List<LoadHandle> loadedScreenHandles = new();
     public readonly List<LoadHandle> loadedPopupHandles = new();
 
+    /// <summary>Raised once per load that finds its template not registered, with the template's name.</summary>
+    public event Action<string>? TemplateMissing;
+
     /// <summary>Loads a screen template under the main screen area, then releases the popups and the previous screen.</summary>
-    public RoutineHandle StartNewMainScreen(Func<ViewTemplate?> template, Action<Node> continuation) =>
-        StartRoutine(NewMainScreen(template, continuation));
+    public RoutineHandle StartNewMainScreen(Func<ViewTemplate?> template, Action<Node> continuation,
+        [CallerArgumentExpression(nameof(template))] string templateName = "") =>
+        StartRoutine(NewMainScreen(template, TemplateName(templateName), continuation));
 
     /// <summary>Loads a popup template under the popup area (hidden), then releases the previous popup.</summary>
-    public RoutineHandle StartNewPopup(Func<ViewTemplate?> template, Action<Node> continuation) =>
-        StartRoutine(NewPopup(template, continuation));
+    public RoutineHandle StartNewPopup(Func<ViewTemplate?> template, Action<Node> continuation,
+        [CallerArgumentExpression(nameof(template))] string templateName = "") =>
+        StartRoutine(NewPopup(template, TemplateName(templateName), continuation));
 
     /// <summary>Destroys every loaded screen.</summary>
     public void ReleaseAllScreenAsset() => Release(loadedScreenHandles, "screen");
@@ -29,12 +35,12 @@ public partial class GamePlayController
     /// <summary>Destroys every loaded popup.</summary>
     public void ReleaseAllPopupAsset() => Release(loadedPopupHandles, "popup");
 
-    private IEnumerator NewMainScreen(Func<ViewTemplate?> template, Action<Node> continuation)
+    private IEnumerator NewMainScreen(Func<ViewTemplate?> template, string name, Action<Node> continuation)
     {
         var started = Context!.Frame.RealTime;
         RespawnArenaPaths();
 
-        yield return Wait.Until(() => template() is not null);
+        yield return WaitForTemplate(template, name);
         var handle = new LoadHandle(template()!.Name);
         yield return Instantiate(template()!, mainScreenArea, handle);
 
@@ -64,10 +70,10 @@ public partial class GamePlayController
         }
     }
 
-    private IEnumerator NewPopup(Func<ViewTemplate?> template, Action<Node> continuation)
+    private IEnumerator NewPopup(Func<ViewTemplate?> template, string name, Action<Node> continuation)
     {
         yield return Wait.EndOfFrame;
-        yield return Wait.Until(() => template() is not null);
+        yield return WaitForTemplate(template, name);
         var handle = new LoadHandle(template()!.Name);
         yield return Instantiate(template()!, popupArea, handle);
 
@@ -80,6 +86,27 @@ public partial class GamePlayController
         yield return Wait.EndOfFrame;
         continuation(handle.Instance!);
         loadingPopupObj.SetActive(false);
+    }
+
+    // A template that is not there yet is waited for a frame at a time, under the loading cover; saying so
+    // once, by name, turns a forgotten registration into a log line instead of a cover that never lifts.
+    private IEnumerator WaitForTemplate(Func<ViewTemplate?> template, string name)
+    {
+        if (template() is not null)
+        {
+            yield break;
+        }
+
+        Log.Error($"Template {name} is not registered (ModuleTemplates.CreateAll); waiting for it under the loading cover.");
+        TemplateMissing?.Invoke(name);
+        yield return Wait.Until(() => template() is not null);
+    }
+
+    // "() => templates.stagePopup" names the template stagePopup.
+    private static string TemplateName(string expression)
+    {
+        var name = expression[(expression.LastIndexOf('.') + 1)..].Trim();
+        return name.Length > 0 ? name : "(unnamed)";
     }
 
     // Instantiation completes on the next frame, like a load by reference: the previous instance is still

@@ -82,7 +82,8 @@ public partial class GamePlayController
             (p as IFixedContentView)?.FixedContenRect();
         }, continuation);
 
-    private void SpawnPopup<T>(Func<ViewTemplate?> template, Action<T> setUp, Action<T>? continuation)
+    private void SpawnPopup<T>(Func<ViewTemplate?> template, Action<T> setUp, Action<T>? continuation,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(template))] string templateName = "")
         where T : PopupBase
     {
         loadingPopupObj.SetActive(true);
@@ -94,7 +95,7 @@ public partial class GamePlayController
             controllerOfPopup.controller = this;
             setUp(controllerOfPopup);
             continuation?.Invoke(controllerOfPopup);
-        });
+        }, templateName);
     }
 
     private void WithLanguage(PopupBase popup)

@@ -225,16 +225,34 @@ public sealed class HostShellTests : IAsyncLifetime
         Assert.Contains("Script step 2 failed", error.ToString());
     }
 
+    [Fact]
+    public void A_launch_of_a_screen_this_build_lacks_says_so_with_a_way_back_and_home_offers_no_door_to_it()
+    {
+        var (ui, shell, _) = Start(options: new HostOptions { Action = "open_classic_arena_screen" });
+        Assert.True(StepUntil(ui, () => shell.Page is not null));
+        Assert.Equal("Coming soon", ((Pathway.Ui.Widgets.Label)shell.Page!.Find("hostTitle")!).Text);
+        Assert.Contains("classicArenaScreen", ((Pathway.Ui.Widgets.Label)shell.Page.Find("hostBody")!).Text);
+
+        ui.Tap(shell.Page.Find("hostButton:Back to the main arena")!);
+        Assert.True(StepUntil(ui, () => shell.Actions.Any(a => a.Name == GamePlayController.UNITY_LOADING_SCREEN_READY)));
+        Assert.Null(shell.Page);
+
+        shell.HandleHostKey(Key.F2);
+        Assert.Null(shell.Page!.Find("hostButton:Classic arena"));
+        Assert.Null(shell.Page.Find("hostButton:Listening arena"));
+        Assert.Contains("Coming in a later version", ((Pathway.Ui.Widgets.Label)shell.Page.Find("hostBody")!).Text);
+    }
+
     private static string Message(HostShell shell) => ((Pathway.Ui.Widgets.Label)shell.Page!.Find("hostMessage")!).Text;
 
     private static string LaunchedAction(HostShell shell) => JsonRecords.Read<DataFromNative>(shell.Activity.getString("arguments"))!.actionName;
 
-    private (UiContext Ui, HostShell Shell, StringWriter Output) Start(string user = "demo")
+    private (UiContext Ui, HostShell Shell, StringWriter Output) Start(string user = "demo", HostOptions? options = null)
     {
         var ui = UiContext.CreateHeadless(new Vector2(540, 960), new MemoryLog());
         var output = new StringWriter();
         var connection = new HostConnection(_server!.BaseAddress.ToString(), _server.KeyPin, _server.DevTokens[user]);
-        var shell = new HostShell(ui, new HostOptions(), connection, output);
+        var shell = new HostShell(ui, options ?? new HostOptions(), connection, output);
         return (ui, shell, output);
     }
 

@@ -77,13 +77,29 @@ public class LoaderTests
     {
         var module = new ModuleHarness();
         module.Step();
+        var missing = new List<string>();
+        module.Controller.TemplateMissing += missing.Add;
         module.Launch("open_mainarena");
         module.StepFor(2f);
         Assert.True(module.LoadingShown);
         Assert.Empty(module.Controller.loadedScreenHandles);
+        Assert.Equal(["mainArenaScreen"], missing);
+        Assert.Single(module.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("Template mainArenaScreen is not registered"));
 
         module.Templates.mainArenaScreen = FakeMainArenaScreen.Template(module.Calls);
         Assert.True(module.StepUntil(() => module.Calls.Calls.Contains("arena.InitMainArenaScroll(secret-token)")));
+    }
+
+    [Fact]
+    public void A_popup_whose_template_is_not_registered_is_named_once_in_the_log_while_its_cover_stays()
+    {
+        var module = new ModuleHarness();
+        module.Step();
+        module.Controller.SpawnOutOfEnergyPopup(_ => { });
+        module.StepFor(2f);
+
+        Assert.True(module.Controller.loadingPopupObj.ActiveSelf);
+        Assert.Single(module.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("Template outOfEnergyPopup is not registered"));
     }
 
     [Fact]
