@@ -13,8 +13,6 @@ public sealed class ConfirmHideVideoPopupController : Host.MainArena.BasePopupCo
     public const string BREAKING_KEY = "watch_breaking_introduction_video";
     public const string PRONUN_KEY = "watch_pronun_introduction_video";
 
-    private bool _wired;
-
     public Label? title;
     public Label? yesTxt;
     public Label? noTxt;
@@ -29,10 +27,16 @@ public sealed class ConfirmHideVideoPopupController : Host.MainArena.BasePopupCo
         SetFixedText(noTxt, language.want_to_hide_it_text);
     }
 
+    public override void OnViewsReady()
+    {
+        base.OnViewsReady();
+        yesBtn?.OnClick.AddListener(OnClickYes);
+        noBtn?.OnClick.AddListener(OnClickNo);
+    }
+
     /// <summary>Opens the popup for the banner stored under <paramref name="key"/>.</summary>
     public void OnShowPopup(string key)
     {
-        Wire();
         myKey = key;
         Init(null, null);
     }
@@ -64,17 +68,5 @@ public sealed class ConfirmHideVideoPopupController : Host.MainArena.BasePopupCo
         };
         (view as IIntroductionVideoView)?.SetDefaultTitleAndContentPosition();
         ClosePopup(null);
-    }
-
-    private void Wire()
-    {
-        if (_wired)
-        {
-            return;
-        }
-
-        _wired = true;
-        yesBtn?.OnClick.AddListener(OnClickYes);
-        noBtn?.OnClick.AddListener(OnClickNo);
     }
 }

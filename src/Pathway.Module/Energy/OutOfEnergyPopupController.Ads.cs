@@ -119,16 +119,4 @@ public sealed partial class OutOfEnergyPopupController
         LockedAdsButton();
         loadingAdsCorou = null;
     }
-
-    private void WireButtons()
-    {
-        if (_wired)
-        {
-            return;
-        }
-
-        _wired = true;
-        watchAdsBtn?.OnClick.AddListener(OnClickOption1Button);
-        buyPremiumBtn?.OnClick.AddListener(OnClickBuyPremium);
-    }
 }

@@ -34,7 +34,6 @@ public sealed partial class OutOfEnergyPopupController : Host.MainArena.BasePopu
     public const float NOTICE_TIME = 2f;
 
     private int _opening;
-    private bool _wired;
 
     public Label? title;
     public Label? freeTxt;
@@ -71,6 +70,13 @@ public sealed partial class OutOfEnergyPopupController : Host.MainArena.BasePopu
 
     public bool IsShown => !IsDestroyed && Node.ActiveInHierarchy;
 
+    public override void OnViewsReady()
+    {
+        base.OnViewsReady();
+        watchAdsBtn?.OnClick.AddListener(OnClickOption1Button);
+        buyPremiumBtn?.OnClick.AddListener(OnClickBuyPremium);
+    }
+
     /// <summary>The out-of-energy form, opened when a stage cannot start for lack of energy.</summary>
     public void ShowOutOfEnergyUI() =>
         OnShowPopup(IsLoggedIn ? "registered_user_out_of_energy" : "anonymous_user_out_of_energy", OpenLoaded);
@@ -82,7 +88,6 @@ public sealed partial class OutOfEnergyPopupController : Host.MainArena.BasePopu
     /// <summary>Shows the backdrop and the loading indicator, loads the count and the texts, then runs <paramref name="completedAct"/>.</summary>
     public void OnShowPopup(string type, Action completedAct)
     {
-        WireButtons();
         StopAllRoutines();
         loadingAdsCorou = null;
         var opening = ++_opening;

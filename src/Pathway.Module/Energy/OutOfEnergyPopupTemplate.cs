@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pathway.Module.Art;
 using Pathway.Module.Host;
-using Pathway.Module.Text;
 using Pathway.Ui.Graphics;
 using Pathway.Ui.Nodes;
 using Pathway.Ui.Text;
@@ -16,29 +15,18 @@ namespace Pathway.Module.Energy;
 /// </summary>
 public static class OutOfEnergyPopupTemplate
 {
-    public static ViewTemplate Create() => new("OutOfEnergyPopup", Build);
+    public static ViewTemplate Create() => PopupTemplate<OutOfEnergyPopupController>.Create("OutOfEnergyPopup", Build);
 
-    public static Node Build(GamePlayController controller)
+    private static void Build(PopupTemplate<OutOfEnergyPopupController> t)
     {
-        var fonts = controller.Context?.Fonts;
-        var root = new Node("OutOfEnergyPopup");
-        root.Stretch();
-        var popup = new OutOfEnergyPopupController
-        {
-            lockedAdsSp = EnergyArt.LockedAds,
-            unlockedAdsSp = EnergyArt.UnlockedAds,
-            inactiveColor = EnergyArt.Inactive,
-        };
-        popup.darkBg = PopupPanel.Backdrop(root);
+        var popup = t.Popup;
+        popup.lockedAdsSp = EnergyArt.LockedAds;
+        popup.unlockedAdsSp = EnergyArt.UnlockedAds;
+        popup.inactiveColor = EnergyArt.Inactive;
 
-        var (content, panel) = PopupPanel.Create(root, EnergyArt.Panel, new Vector2(900, 1320), new Vector2(0, -10));
-        popup.content = content;
-
-        var ribbon = Shapes.Add(panel, "ribbon", StagePopupArt.Ribbon, Color.White, new Vector2(700, 120), new Vector2(0, 650));
-        popup.title = Shapes.Text(ribbon, "title", "", 48, MapPalette.Paper, new Vector2(660, 110));
-        popup.title.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
-
-        popup.closeBtn = PopupPanel.CloseButton(panel, new Vector2(410, 620));
+        var panel = t.Panel(EnergyArt.Panel, new Vector2(900, 1320), new Vector2(0, -10));
+        (_, popup.title) = t.Ribbon(panel, new Vector2(700, 120), new Vector2(0, 650), 48, new Vector2(660, 110));
+        t.Close(panel, new Vector2(410, 620));
 
         var hero = Shapes.Group(panel, "hero", new Vector2(300, 260), new Vector2(0, 430));
         Shapes.Add(hero, "halo", EnergyArt.Halo, Color.White, new Vector2(300, 300));
@@ -48,8 +36,8 @@ public static class OutOfEnergyPopupTemplate
         var badge = Shapes.Add(hero, "badge", MapIconArt.Capsule, MapPalette.Coral, new Vector2(140, 64), new Vector2(120, -70));
         popup.x5EnergyIconTxt = Shapes.Text(badge, "x5EnergyIconTxt", "x 5", 38, MapPalette.Paper, new Vector2(130, 60));
 
-        BuildFreeCard(panel, popup, fonts);
-        BuildPremiumCard(panel, popup, fonts);
+        BuildFreeCard(t, panel);
+        BuildPremiumCard(t, panel);
 
         var blocker = panel.AddChild(new Image("cover", StagePopupArt.Backdrop) { Color = Color.White.WithAlpha(0.35f), RaycastTarget = true });
         blocker.Stretch();
@@ -57,38 +45,26 @@ public static class OutOfEnergyPopupTemplate
         blocker.SetActive(false);
         popup.cover = blocker;
 
-        popup.loadingGO = Spinner(root, "loadingGO", 140, Vector2.Zero, MapPalette.Gold);
+        popup.loadingGO = Spinner(t.Root, "loadingGO", 140, Vector2.Zero, MapPalette.Gold);
         popup.loadingGO.SetActive(false);
 
-        var notice = Shapes.Add(root, "notice", EnergyArt.Notice, MapPalette.Ink.WithAlpha(0.92f), new Vector2(860, 260));
-        var noticeLabel = Shapes.Text(notice, "noticeTxt", "", 40, MapPalette.Paper, new Vector2(780, 220));
-        noticeLabel.Overflow = TextOverflow.Wrap;
-        noticeLabel.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
-        popup.noticeTxt = noticeLabel;
+        var notice = Shapes.Add(t.Root, "notice", EnergyArt.Notice, MapPalette.Ink.WithAlpha(0.92f), new Vector2(860, 260));
+        popup.noticeTxt = t.Text(notice, "noticeTxt", 40, MapPalette.Paper, new Vector2(780, 220), wrap: true);
         popup.noticeGO = notice;
         notice.SetActive(false);
-
-        root.AddComponent(popup);
-        root.SetActive(false);
-        return root;
     }
 
-    private static void BuildFreeCard(Node panel, OutOfEnergyPopupController popup, FontLibrary? fonts)
+    private static void BuildFreeCard(PopupTemplate<OutOfEnergyPopupController> t, Node panel)
     {
+        var popup = t.Popup;
         var card = Shapes.Add(panel, "freeCard", EnergyArt.FreeCard, Color.White, new Vector2(820, 300), new Vector2(0, 150));
 
         popup.freeIcon = Shapes.Add(card, "freeIcon", MapIconArt.Round, Color.White, new Vector2(140, 140), new Vector2(-310, 10));
         var play = Shapes.Add(popup.freeIcon, "disc", MapIconArt.Round, MapPalette.Mint, new Vector2(120, 120));
         Shapes.Add(play, "play", MapIconArt.Play, MapPalette.Paper, new Vector2(56, 60), new Vector2(6, 0));
 
-        popup.freeTxt = Shapes.Text(card, "freeTxt", "", 46, Color.White, new Vector2(330, 70), new Vector2(-55, 70), HorizontalAlignment.Left);
-        popup.freeTxt.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
-
-        var counter = Shapes.Text(card, "adsCountTxt", "", 34, EnergyArt.FreeInk, new Vector2(340, 130), new Vector2(-50, -40), HorizontalAlignment.Left);
-        counter.RichText = true;
-        counter.Overflow = TextOverflow.Wrap;
-        counter.AddComponent(new FixFontRichText { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
-        popup.adsCountTxt = counter;
+        popup.freeTxt = t.Text(card, "freeTxt", 46, Color.White, new Vector2(330, 70), new Vector2(-55, 70), HorizontalAlignment.Left);
+        popup.adsCountTxt = t.RichText(card, "adsCountTxt", 34, EnergyArt.FreeInk, new Vector2(340, 130), new Vector2(-50, -40), HorizontalAlignment.Left, wrap: true);
 
         var button = Shapes.Add(card, "watchAdsBtn", EnergyArt.UnlockedAds, Color.White, new Vector2(250, 130), new Vector2(250, 0), hits: true);
         Icons.Bolt(button, 64, new Vector2(-60, 0));
@@ -99,21 +75,18 @@ public static class OutOfEnergyPopupTemplate
         popup.loadingAdsGO.SetActive(false);
     }
 
-    private static void BuildPremiumCard(Node panel, OutOfEnergyPopupController popup, FontLibrary? fonts)
+    private static void BuildPremiumCard(PopupTemplate<OutOfEnergyPopupController> t, Node panel)
     {
+        var popup = t.Popup;
         var card = Shapes.Add(panel, "premiumCard", EnergyArt.PremiumCard, Color.White, new Vector2(820, 520), new Vector2(0, -300));
         popup.infinityTxt = Shapes.Text(card, "infinityTxt", "∞", 150, MapPalette.Gold, new Vector2(220, 180), new Vector2(-290, 120));
-        popup.descriptionText = Shapes.Text(card, "descriptionText", "", 36, MapPalette.Paper, new Vector2(520, 200), new Vector2(110, 120), HorizontalAlignment.Left);
-        popup.descriptionText.Overflow = TextOverflow.Wrap;
-        popup.descriptionText.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
+        popup.descriptionText = t.Text(card, "descriptionText", 36, MapPalette.Paper, new Vector2(520, 200), new Vector2(110, 120), HorizontalAlignment.Left, wrap: true);
 
         var button = Shapes.Add(card, "buyPremiumBtn", EnergyArt.PremiumButton, Color.White, new Vector2(600, 130), new Vector2(0, -90), hits: true);
-        popup.buyPremiumTxt = Shapes.Text(button, "buyPremiumTxt", "", 48, MapPalette.Ink, new Vector2(560, 110));
-        popup.buyPremiumTxt.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
+        popup.buyPremiumTxt = t.Text(button, "buyPremiumTxt", 48, MapPalette.Ink, new Vector2(560, 110));
         popup.buyPremiumBtn = button.AddComponent<Button>();
         popup.buyPremiumBtn.TargetGraphic = button;
-        popup.infinityCostTxt = Shapes.Text(card, "infinityCostTxt", "", 34, MapPalette.HiddenText, new Vector2(600, 60), new Vector2(0, -200));
-        popup.infinityCostTxt.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
+        popup.infinityCostTxt = t.Text(card, "infinityCostTxt", 34, MapPalette.HiddenText, new Vector2(600, 60), new Vector2(0, -200));
     }
 
     /// <summary>A turning arc on a faint track; with <paramref name="dim"/> it also darkens what it covers.</summary>

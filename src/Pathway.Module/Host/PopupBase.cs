@@ -15,7 +15,7 @@ namespace Pathway.Module.Host;
 /// family allows it, the back key) closes it, and <see cref="isScaling"/> blocks a second open or close while
 /// an animation runs. The four popup families differ only in the settings below.
 /// </summary>
-public abstract class PopupBase : Component
+public abstract class PopupBase : Component, IViewsReady
 {
     public const int BACKDROP_RED = 54;
     public const int BACKDROP_GREEN = 40;
@@ -24,7 +24,6 @@ public abstract class PopupBase : Component
     public const int BACKDROP_FADE_STEPS = 10;
     public const float OPEN_TIME = 0.25f;
 
-    private Button? _wiredCloseButton;
     private RoutineHandle? _fade;
     private int _fadeTarget;
 
@@ -77,6 +76,12 @@ public abstract class PopupBase : Component
         }
     }
 
+    /// <summary>
+    /// Attaches the close button's listener once the template has set every view; popups with buttons of their
+    /// own override it, calling this first.
+    /// </summary>
+    public virtual void OnViewsReady() => closeBtn?.OnClick.AddListener(OnCloseButton);
+
     /// <summary>Copies the popup's label texts from the language record; popups with labels override it.</summary>
     public virtual void SetMultiLanguageText(Language language)
     {
@@ -106,7 +111,6 @@ public abstract class PopupBase : Component
     /// <summary>Stops any animation of the panel, marks the popup scaling, sets scale 0 and shows it.</summary>
     protected Node BeginOpen()
     {
-        WireCloseButton();
         var panel = RequireContent();
         panel.KillTweens();
         isScaling = true;
@@ -150,38 +154,11 @@ public abstract class PopupBase : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (_wiredCloseButton is not null)
-        {
-            _wiredCloseButton.OnClick.RemoveListener(OnCloseButton);
-        }
-    }
-
     private void OnCloseButton()
     {
         if (!isScaling)
         {
             ClosePopup(null);
-        }
-    }
-
-    private void WireCloseButton()
-    {
-        if (closeBtn == _wiredCloseButton)
-        {
-            return;
-        }
-
-        if (_wiredCloseButton is not null)
-        {
-            _wiredCloseButton.OnClick.RemoveListener(OnCloseButton);
-        }
-
-        _wiredCloseButton = closeBtn;
-        if (closeBtn is not null)
-        {
-            closeBtn.OnClick.AddListener(OnCloseButton);
         }
     }
 

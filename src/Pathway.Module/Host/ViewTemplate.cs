@@ -18,11 +18,28 @@ public sealed class ViewTemplate
 
     public string Name { get; }
 
-    /// <summary>Builds a new detached instance.</summary>
+    /// <summary>Builds a new detached instance, then lets each of its components that asks for it attach its listeners.</summary>
     public Node Build(GamePlayController controller)
     {
         var node = _build(controller);
         node.Name = Name;
+        ViewsReady(node);
         return node;
+    }
+
+    // By index: a listener set-up may add components or children without breaking the walk.
+    private static void ViewsReady(Node node)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            (components[i] as IViewsReady)?.OnViewsReady();
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            ViewsReady(children[i]);
+        }
     }
 }
