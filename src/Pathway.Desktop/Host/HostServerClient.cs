@@ -6,7 +6,7 @@ namespace Pathway.Desktop.Host;
 
 /// <summary>
 /// The host app's own calls to the server (results, purchase, account, adverts) over a connection that accepts
-/// only the pinned server key, and the module's picture downloader. Answers come back on the frame thread.
+/// only the pinned server key. Answers come back on the frame thread.
 /// </summary>
 public sealed class HostServerClient : IDisposable
 {
@@ -27,15 +27,6 @@ public sealed class HostServerClient : IDisposable
     /// <summary>GETs a module API path under /api/v1/ with the user's token; <paramref name="done"/> gets whether it
     /// succeeded and the answer text.</summary>
     public void Get(string path, Action<bool, string> done) => Send(HttpMethod.Get, "/api/v1/" + path, null, done);
-
-    /// <summary>A picture downloader for the module: server pictures over the pinned connection, a disk cache in
-    /// <paramref name="cacheDirectory"/> (null: memory only), callbacks on the frame thread.</summary>
-    public ImageDownloader CreatePictureDownloader(string? cacheDirectory, ILog log, TimeProvider clock)
-    {
-        var handler = new ServerPictureHandler(() => _connection.ServerDomain, () => _connection.Pin);
-        var http = new HttpClient(handler) { Timeout = TimeSpan.FromSeconds(30) };
-        return new ImageDownloader(_queue, http, cacheDirectory, log: log, clock: clock);
-    }
 
     public void Dispose() => _json.Dispose();
 

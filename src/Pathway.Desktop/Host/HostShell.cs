@@ -1,8 +1,5 @@
-using Pathway.Module.Energy;
 using Pathway.Module.Host;
 using Pathway.Module.Host.Ads;
-using Pathway.Module.LearningMap;
-using Pathway.Module.Mail;
 using Pathway.Module.Net;
 using Pathway.Ui;
 using Pathway.Ui.Input;
@@ -24,6 +21,7 @@ public sealed partial class HostShell : IDisposable
     private readonly HostServerClient _server;
     private readonly Node _hostLayer;
     private readonly HostLogPanel _logPanel;
+    private readonly PathwayModule _module;
     private bool _notchTaken;
     private string _language;
     private Node? _page;
@@ -36,32 +34,28 @@ public sealed partial class HostShell : IDisposable
         _language = options.Language;
         _actionsOut = actionsOut;
         _server = new HostServerClient(connection, ui.MainThread, ui.Log);
-        Activity = new DesktopHostActivity(OnHostAction);
-        ui.Images = _server.CreatePictureDownloader(options.PictureCacheDirectory, ui.Log, ui.Clock);
 
-        var moduleNode = ui.Canvas.AddChild(new Node("module"));
-        moduleNode.Stretch();
-        _hostLayer = ui.Canvas.AddChild(new Node("host"));
-        _hostLayer.Stretch();
-        _logPanel = new HostLogPanel(ui.Canvas);
-
-        Module = moduleNode.AddComponent(new GamePlayController(new GamePlayControllerOptions
+        // The module first, so the host's pages and log draw above it.
+        _module = PathwayModule.Create(ui, OnHostAction, new PathwayModuleOptions
         {
-            Host = Activity,
-            Templates = ModuleTemplates.CreateAll(),
             Net = new NetSettings { ServerDomain = connection.ServerDomain, PubKey = connection.Pin },
             Ads = controller => new DesktopRewardedAdProvider(() => controller.overlayArea,
                 new DesktopAdSettings { LoadDelaySeconds = options.AdDelaySeconds, FailToLoad = options.AdFail }),
-        }));
+            PictureCacheDirectory = options.PictureCacheDirectory,
+        });
         Module.TemplateMissing += name => Ui.MainThread.Post(() => ShowComing(name));
+        _hostLayer = ui.Canvas.AddChild(new Node("host"));
+        _hostLayer.Stretch();
+        _logPanel = new HostLogPanel(ui.Canvas);
         ui.Frame.AddUpdate(_ => OnFrame());
     }
 
     public UiContext Ui { get; }
 
-    public GamePlayController Module { get; }
+    public GamePlayController Module => _module.Controller;
 
-    public DesktopHostActivity Activity { get; }
+    /// <summary>The launch data last put into the module's intent.</summary>
+    public string? LaunchArguments => _module.LaunchData;
 
     /// <summary>Every host action received, oldest first.</summary>
     public List<HostActionRecord> Actions { get; } = new();
@@ -84,7 +78,7 @@ public sealed partial class HostShell : IDisposable
         }
 
         ClosePage();
-        Activity.SetArguments(JsonRecords.Write(new DataFromNative
+        _module.Launch(new DataFromNative
         {
             actionName = actionName,
             actionKey = actionKey,
@@ -92,15 +86,13 @@ public sealed partial class HostShell : IDisposable
             language = _language,
             lastScreen = _options.LastScreen,
             serverDomain = _connection.ServerDomain,
-        }));
-        Module.CheckActionFromNative();
+        });
     }
 
     /// <summary>Ends the module first, so its requests in flight are cancelled before the server goes away.</summary>
     public void Dispose()
     {
-        if (!Module.Node.IsDestroyed)
-            Module.Node.Destroy();
+        _module.Dispose();
         _server.Dispose();
     }
 

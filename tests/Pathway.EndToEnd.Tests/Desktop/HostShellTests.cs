@@ -50,7 +50,7 @@ public sealed class HostShellTests : IAsyncLifetime
         var (ui, shell, output) = Start();
         ui.StepFrames(3);
         Assert.Equal("unity_is_ready", shell.Actions[0].Name);
-        var launch = JsonRecords.Read<DataFromNative>(shell.Activity.getString("arguments"))!;
+        var launch = JsonRecords.Read<DataFromNative>(shell.LaunchArguments)!;
         Assert.Equal(("open_mainarena", "en", _server!.BaseAddress.GetLeftPart(UriPartial.Authority)), (launch.actionName, launch.language, launch.serverDomain));
         Assert.Equal(_server.DevTokens["demo"], launch.token);
 
@@ -60,7 +60,7 @@ public sealed class HostShellTests : IAsyncLifetime
         ui.TestInput!.Tap(shell.Page!.Find("hostButton:Buy premium")!);
         Assert.True(StepUntil(ui, () => shell.Page is null));
 
-        Assert.Equal("open_breaking_screen", JsonRecords.Read<DataFromNative>(shell.Activity.getString("arguments"))!.actionName);
+        Assert.Equal("open_breaking_screen", JsonRecords.Read<DataFromNative>(shell.LaunchArguments)!.actionName);
         Assert.DoesNotContain(_server.DevTokens["demo"], output.ToString());
         Assert.Contains("\"actionName\":\"click_buy_kibo_premium_mainarena\"", output.ToString());
     }
@@ -86,7 +86,7 @@ public sealed class HostShellTests : IAsyncLifetime
 
         ui.TestInput.Tap(shell.Page.Find("hostButton:Back")!);
         Assert.True(StepUntil(ui, () => shell.Page is null));
-        Assert.Equal("open_mainarena", JsonRecords.Read<DataFromNative>(shell.Activity.getString("arguments"))!.actionName);
+        Assert.Equal("open_mainarena", JsonRecords.Read<DataFromNative>(shell.LaunchArguments)!.actionName);
     }
 
     [Fact]
@@ -128,7 +128,7 @@ public sealed class HostShellTests : IAsyncLifetime
         ui.StepFrames(2);
         input.Type("NOVA@example.org").PressKey(Key.Enter).Type("short horse").PressKey(Key.Enter);
         Assert.True(StepUntil(ui, () => shell.Page is null));
-        var launch = JsonRecords.Read<DataFromNative>(shell.Activity.getString("arguments"))!;
+        var launch = JsonRecords.Read<DataFromNative>(shell.LaunchArguments)!;
         Assert.NotEqual(_server!.DevTokens["newcomer"], launch.token);
         Assert.NotEmpty(launch.token);
     }
@@ -245,7 +245,7 @@ public sealed class HostShellTests : IAsyncLifetime
 
     private static string Message(HostShell shell) => ((Pathway.Ui.Widgets.Label)shell.Page!.Find("hostMessage")!).Text;
 
-    private static string LaunchedAction(HostShell shell) => JsonRecords.Read<DataFromNative>(shell.Activity.getString("arguments"))!.actionName;
+    private static string LaunchedAction(HostShell shell) => JsonRecords.Read<DataFromNative>(shell.LaunchArguments)!.actionName;
 
     private (UiContext Ui, HostShell Shell, StringWriter Output) Start(string user = "demo", HostOptions? options = null)
     {
