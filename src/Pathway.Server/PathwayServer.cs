@@ -32,6 +32,7 @@ public static class PathwayServer
         {
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
             builder.Logging.SetMinimumLevel(options.LogLevel);
+            options.Logging?.Invoke(builder.Logging);
             var certificate = await certificateTask.ConfigureAwait(false);
             var pin = ServerCertificate.KeyPin(certificate);
             builder.WebHost.ConfigureKestrel(kestrel =>

@@ -26,6 +26,9 @@ public sealed class ServerOptions
     /// <summary>Minimum level of the server's own log lines.</summary>
     public LogLevel LogLevel { get; set; } = LogLevel.Warning;
 
+    /// <summary>Further logging set-up (an extra sink, for example); the console log stays.</summary>
+    public Action<ILoggingBuilder>? Logging { get; set; }
+
     public static string DefaultDataFolder() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
             "Pathway", "server");

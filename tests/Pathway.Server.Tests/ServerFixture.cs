@@ -15,8 +15,11 @@ namespace Pathway.Server.Tests;
 /// </summary>
 public sealed class ServerFixture : IAsyncDisposable
 {
-    private ServerFixture(RunningServer server, string folder, ManualClock clock, HttpClient http)
+    private readonly Action<ServerOptions>? _configure;
+
+    private ServerFixture(RunningServer server, string folder, ManualClock clock, HttpClient http, Action<ServerOptions>? configure)
     {
+        _configure = configure;
         Server = server;
         Folder = folder;
         Clock = clock;
@@ -34,12 +37,13 @@ public sealed class ServerFixture : IAsyncDisposable
     /// <summary>The certificate the server presented on the last TLS handshake.</summary>
     public X509Certificate2? SeenCertificate { get; private set; }
 
-    public static async Task<ServerFixture> StartAsync(string? folder = null, ManualClock? clock = null)
+    /// <param name="configure">Changes to the server's options beyond the folder and the clock, kept for restarts.</param>
+    public static async Task<ServerFixture> StartAsync(string? folder = null, ManualClock? clock = null, Action<ServerOptions>? configure = null)
     {
         folder ??= Path.Combine(Path.GetTempPath(), "pathway-test-" + Guid.NewGuid().ToString("N"));
         clock ??= new ManualClock(new DateTimeOffset(2026, 3, 10, 12, 0, 0, TimeSpan.Zero));
-        var server = await PathwayServer.StartAsync(new ServerOptions { DataFolder = folder, Clock = clock });
-        var fixture = new ServerFixture(server, folder, clock, null!);
+        var server = await PathwayServer.StartAsync(Options(folder, clock, configure));
+        var fixture = new ServerFixture(server, folder, clock, null!, configure);
         fixture.Http = fixture.CreateClient(server.KeyPin);
         return fixture;
     }
@@ -72,6 +76,20 @@ public sealed class ServerFixture : IAsyncDisposable
     public Task<Reply> GetAsync(string path, string? user = "demo") => SendAsync(HttpMethod.Get, path, null, user);
 
     public Task<Reply> PostAsync(string path, string? json, string? user = "demo") => SendAsync(HttpMethod.Post, path, json, user);
+
+    /// <summary>A POST whose body is exactly these bytes (text that no C# string can hold, such as invalid UTF-8).</summary>
+    public async Task<Reply> PostBytesAsync(string path, byte[] body, string? user = "demo")
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new ByteArrayContent(body) };
+        request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
+        if (user is not null)
+        {
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", Token(user));
+        }
+
+        using var response = await Http.SendAsync(request);
+        return new Reply(response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
 
     public async Task<Reply> SendAsync(HttpMethod method, string path, string? json, string? user = "demo")
     {
@@ -110,8 +128,15 @@ public sealed class ServerFixture : IAsyncDisposable
     {
         Http.Dispose();
         await Server.DisposeAsync();
-        Server = await PathwayServer.StartAsync(new ServerOptions { DataFolder = Folder, Clock = Clock });
+        Server = await PathwayServer.StartAsync(Options(Folder, Clock, _configure));
         Http = CreateClient(Server.KeyPin);
+    }
+
+    private static ServerOptions Options(string folder, ManualClock clock, Action<ServerOptions>? configure)
+    {
+        var options = new ServerOptions { DataFolder = folder, Clock = clock };
+        configure?.Invoke(options);
+        return options;
     }
 
     public async ValueTask DisposeAsync()

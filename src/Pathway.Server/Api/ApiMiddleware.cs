@@ -25,6 +25,11 @@ public static class ApiMiddleware
         }
         catch (ApiException refusal) when (!context.Response.HasStarted)
         {
+            if (refusal.LogReason is not null)
+            {
+                logger.LogWarning("Request {Method} {Path} refused: {Reason}", context.Request.Method, context.Request.Path.Value, refusal.LogReason);
+            }
+
             await Envelope.WriteMessageAsync(context, refusal.Status, refusal.Key).ConfigureAwait(false);
         }
         catch (BadHttpRequestException bad) when (!context.Response.HasStarted)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Pathway.Server.Api;
 
@@ -33,24 +34,66 @@ public static class RequestReader
             buffer.Write(chunk, 0, read);
         }
 
-        if (buffer.Length == 0 || buffer.ToArray().All(b => b is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n'))
+        var bytes = buffer.ToArray();
+        if (bytes.All(b => b is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n'))
         {
             return null;
         }
 
+        // The JSON reader leaves string contents unchecked until they are read, and then throws; a body
+        // must be valid text throughout, read or not.
+        if (!Utf8.IsValid(bytes))
+        {
+            throw ApiException.BadText("the body is not valid UTF-8");
+        }
+
         try
         {
-            using var document = JsonDocument.Parse(buffer.ToArray(), new JsonDocumentOptions { MaxDepth = 16 });
+            using var document = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 16 });
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 throw ApiException.BadRequest();
             }
 
+            RequireText(document.RootElement);
             return document.RootElement.Clone();
         }
         catch (JsonException)
         {
             throw ApiException.BadRequest();
+        }
+    }
+
+    /// <summary>Every name and string must decode: an escaped lone surrogate ("\\ud800") is valid JSON but no text.</summary>
+    private static void RequireText(JsonElement element)
+    {
+        try
+        {
+            switch (element.ValueKind)
+            {
+                case JsonValueKind.Object:
+                    foreach (var property in element.EnumerateObject())
+                    {
+                        _ = property.Name;
+                        RequireText(property.Value);
+                    }
+
+                    break;
+                case JsonValueKind.Array:
+                    foreach (var item in element.EnumerateArray())
+                    {
+                        RequireText(item);
+                    }
+
+                    break;
+                case JsonValueKind.String:
+                    _ = element.GetString();
+                    break;
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            throw ApiException.BadText("the body has a string that is not valid text");
         }
     }
 
