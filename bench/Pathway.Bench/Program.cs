@@ -25,6 +25,7 @@ public static class Program
             return 0;
         },
         ["server"] = o => ServerBenchmarks.Run(o),
+        ["server-hardening"] = o => HardeningProbe.Run(o),
         ["net"] = o => NetBenchmarks.Run(o),
         ["host"] = o => Host.HostBenchmark.Run(o),
         ["map"] = o => Map.MapBenchmark.Run(o),

@@ -130,7 +130,7 @@ public static class ServerBenchmarks
         return http;
     }
 
-    private static string? FindServerDll()
+    internal static string? FindServerDll()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

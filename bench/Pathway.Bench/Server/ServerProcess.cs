@@ -6,10 +6,19 @@ namespace Pathway.Bench.Server;
 internal sealed class ServerProcess : IDisposable
 {
     private readonly Process _process;
+    private int _logLines;
 
     private ServerProcess(Process process, Uri address, string pin, Dictionary<string, string> tokens, TimeSpan ready, double inProcessMs)
     {
         _process = process;
+        // Keep reading what the server writes, so a chatty log never fills the pipe and stalls it.
+        _ = Task.Run(() =>
+        {
+            while (process.StandardOutput.ReadLine() is not null)
+            {
+                Interlocked.Increment(ref _logLines);
+            }
+        });
         Address = address;
         Pin = pin;
         Tokens = tokens;
@@ -36,6 +45,19 @@ internal sealed class ServerProcess : IDisposable
         {
             _process.Refresh();
             return _process.TotalProcessorTime;
+        }
+    }
+
+    /// <summary>Lines the server has written to standard output since its tokens.</summary>
+    public int LogLines => Volatile.Read(ref _logLines);
+
+    /// <summary>The server process's resident memory now.</summary>
+    public long WorkingSetBytes
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.WorkingSet64;
         }
     }
 
