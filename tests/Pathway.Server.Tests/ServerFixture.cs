@@ -124,6 +124,30 @@ public sealed class ServerFixture : IAsyncDisposable
         command.ExecuteNonQuery();
     }
 
+    /// <summary>Reads rows straight from the database (state no endpoint reports, such as stored totals).</summary>
+    public List<object[]> SqlRows(string sql, params (string, object)[] args)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(Folder, "pathway.db")};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in args)
+        {
+            command.Parameters.AddWithValue(name, value);
+        }
+
+        using var reader = command.ExecuteReader();
+        var rows = new List<object[]>();
+        while (reader.Read())
+        {
+            var row = new object[reader.FieldCount];
+            reader.GetValues(row);
+            rows.Add(row);
+        }
+
+        return rows;
+    }
+
     public async Task RestartAsync()
     {
         Http.Dispose();

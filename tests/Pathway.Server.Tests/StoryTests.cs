@@ -131,6 +131,6 @@ public sealed class StoryTests : ServerTestBase
         Assert.True(LockOf(2) > Now.ToUnixTimeMilliseconds());
         Assert.Equal(Now.AddMinutes(2).ToUnixTimeMilliseconds(), LockOf(3));
         Assert.True(items.Where(i => i.GetProperty("type").GetInt32() == 1).Select(i => i.GetProperty("quality").GetInt32()).Distinct().Count() >= 3);
-        Assert.Equal((1520.75, 260), await BalancesAsync("collector"));
+        Assert.Equal((1500.0, 260), await BalancesAsync("collector"));
     }
 }

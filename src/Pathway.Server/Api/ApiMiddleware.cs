@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Http.Features;
 using Pathway.Server.Auth;
+using Pathway.Server.Game;
 
 namespace Pathway.Server.Api;
 
@@ -60,6 +61,8 @@ public static class ApiMiddleware
             }
 
             context.Items[RequestReader.AuthItemKey] = userId;
+            RequestKey.Current = Ids.New();
+            context.Response.Headers[RequestKey.HeaderName] = RequestKey.Current;
         }
 
         var sizeLimit = context.Features.Get<IHttpMaxRequestBodySizeFeature>();

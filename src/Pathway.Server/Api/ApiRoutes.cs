@@ -12,6 +12,7 @@ public static class ApiRoutes
         LearningRoutes.Map(app, game);
         ChillCornerRoutes.Map(app, game);
         EarnRoutes.Map(app, game);
+        ProductRoutes.Map(app, game);
         HostRoutes.Map(app, game);
         MediaRoutes.Map(app);
         app.MapGet("/api/v1/ping", () => Envelope.Data(new { status = "ok" }));

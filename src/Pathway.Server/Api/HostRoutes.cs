@@ -48,6 +48,11 @@ public static class HostRoutes
             return Envelope.Data(await users.LoginAsync(RequestReader.RequireString(body, "email", 254),
                 RequestReader.RequireString(body, "password", 128), MediaLinks.From(c)));
         });
+        app.MapGet("/api/v1/host/ledger", (HttpContext c) =>
+        {
+            var limit = RequestReader.QueryInt(c, "limit", 1, 500, 50);
+            return Envelope.Data(new { ledger = game.Store.Read(s => Ledger.Newest(s, c.UserId(), limit)) });
+        });
         app.MapPost("/api/v1/host/ads-watched", async (HttpContext c) =>
         {
             await RequestReader.ReadOptionalObjectAsync(c);

@@ -20,6 +20,16 @@ public static class MessageKeys
     public const string NoActivatedTutor = "no_activated_tutor";
     public const string NotEarning = "not_earning";
     public const string MaxLevelReached = "max_level_reached";
+    public const string InsufficientBalance = "insufficient_balance";
+    public const string TutorNotFound = "tutor_not_found";
+    public const string TransferringLockedTutor = "transferring_locked_tutor";
+    public const string EarningLockedTutor = "earning_locked_tutor";
+    public const string OtherTutorLevellingUp = "other_tutor_levelling_up";
+    public const string BateryNotFull = "batery_not_full";
+    public const string BateryAlreadyFull = "batery_already_full";
+    public const string NotLevellingUp = "not_levelling_up";
+    public const string InsufficientSkillPoint = "insufficient_skill_point";
+    public const string ProductNotFound = "product_not_found";
     public const string StageLocked = "stage_locked";
     public const string EmailAlreadyRegistered = "email_already_registered";
     public const string InvalidCredentials = "invalid_credentials";

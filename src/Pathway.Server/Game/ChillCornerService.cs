@@ -59,7 +59,7 @@ public sealed class ChillCornerService(GameContext game)
 
             if (quest.RewardType == "TOKEN")
             {
-                s.AddBalance(userId, GameRules.TokenCurrency, quest.RewardAmount, now);
+                s.AddBalance(userId, GameRules.TokenCurrency, quest.RewardAmount, LedgerReasons.QuestReward, now);
             }
             else if (!AddToBag(s, user, quest.RewardType, quest.RewardVariant, quest.RewardAmount))
             {

@@ -1,3 +1,4 @@
+using Pathway.Server.Api;
 using Pathway.Server.Storage;
 
 namespace Pathway.Server.Game;
@@ -82,8 +83,12 @@ public static class EarnQueries
             r => (r.GetInt64(0), r.GetDouble(1), r.GetDouble(2), r.GetInt32(3), r.GetInt64(4), r.GetInt64(5)),
             ("@u", userId), ("@c", currency)).FirstOrDefault();
 
-    /// <summary>Adds (or, negative, takes) an amount; refuses to go below zero by returning false.</summary>
-    public static bool AddBalance(this DbSession s, string userId, int currency, double amount, long nowMs)
+    /// <summary>
+    /// Adds (or, negative, takes) an amount and writes the ledger line; returns false, changing nothing, when the
+    /// balance would go below zero. The update is conditional on the version read, so a change that slipped in
+    /// between (a store without serialised writes) fails the transaction instead of being overwritten.
+    /// </summary>
+    public static bool AddBalance(this DbSession s, string userId, int currency, double amount, string reason, long nowMs)
     {
         var current = s.Balance(userId, currency);
         var next = Math.Round(current.Balance + amount, 4);
@@ -92,14 +97,35 @@ public static class EarnQueries
             return false;
         }
 
-        var id = current.Id != 0 ? current.Id : s.NextId("balances");
-        s.Execute(
-            """
-            INSERT INTO balances (id, user_id, currency, balance, frozen, version, created_ms, updated_ms)
-            VALUES (@id, @u, @c, @b, 0, 1, @now, @now)
-            ON CONFLICT (user_id, currency) DO UPDATE SET balance = @b, version = balances.version + 1, updated_ms = @now
-            """,
-            ("@id", id), ("@u", userId), ("@c", currency), ("@b", next), ("@now", nowMs));
+        if (current.Id == 0)
+        {
+            s.Execute(
+                """
+                INSERT INTO balances (id, user_id, currency, balance, frozen, version, created_ms, updated_ms)
+                VALUES (@id, @u, @c, @b, 0, 1, @now, @now)
+                """,
+                ("@id", s.NextId("balances")), ("@u", userId), ("@c", currency), ("@b", next), ("@now", nowMs));
+        }
+        else if (s.Execute(
+                     """
+                     UPDATE balances SET balance = @b, version = version + 1, updated_ms = @now
+                     WHERE user_id = @u AND currency = @c AND version = @v
+                     """,
+                     ("@b", next), ("@now", nowMs), ("@u", userId), ("@c", currency), ("@v", current.Version)) != 1)
+        {
+            throw new InvalidOperationException("The balance changed during the transaction.");
+        }
+
+        Ledger.Write(s, userId, Ledger.CurrencyName(currency), Math.Round(next - current.Balance, 4), next, reason, nowMs);
         return true;
+    }
+
+    /// <summary>Takes an amount or refuses the request with "insufficient_balance".</summary>
+    public static void Spend(this DbSession s, string userId, int currency, double amount, string reason, long nowMs)
+    {
+        if (!s.AddBalance(userId, currency, -amount, reason, nowMs))
+        {
+            throw ApiException.Refused(MessageKeys.InsufficientBalance);
+        }
     }
 }

@@ -115,7 +115,7 @@ public sealed class EarnService(GameContext game)
         earn.ActivityRemain--;
         s.SaveItem(tutor, now);
         s.SaveEarnStatus(earn, now);
-        s.AddBalance(userId, GameRules.TokenCurrency, tokens, now);
+        s.AddBalance(userId, GameRules.TokenCurrency, tokens, LedgerReasons.Earning, now);
         var recordId = s.NextId("earn_records");
         s.Execute(
             "INSERT INTO earn_records (id, user_id, tutor_id, tokens, batery_used, created_ms) VALUES (@id, @u, @t, @k, @b, @now)",

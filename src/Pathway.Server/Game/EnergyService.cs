@@ -38,7 +38,8 @@ public sealed class EnergyService(GameContext game)
                 throw ApiException.Refused(MessageKeys.NotEnoughEnergy);
             }
 
-            user.Energy = energy.Spend(GameRules.MaxEnergy, now);
+            user.ChangeEnergy(energy, LedgerReasons.Refill);
+            user.ChangeEnergy(energy.Spend(GameRules.MaxEnergy, now), LedgerReasons.StageStart);
             s.Save(user, now);
         }
 
@@ -58,7 +59,8 @@ public sealed class EnergyService(GameContext game)
         var hearts = user.Hearts.Settle(GameRules.MaxHearts, HeartPeriodMs, nowMs);
         if (hearts.Total > 0 && !s.Permissions(user.Id).Contains("UNLIMITED_HEART"))
         {
-            user.Hearts = hearts.Spend(GameRules.MaxHearts, nowMs);
+            user.ChangeHearts(hearts, LedgerReasons.Refill);
+            user.ChangeHearts(hearts.Spend(GameRules.MaxHearts, nowMs), LedgerReasons.ListeningLost);
         }
     }
 
@@ -106,7 +108,8 @@ public sealed class EnergyService(GameContext game)
 
             var user = s.Load(userId);
             var energy = SettledEnergy(user, now);
-            user.Energy = energy with { Total = energy.Total + GameRules.EnergyPerAd };
+            user.ChangeEnergy(energy, LedgerReasons.Refill);
+            user.ChangeEnergy(energy with { Total = energy.Total + GameRules.EnergyPerAd }, LedgerReasons.Advert);
             s.Save(user, now);
             var updated = AdsDoc(s, userId, now);
             return (object)new { user_energy = UserEnergy(user, updated, now), user_doc = updated };

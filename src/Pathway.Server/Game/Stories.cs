@@ -62,8 +62,8 @@ internal sealed class Stories(GameContext game, DbSession s, long now, string pa
                 ("@id", Ids.New()), ("@u", user.Id), ("@o", order), ("@sc", 40 + star * 20 - order % 10), ("@st", star), ("@t", now - Day + order * Minute));
         }
 
-        s.AddBalance(user.Id, GameRules.TokenCurrency, 0, now);
-        s.AddBalance(user.Id, GameRules.GemCurrency, 0, now);
+        s.AddBalance(user.Id, GameRules.TokenCurrency, 0, LedgerReasons.Opening, now);
+        s.AddBalance(user.Id, GameRules.GemCurrency, 0, LedgerReasons.Opening, now);
         s.SaveEarnStatus(new EarnStatusRow { UserId = user.Id, ActivityDay = TimeFormat.DayNumber(now), CreatedMs = now }, now);
         return user;
     }
@@ -77,7 +77,7 @@ internal sealed class Stories(GameContext game, DbSession s, long now, string pa
         u.BreakingProgress = 3;
         u.PronunProgress = 2;
         u.ListeningProgress = 6;
-        u.Hearts = new Refill(3, now - 10 * Minute);
+        u.ChangeHearts(new Refill(3, now - 10 * Minute), LedgerReasons.Opening);
         s.Save(u, now);
         LessonResults(u, game.Catalog.Breaking.Lessons.Take(3), [100, 100, 60]);
         LessonResults(u, game.Catalog.Pronun.Lessons.Take(2), [100, 45]);
@@ -85,8 +85,8 @@ internal sealed class Stories(GameContext game, DbSession s, long now, string pa
         Bag(u, ("BOX", 1, 2), ("BOX", 2, 1), ("BOX", 4, 1));
         s.Execute("INSERT INTO quest_claims (id, user_id, quest_id, claimed_ms) VALUES (@id, @u, @q, @t)",
             ("@id", Ids.New()), ("@u", u.Id), ("@q", game.Catalog.Quests.Quests[0].Id), ("@t", now - Day));
-        s.AddBalance(u.Id, GameRules.TokenCurrency, 125.5, now);
-        s.AddBalance(u.Id, GameRules.GemCurrency, 40, now);
+        s.AddBalance(u.Id, GameRules.TokenCurrency, 125.5, LedgerReasons.Opening, now);
+        s.AddBalance(u.Id, GameRules.GemCurrency, 40, LedgerReasons.Opening, now);
         var tutor = Item(u, TutorRules.TypeTutor, 2, level: 4, batery: 80);
         Item(u, TutorRules.TypeBox, 1);
         Activate(u, tutor, earning: false, remain: GameRules.ActivityPerDay);
@@ -131,8 +131,8 @@ internal sealed class Stories(GameContext game, DbSession s, long now, string pa
     private void Collector()
     {
         var u = NewUser("collector", "collector@pathway.local", "Tutor Collector", 2, 60, 22, now - 4 * Minute);
-        s.AddBalance(u.Id, GameRules.TokenCurrency, 1520.75, now);
-        s.AddBalance(u.Id, GameRules.GemCurrency, 260, now);
+        s.AddBalance(u.Id, GameRules.TokenCurrency, 1500, LedgerReasons.Opening, now);
+        s.AddBalance(u.Id, GameRules.GemCurrency, 260, LedgerReasons.Opening, now);
         Item(u, TutorRules.TypeTutor, 1, level: 2, batery: 35);
         Item(u, TutorRules.TypeTutor, 2, level: 6, batery: 100);
         Item(u, TutorRules.TypeTutor, 3, level: 9, batery: 64, status: TutorRules.StatusLevellingUp, lockMs: now + 2 * Hour);
@@ -150,8 +150,8 @@ internal sealed class Stories(GameContext game, DbSession s, long now, string pa
     private void Drained()
     {
         var u = NewUser("drained", "drained@pathway.local", "Drained Battery", 1, 35, 12, now - 3 * Minute);
-        s.AddBalance(u.Id, GameRules.TokenCurrency, 48.25, now);
-        s.AddBalance(u.Id, GameRules.GemCurrency, 5, now);
+        s.AddBalance(u.Id, GameRules.TokenCurrency, 48.25, LedgerReasons.Opening, now);
+        s.AddBalance(u.Id, GameRules.GemCurrency, 5, LedgerReasons.Opening, now);
         var tutor = Item(u, TutorRules.TypeTutor, 3, level: 7, batery: 0.5);
         Activate(u, tutor, earning: true, remain: 4);
     }

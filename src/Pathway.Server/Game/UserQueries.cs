@@ -26,9 +26,30 @@ public static class UserQueries
             ("@stage", u.StageProgress), ("@breaking", u.BreakingProgress), ("@pronun", u.PronunProgress), ("@listening", u.ListeningProgress),
             ("@et", u.Energy.Total), ("@el", u.Energy.LastLoseMs), ("@ht", u.Hearts.Total), ("@hl", u.Hearts.LastLoseMs),
             ("@slots", u.BagSlots), ("@version", u.Version), ("@updated", u.UpdatedMs), ("@id", u.Id));
+        WriteLedger(s, u, nowMs);
     }
 
-    public static void Insert(this DbSession s, UserRow u, string passwordHash) =>
+    /// <summary>Writes the row's energy and heart changes with the balance after each (counted back from the saved totals).</summary>
+    private static void WriteLedger(DbSession s, UserRow u, long nowMs)
+    {
+        var after = new Dictionary<string, int> { [Ledger.Energy] = u.Energy.Total, [Ledger.Heart] = u.Hearts.Total };
+        var before = new Dictionary<string, int>(after);
+        foreach (var (currency, amount, _) in u.PendingChanges)
+        {
+            before[currency] -= amount;
+        }
+
+        foreach (var (currency, amount, reason) in u.PendingChanges)
+        {
+            before[currency] += amount;
+            Ledger.Write(s, u.Id, currency, amount, before[currency], reason, nowMs);
+        }
+
+        u.ClearPendingChanges();
+    }
+
+    public static void Insert(this DbSession s, UserRow u, string passwordHash)
+    {
         s.Execute(
             """
             INSERT INTO users (id, label, email, name, password_hash, language, avatar_type, stage_progress, breaking_progress,
@@ -41,6 +62,10 @@ public static class UserQueries
             ("@avatar", u.AvatarType), ("@stage", u.StageProgress), ("@breaking", u.BreakingProgress), ("@pronun", u.PronunProgress),
             ("@listening", u.ListeningProgress), ("@et", u.Energy.Total), ("@el", u.Energy.LastLoseMs), ("@ht", u.Hearts.Total),
             ("@hl", u.Hearts.LastLoseMs), ("@slots", u.BagSlots), ("@created", u.CreatedMs));
+        Ledger.Write(s, u.Id, Ledger.Energy, u.Energy.Total, u.Energy.Total, LedgerReasons.Opening, u.CreatedMs);
+        Ledger.Write(s, u.Id, Ledger.Heart, u.Hearts.Total, u.Hearts.Total, LedgerReasons.Opening, u.CreatedMs);
+        u.ClearPendingChanges();
+    }
 
     public static HashSet<string> Permissions(this DbSession s, string userId) =>
         [.. s.Query("SELECT permission FROM permissions WHERE user_id = @u", r => r.GetString(0), ("@u", userId))];

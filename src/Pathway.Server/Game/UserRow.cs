@@ -19,12 +19,44 @@ public sealed class UserRow
     public int BreakingProgress { get; set; }
     public int PronunProgress { get; set; }
     public int ListeningProgress { get; set; }
-    public Refill Energy { get; set; }
-    public Refill Hearts { get; set; }
+    private readonly List<(string Currency, int Amount, string Reason)> _changes = [];
+    private Refill _energy;
+    private Refill _hearts;
+
+    /// <summary>Energy as stored; change it through <see cref="ChangeEnergy"/> so the change reaches the ledger.</summary>
+    public Refill Energy { get => _energy; init => _energy = value; }
+
+    /// <summary>Hearts as stored; change them through <see cref="ChangeHearts"/>.</summary>
+    public Refill Hearts { get => _hearts; init => _hearts = value; }
     public int BagSlots { get; set; }
     public int Version { get; set; }
     public long CreatedMs { get; init; }
     public long UpdatedMs { get; set; }
+
+    /// <summary>Changes not yet written to the ledger, oldest first (written by the next save).</summary>
+    public IReadOnlyList<(string Currency, int Amount, string Reason)> PendingChanges => _changes;
+
+    public void ChangeEnergy(Refill next, string reason)
+    {
+        Track(Ledger.Energy, next.Total - _energy.Total, reason);
+        _energy = next;
+    }
+
+    public void ChangeHearts(Refill next, string reason)
+    {
+        Track(Ledger.Heart, next.Total - _hearts.Total, reason);
+        _hearts = next;
+    }
+
+    public void ClearPendingChanges() => _changes.Clear();
+
+    private void Track(string currency, int amount, string reason)
+    {
+        if (amount != 0)
+        {
+            _changes.Add((currency, amount, reason));
+        }
+    }
 
     public static UserRow Read(DbDataReader r) => new()
     {

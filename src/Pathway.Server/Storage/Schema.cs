@@ -190,6 +190,54 @@ public static class Schema
             next_value BIGINT NOT NULL
         );
         """,
+        // The wallet history, opened with the balances that existed before it; gem packs and their orders.
+        """
+        CREATE TABLE ledger (
+            id BIGINT PRIMARY KEY,
+            user_id TEXT NOT NULL,
+            occurred_ms BIGINT NOT NULL,
+            currency TEXT NOT NULL,
+            amount DOUBLE PRECISION NOT NULL,
+            balance_after DOUBLE PRECISION NOT NULL,
+            reason TEXT NOT NULL,
+            request_key TEXT NOT NULL
+        );
+        CREATE INDEX ledger_user ON ledger (user_id, id);
+        INSERT INTO ledger (id, user_id, occurred_ms, currency, amount, balance_after, reason, request_key)
+        SELECT ROW_NUMBER() OVER (ORDER BY user_id, kind), user_id, occurred_ms, kind, amount, amount, 'opening', 'migration' FROM (
+            SELECT user_id, updated_ms AS occurred_ms, CASE currency WHEN 1 THEN 'token' WHEN 2 THEN 'gem' ELSE 'other' END AS kind,
+                balance AS amount FROM balances WHERE balance <> 0
+            UNION ALL SELECT id, updated_ms, 'energy', energy_total FROM users WHERE energy_total <> 0
+            UNION ALL SELECT id, updated_ms, 'heart', hearts_total FROM users WHERE hearts_total <> 0
+        ) AS opening;
+        INSERT INTO sequences (name, next_value) SELECT 'ledger', COALESCE(MAX(id), 0) + 1 FROM ledger;
+        CREATE TABLE products (
+            id BIGINT PRIMARY KEY,
+            product_type INTEGER NOT NULL,
+            amount INTEGER NOT NULL,
+            price DOUBLE PRECISION NOT NULL,
+            status INTEGER NOT NULL,
+            version INTEGER NOT NULL,
+            created_ms BIGINT NOT NULL,
+            updated_ms BIGINT NOT NULL
+        );
+        CREATE TABLE gem_orders (
+            id TEXT PRIMARY KEY,
+            user_id TEXT NOT NULL,
+            product_id BIGINT NOT NULL,
+            price DOUBLE PRECISION NOT NULL,
+            amount INTEGER NOT NULL,
+            created_ms BIGINT NOT NULL
+        );
+        CREATE INDEX gem_orders_user ON gem_orders (user_id);
+        INSERT INTO products (id, product_type, amount, price, status, version, created_ms, updated_ms) VALUES
+            (1, 1, 10, 50, 1, 1, 1767225600000, 1767225600000),
+            (2, 1, 60, 250, 1, 1, 1767225600000, 1767225600000),
+            (3, 1, 130, 500, 1, 1, 1767225600000, 1767225600000),
+            (4, 1, 280, 1000, 1, 1, 1767225600000, 1767225600000),
+            (5, 1, 450, 1500, 1, 1, 1767225600000, 1767225600000),
+            (6, 1, 1000, 3000, 1, 1, 1767225600000, 1767225600000)
+        """,
     ];
 
     public static int LatestVersion => Migrations.Length;

@@ -1,0 +1,95 @@
+namespace Pathway.Server.Tests;
+
+public sealed class LedgerTests : ServerTestBase
+{
+    private static readonly string[] Users = ["demo", "newcomer", "premium", "expired", "tired", "collector", "drained"];
+
+    /// <summary>Per seeded user and currency: the ledger's sum, and the stored balance it must equal.</summary>
+    private List<(string User, string Currency, double Sum, double Stored)> Books() =>
+        S.SqlRows(
+            """
+            SELECT u.label, c.currency, COALESCE((SELECT SUM(amount) FROM ledger l WHERE l.user_id = u.id AND l.currency = c.currency), 0),
+                CASE c.currency
+                    WHEN 'token' THEN COALESCE((SELECT balance FROM balances b WHERE b.user_id = u.id AND b.currency = 1), 0)
+                    WHEN 'gem' THEN COALESCE((SELECT balance FROM balances b WHERE b.user_id = u.id AND b.currency = 2), 0)
+                    WHEN 'energy' THEN u.energy_total ELSE u.hearts_total END
+            FROM users u CROSS JOIN (SELECT 'token' AS currency UNION ALL SELECT 'gem' UNION ALL SELECT 'energy' UNION ALL SELECT 'heart') c
+            """)
+            .Select(r => ((string)r[0], (string)r[1], Convert.ToDouble(r[2]), Convert.ToDouble(r[3]))).ToList();
+
+    private static void AssertBalanced(List<(string User, string Currency, double Sum, double Stored)> books)
+    {
+        Assert.Equal(Users.Length * 4, books.Count);
+        Assert.All(books, b => Assert.True(Math.Abs(b.Sum - b.Stored) < 1e-6, $"{b.User} {b.Currency}: ledger {b.Sum}, stored {b.Stored}"));
+    }
+
+    [Fact]
+    public async Task After_a_mixed_run_every_users_ledger_adds_up_to_each_stored_balance()
+    {
+        AssertBalanced(Books());
+        var quest = (await S.GetAsync("/api/v1/eternal-quests")).Data.GetProperty("list").EnumerateArray()
+            .Single(q => q.GetProperty("key").GetString() == "pass_20_stages").GetProperty("_id").GetString();
+        var topic = (await S.GetAsync("/api/v1/listening-topics", "demo")).Data.GetProperty("topics")[6].GetProperty("_id").GetString();
+        S.Clock.Advance(TimeSpan.FromMinutes(7));
+        foreach (var (user, path, body) in new (string, string, string?)[]
+        {
+            ("demo", "/api/v1/user-energies/decrease", null),
+            ("demo", "/api/v1/user-daily-ads-count", """{"type":"DAILY_ENERGY_ADS"}"""),
+            ("demo", "/api/v1/eternal-quests/claim-reward", $$"""{"id":"{{quest}}"}"""),
+            ("demo", "/api/v1/host/topic-result", $$"""{"topic_id":"{{topic}}","number_star":0}"""),
+            ("demo", "/api/v1/earns/products/purchase-gem", """{"product_id":"1"}"""),
+            ("tired", "/api/v1/user-energies/decrease", null),
+            ("tired", "/api/v1/host/ads-watched", null),
+            ("collector", "/api/v1/earns/earn-status/earn-activity-consume", null),
+            ("collector", "/api/v1/earns/products/purchase-gem", """{"product_id":"3"}"""),
+            ("collector", "/api/v1/user-energies/decrease", null),
+            ("newcomer", "/api/v1/user-energies/decrease", null),
+        })
+        {
+            Assert.Equal("DATA", (await S.PostAsync(path, body, user)).Type);
+        }
+
+        var books = Books();
+        AssertBalanced(books);
+        Assert.Equal(125.5 + 50 - 50, books.Single(b => b.User == "demo" && b.Currency == "token").Stored, 6);
+    }
+
+    [Fact]
+    public async Task The_host_lists_the_users_wallet_history_newest_first_with_reason_and_request_key()
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, "/api/v1/earns/products/purchase-gem")
+        {
+            Content = new StringContent("""{"product_id":"1"}""", System.Text.Encoding.UTF8, "application/json"),
+        };
+        request.Headers.Authorization = new("Bearer", S.Token("demo"));
+        using var response = await S.Http.SendAsync(request);
+        var key = response.Headers.GetValues("X-Request-Id").Single();
+
+        var ledger = (await S.GetAsync("/api/v1/host/ledger?limit=3")).Data.GetProperty("ledger").EnumerateArray().ToList();
+
+        Assert.Equal(3, ledger.Count);
+        Assert.Equal([("gem", 10.0, 50.0), ("token", -50.0, 75.5)],
+            ledger.Take(2).Select(e => (e.GetProperty("currency").GetString()!, e.GetProperty("amount").GetDouble(), e.GetProperty("balance_after").GetDouble())));
+        Assert.All(ledger.Take(2), e => Assert.Equal((key, "gem_pack"), (e.GetProperty("request_key").GetString(), e.GetProperty("reason").GetString())));
+        Assert.True(ledger[0].GetProperty("id").GetInt64() > ledger[1].GetProperty("id").GetInt64());
+        Assert.Equal("bad_request", (await S.GetAsync("/api/v1/host/ledger?limit=0")).Key);
+        Assert.Equal("unauthenticated", (await S.GetAsync("/api/v1/host/ledger", null)).Key);
+    }
+
+    [Fact]
+    public async Task A_database_from_before_the_ledger_opens_it_with_the_balances_it_had()
+    {
+        S.Sql("DELETE FROM ledger");
+        S.Sql("DELETE FROM sequences WHERE name = 'ledger'");
+        S.Sql("DROP TABLE products");
+        S.Sql("DROP TABLE gem_orders");
+        S.Sql("DROP TABLE ledger");
+        S.Sql("UPDATE schema_version SET version = 1");
+
+        await S.RestartAsync();
+
+        AssertBalanced(Books());
+        Assert.Equal("DATA", (await S.PostAsync("/api/v1/earns/products/purchase-gem", """{"product_id":"1"}""")).Type);
+        AssertBalanced(Books());
+    }
+}
