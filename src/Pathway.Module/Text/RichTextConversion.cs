@@ -5,6 +5,8 @@ namespace Pathway.Module.Text;
 
 /// <summary>
 /// Turns HTML from the server's rich-text editor into plain text or into rich-text label markup.
+/// Tags are removed before entities are decoded, so an escaped "&lt;" in the text stays a "&lt;" and never
+/// starts a tag that swallows the rest.
 /// </summary>
 public static partial class RichTextConversion
 {
@@ -15,7 +17,7 @@ public static partial class RichTextConversion
     private const string Close = "__close__";
     private const string EndLine = "__endline__";
 
-    /// <summary>Entities decoded, line breaks kept, tags removed.</summary>
+    /// <summary>Tags removed (line breaks kept), then entities decoded.</summary>
     public static string HtmlToPlainText(string? html)
     {
         if (string.IsNullOrEmpty(html))
@@ -23,16 +25,12 @@ public static partial class RichTextConversion
             return string.Empty;
         }
 
-        var text = WebUtility.HtmlDecode(html);
-        text = SpaceBetweenTags().Replace(text, "><");
-        text = LineBreakTag().Replace(text, "\n");
-        text = AnyTag().Replace(text, string.Empty);
-        return text;
+        return WebUtility.HtmlDecode(StripTags(html));
     }
 
     /// <summary>
     /// Rich-text label markup: paragraphs and list items become bullet lines, bold, italic, underline,
-    /// strike-through and alignment become label tags, every other tag is removed.
+    /// strike-through and alignment become label tags, every other tag is removed; entities are decoded last.
     /// </summary>
     public static string TotalConvertHtmlTextToPlainText(string? input, string bullet = SMALL_DOT)
     {
@@ -62,10 +60,23 @@ public static partial class RichTextConversion
                 .Replace($"</{tag.Item1}>", $"{Open}/{tag.Item2}{Close}");
         }
 
-        text = HtmlToPlainText(text);
+        text = StripTags(text);
         text = text.Replace("<", string.Empty).Replace(">", string.Empty);
+        text = WebUtility.HtmlDecode(text);
         text = text.Replace(Open, "<").Replace(Close, ">").Replace(EndLine, "\n");
         return text.Trim(' ', '\n');
+    }
+
+    /// <summary>
+    /// The tag removal, in this order: white space and punctuation between a tag end (or a line end) and the
+    /// next tag start collapse to "&gt;&lt;"; "&lt;br&gt;", "&lt;br/&gt;", "&lt;BR /&gt;" become line breaks; every tag,
+    /// and an unclosed "&lt;" with all after it, is removed.
+    /// </summary>
+    private static string StripTags(string html)
+    {
+        var text = SpaceBetweenTags().Replace(html, "><");
+        text = LineBreakTag().Replace(text, "\n");
+        return AnyTag().Replace(text, string.Empty);
     }
 
     [GeneratedRegex(@"(>|$)(\W|\n|\r)+<", RegexOptions.Multiline)]
