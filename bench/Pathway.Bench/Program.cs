@@ -24,6 +24,11 @@ public static class Program
             Text.TextFigures.Run(o);
             return 0;
         },
+        ["richtext"] = o =>
+        {
+            Text.RichTextFigures.Run(o);
+            return 0;
+        },
         ["server"] = o => ServerBenchmarks.Run(o),
         ["server-hardening"] = o => HardeningProbe.Run(o),
         ["net"] = o => NetBenchmarks.Run(o),

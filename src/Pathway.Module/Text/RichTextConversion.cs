@@ -1,12 +1,12 @@
 using System.Net;
-using System.Text.RegularExpressions;
 
 namespace Pathway.Module.Text;
 
 /// <summary>
 /// Turns HTML from the server's rich-text editor into plain text or into rich-text label markup.
 /// Tags are removed before entities are decoded, so an escaped "&lt;" in the text stays a "&lt;" and never
-/// starts a tag that swallows the rest.
+/// starts a tag that swallows the rest. Every step is one left-to-right pass: server text of any shape
+/// converts in time proportional to its length.
 /// </summary>
 public static partial class RichTextConversion
 {
@@ -72,19 +72,5 @@ public static partial class RichTextConversion
     /// next tag start collapse to "&gt;&lt;"; "&lt;br&gt;", "&lt;br/&gt;", "&lt;BR /&gt;" become line breaks; every tag,
     /// and an unclosed "&lt;" with all after it, is removed.
     /// </summary>
-    private static string StripTags(string html)
-    {
-        var text = SpaceBetweenTags().Replace(html, "><");
-        text = LineBreakTag().Replace(text, "\n");
-        return AnyTag().Replace(text, string.Empty);
-    }
-
-    [GeneratedRegex(@"(>|$)(\W|\n|\r)+<", RegexOptions.Multiline)]
-    private static partial Regex SpaceBetweenTags();
-
-    [GeneratedRegex(@"<(br|BR)\s{0,1}\/{0,1}>")]
-    private static partial Regex LineBreakTag();
-
-    [GeneratedRegex(@"<[^>]*(>|$)")]
-    private static partial Regex AnyTag();
+    private static string StripTags(string html) => RemoveTags(LineBreaksToNewlines(CollapseBetweenTags(html)));
 }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Pathway.Module.Text;
 using Xunit;
 
@@ -38,5 +39,50 @@ public class RichTextConversionTests
     public void Plain_text_keeps_line_breaks_and_drops_tags(string html, string expected)
     {
         Assert.Equal(expected, RichTextConversion.HtmlToPlainText(html));
+    }
+
+    // Text shaped to make a backtracking pattern re-scan from every start: a tag end with a million line
+    // breaks after it took hours that way, while the UI thread waited.
+    [Theory]
+    [InlineData(">", "\n", "x", "")]
+    [InlineData("a", ">", "b", "ab")]
+    [InlineData("", "<", "", "")]
+    [InlineData("<p>", " -", "</p>", "")]
+    public void Server_text_of_any_shape_converts_in_one_pass(string head, string repeated, string tail, string expectedStart)
+    {
+        var html = head + string.Concat(Enumerable.Repeat(repeated, 1_000_000)) + tail;
+
+        var converted = RichTextConversion.TotalConvertHtmlTextToPlainText(html);
+
+        Assert.StartsWith(expectedStart, converted);
+    }
+
+    [Fact]
+    public void Each_tag_step_removes_what_its_pattern_matches()
+    {
+        var collapse = new Regex(@"(>|$)(\W|\n|\r)+<", RegexOptions.Multiline);
+        var lineBreak = new Regex(@"<(br|BR)\s{0,1}\/{0,1}>");
+        var anyTag = new Regex(@"<[^>]*(>|$)");
+        const string alphabet = "<<>>/ \n\r\t-;&bBrRa_1é\u0e31\u00a0";
+        var random = new Random(7);
+        for (var n = 0; n < 5000; n++)
+        {
+            var chars = new char[random.Next(0, 24)];
+            for (var i = 0; i < chars.Length; i++)
+            {
+                chars[i] = alphabet[random.Next(alphabet.Length)];
+            }
+
+            var text = new string(chars);
+            Assert.Equal(collapse.Replace(text, "><"), RichTextConversion.CollapseBetweenTags(text));
+            Assert.Equal(lineBreak.Replace(text, "\n"), RichTextConversion.LineBreaksToNewlines(text));
+            Assert.Equal(anyTag.Replace(text, ""), RichTextConversion.RemoveTags(text));
+        }
+
+        var word = new Regex(@"\w");
+        for (var c = char.MinValue; c < char.MaxValue; c++)
+        {
+            Assert.True(word.IsMatch(c.ToString()) == RichTextConversion.IsWordCharacter(c), $"U+{(int)c:X4}");
+        }
     }
 }
