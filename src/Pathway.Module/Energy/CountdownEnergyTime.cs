@@ -11,12 +11,12 @@ namespace Pathway.Module.Energy;
 /// The energy widget: count and maximum, the refill countdown and bar, or the infinity sign under unlimited
 /// energy. Each refresh reads the permissions and the energy from the server and reports when it has ended.
 /// </summary>
-public sealed class CountdownEnergyTime : Component
+public sealed partial class CountdownEnergyTime : Component
 {
-    public const string UNLIMITED_ENERGY = "UNLIMITED_ENERGY";
-    public const string BREAKING = "BREAKING";
-    public const string PRONUN = "PRONUN";
-    public const string PREMIUM_TRIAL = "PREMIUM_TRIAL";
+    public const string UNLIMITED_ENERGY = PermissionKeys.UNLIMITED_ENERGY;
+    public const string BREAKING = PermissionKeys.BREAKING;
+    public const string PRONUN = PermissionKeys.PRONUN;
+    public const string PREMIUM_TRIAL = PermissionKeys.PREMIUM_TRIAL;
     public const int SECONDS_PER_POINT = 300;
 
     public GamePlayController? controller;

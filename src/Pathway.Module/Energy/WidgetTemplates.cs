@@ -14,10 +14,16 @@ namespace Pathway.Module.Energy;
 /// </summary>
 public static class WidgetTemplates
 {
-    /// <summary>An energy pill of 300 × 84 centred at <paramref name="at"/>; <paramref name="mark"/> receives the attention mark.</summary>
-    public static CountdownEnergyTime Energy(Node parent, string name, Vector2 at, out Button button, out Node mark)
+    /// <summary>The energy widget's template: a pill of 300 × 84 that a screen places in its top bar.</summary>
+    public static ViewTemplate CreateEnergy() => new("energyWidget", _ => Energy().Node);
+
+    /// <summary>An energy pill of 300 × 84 with its controller, not yet placed.</summary>
+    public static CountdownEnergyTime Energy()
     {
-        var pill = Pill(parent, name, new Vector2(300, 84), at);
+        var size = new Vector2(300, 84);
+        var pill = new Image("energyWidget", MapArt.Pill) { Color = MapPalette.Pill, RaycastTarget = true };
+        pill.SizeDelta = size;
+        Shapes.Add(pill, "edge", EnergyArt.PillEdge, Color.White.WithAlpha(0.18f), size);
         var badge = Shapes.Add(pill, "boltBg", MapIconArt.Round, MapPalette.Violet, new Vector2(84, 84), new Vector2(-120, 0));
         Icons.Bolt(badge, 58);
         var countHolder = Shapes.Group(pill, "count", new Vector2(150, 44), new Vector2(-8, 16));
@@ -32,8 +38,8 @@ public static class WidgetTemplates
         var infinity = Icons.Infinity(pill, 90, new Vector2(-8, 0));
         infinity.Name = "infinityGO";
         infinity.SetActive(false);
-        mark = Icons.AttentionMark(pill, "exclamationMarkEnergy", new Vector2(140, 34));
-        button = pill.AddComponent<Button>();
+        var mark = Icons.AttentionMark(pill, "exclamationMarkEnergy", new Vector2(140, 34));
+        var button = pill.AddComponent<Button>();
         button.TargetGraphic = pill;
         return pill.AddComponent(new CountdownEnergyTime
         {
@@ -42,6 +48,8 @@ public static class WidgetTemplates
             fill = fill,
             addEnergyGO = add,
             infinityGO = infinity,
+            Button = button,
+            AttentionMark = mark,
         });
     }
 

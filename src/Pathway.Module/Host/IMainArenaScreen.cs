@@ -17,6 +17,9 @@ public interface IMainArenaScreen : IEnergyScreen
 
     Node pronunView { get; }
 
+    /// <summary>The energy widget of the top bar, or null when the build has none.</summary>
+    IEnergyWidget? energyCountdown2 { get; }
+
     /// <summary>The breaking lessons view, or null while it is not built.</summary>
     IMilestoneLessonView? breakingScr { get; }
 

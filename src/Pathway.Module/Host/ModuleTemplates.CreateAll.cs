@@ -21,5 +21,6 @@ public sealed partial class ModuleTemplates
         confirmHideVideoPopup = ConfirmHideVideoPopupTemplate.Create(),
         emailPopup = EmailPopupTemplate.Create(),
         emailDetailPopup = EmailDetailPopupTemplate.Create(),
+        energyWidget = WidgetTemplates.CreateEnergy(),
     };
 }

@@ -33,4 +33,7 @@ public sealed partial class ModuleTemplates
 
     /// <summary>The listening arena's stage-path piece (pooled 16 times).</summary>
     public ViewTemplate? levelPathGO;
+
+    /// <summary>The energy widget (<see cref="IEnergyWidget"/>) that a screen with an energy bar places in its top bar.</summary>
+    public ViewTemplate? energyWidget;
 }

@@ -5,6 +5,8 @@ namespace Pathway.Module.LearningMap;
 // What other screens and popups read of the main arena through its contract (the fields stay the screen's own).
 public sealed partial class MainArenaScreenController
 {
+    IEnergyWidget? IMainArenaScreen.energyCountdown2 => energyCountdown2;
+
     IMilestoneLessonView? IMainArenaScreen.breakingScr => breakingScr;
 
     IMilestoneLessonView? IMainArenaScreen.pronunScr => pronunScr;

@@ -1,4 +1,3 @@
-using Pathway.Module.Energy;
 using Pathway.Module.Host;
 using Pathway.Module.Net;
 using Pathway.Module.Text;
@@ -17,7 +16,7 @@ public sealed partial class MainArenaScreenController : BaseMainScreenController
 {
     public const float FIXED_DURATION = 0.5f;
 
-    public CountdownEnergyTime? energyCountdown2;
+    public IEnergyWidget? energyCountdown2;
     public IMilestoneLessonView? breakingScr;
     public IMilestoneLessonView? pronunScr;
     public InfinityScrollUI? infinityScroll;
@@ -163,7 +162,7 @@ public sealed partial class MainArenaScreenController : BaseMainScreenController
 
     public void StartCountingEnergyTime(string token) => energyCountdown2?.StartCountingEnergyTime(token);
 
-    public void UpdateEnergyWhenWatchAdsCompleted() => EnergyAdverts.UpdateEnergyWhenWatchAdsCompleted(controller, energyCountdown2);
+    public void UpdateEnergyWhenWatchAdsCompleted() => energyCountdown2?.UpdateEnergyWhenWatchAdsCompleted();
 
     public void ActiveCover() => cover?.SetActive(true);
 

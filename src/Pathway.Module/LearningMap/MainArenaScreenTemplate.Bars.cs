@@ -1,8 +1,9 @@
 using System.Numerics;
 using Pathway.Module.Art;
-using Pathway.Module.Energy;
+using Pathway.Module.Host;
 using Pathway.Ui.Graphics;
 using Pathway.Ui.Nodes;
+using Pathway.Ui.Platform;
 using Pathway.Ui.Text;
 using Pathway.Ui.Widgets;
 
@@ -14,7 +15,7 @@ public static partial class MainArenaScreenTemplate
     /// <summary>Centre line of the top bar's content, measured from the bar's top (the top 80 units sit behind a notch).</summary>
     private const float BAR_LINE = -150f;
 
-    private static void BuildTopBar(Node arena, MainArenaScreenController screen)
+    private static void BuildTopBar(Node arena, MainArenaScreenController screen, GamePlayController controller)
     {
         var bar = arena.AddChild(new Image("topbarRect", MapIconArt.TopBar) { RaycastTarget = true }).Anchor(0.5f, 1f);
         bar.SizeDelta = new Vector2(1080, 220);
@@ -27,7 +28,7 @@ public static partial class MainArenaScreenTemplate
         left.AnchoredPosition = new Vector2(-150, -80);
         screen.topleftBarRect = left;
 
-        BuildEnergyWidget(bar, screen);
+        BuildEnergyWidget(bar, screen, controller);
 
         var tokenPill = Pill(bar, "tokenPill", new Vector2(270, 84), new Vector2(80, BAR_LINE)).Anchor(0.5f, 1f);
         tokenPill.Pivot = new Vector2(0.5f, 0.5f);
@@ -44,13 +45,22 @@ public static partial class MainArenaScreenTemplate
         screen.gemBtn.TargetGraphic = gemBtn;
     }
 
-    private static void BuildEnergyWidget(Node bar, MainArenaScreenController screen)
+    private static void BuildEnergyWidget(Node bar, MainArenaScreenController screen, GamePlayController controller)
     {
-        screen.energyCountdown2 = WidgetTemplates.Energy(bar, "energyBtn2", new Vector2(-250, BAR_LINE), out var button, out var mark);
-        screen.energyCountdown2.Node.Anchor(0.5f, 1f).Pivot = new Vector2(0.5f, 0.5f);
-        screen.energyBtn2 = button;
-        mark.Name = "exclamationMarkEnergy2";
-        screen.exclamationMarkEnergy2 = mark;
+        var built = controller.templates.energyWidget?.Build(controller);
+        if (built?.GetComponent<IEnergyWidget>() is not { } widget)
+        {
+            controller.Log.Warn("The energy widget has no template in this build; the main arena shows no energy.");
+            return;
+        }
+
+        var pill = bar.AddChild(built).AnchorCentred(0.5f, 1f);
+        pill.Name = "energyBtn2";
+        pill.AnchoredPosition = new Vector2(-250, BAR_LINE);
+        screen.energyCountdown2 = widget;
+        screen.energyBtn2 = widget.Button;
+        widget.AttentionMark.Name = "exclamationMarkEnergy2";
+        screen.exclamationMarkEnergy2 = widget.AttentionMark;
     }
 
     private const float AVATAR_PICTURE_SIDE = 88f;

@@ -34,7 +34,7 @@ public static partial class MainArenaScreenTemplate
         screen.breakingView = BuildLessonPlaceholder(baseView, "breakingView", MapPalette.Mint);
         screen.pronunView = BuildLessonPlaceholder(baseView, "pronunView", MapPalette.Sky);
 
-        BuildTopBar(arena, screen);
+        BuildTopBar(arena, screen, controller);
         BuildSideColumns(arena, screen);
         BuildTutorStrip(arena, screen);
         BuildBottomBar(arena, screen);

@@ -49,7 +49,7 @@ public sealed class StagePopupController : Host.MainArena.BasePopupController
     /// <summary>The kind illustrations (listening, speaking, vocabulary); the one of the shown kind is active.</summary>
     public List<Node> kindIcons = [];
 
-    private MainArenaScreenController? Screen => controller?.mainArenaScr as MainArenaScreenController;
+    private IMainArenaScreen? Screen => controller?.mainArenaScr;
 
     /// <summary>Fills the popup for a stage of the given kind word and opens it.</summary>
     public void Show(string type, MainArenaStageFullData stage, int amountStar)
@@ -141,7 +141,7 @@ public sealed class StagePopupController : Host.MainArena.BasePopupController
         }), answer =>
         {
             answered = true;
-            if (answer.data?.permissions is { } permissions && permissions.Contains(Energy.CountdownEnergyTime.UNLIMITED_ENERGY))
+            if (answer.data?.permissions is { } permissions && permissions.Contains(PermissionKeys.UNLIMITED_ENERGY))
             {
                 EarnActivityConsume(token);
                 return;

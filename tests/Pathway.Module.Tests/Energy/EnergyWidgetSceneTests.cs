@@ -1,3 +1,4 @@
+using Pathway.Module.Energy;
 using Pathway.Module.Tests.LearningMap;
 using Pathway.Ui.Platform;
 using Xunit;
@@ -12,7 +13,7 @@ public class EnergyWidgetSceneTests
         await using var scene = await MapScene.StartAsync();
         scene.OpenMainArena("premium");
         scene.WaitForMap();
-        var widget = scene.Screen.energyCountdown2!;
+        var widget = (CountdownEnergyTime)scene.Screen.energyCountdown2!;
 
         Assert.True(widget.isUnlimitedEnergy);
         Assert.True(widget.isGetEnergy2Completed);
@@ -47,7 +48,7 @@ public class EnergyWidgetSceneTests
         await using var scene = await MapScene.StartAsync();
         scene.OpenMainArena("demo");
         scene.WaitForMap();
-        var widget = scene.Screen.energyCountdown2!;
+        var widget = (CountdownEnergyTime)scene.Screen.energyCountdown2!;
         Assert.Equal("<i>05/30</i>", widget.energyCountTxt!.Text);
 
         // Jump to just before the next point (the server's clock moves with the scene's).
@@ -71,7 +72,7 @@ public class EnergyWidgetSceneTests
         await using var scene = await MapScene.StartAsync();
         scene.OpenMainArena("demo");
         scene.WaitForMap();
-        var widget = scene.Screen.energyCountdown2!;
+        var widget = (CountdownEnergyTime)scene.Screen.energyCountdown2!;
         var platform = (HeadlessPlatform)scene.Ui.Platform;
 
         platform.IsPaused = true;

@@ -14,7 +14,7 @@ public class OutOfEnergySceneTests
         await using var scene = await MapScene.StartAsync(ads: new DesktopAdSettings { LoadDelaySeconds = 0.5f, CountdownSeconds = 1f });
         scene.OpenMainArena("tired");
         scene.WaitForMap();
-        var widget = scene.Screen.energyCountdown2!;
+        var widget = (CountdownEnergyTime)scene.Screen.energyCountdown2!;
         Assert.Equal("<i>00/30</i>", widget.energyCountTxt!.Text);
 
         var point = scene.PointOf(13)!;

@@ -25,6 +25,8 @@ public sealed class FakeMainArenaScreen : Component, IMainArenaScreen
 
     public Node pronunView { get; set; } = null!;
 
+    public IEnergyWidget? energyCountdown2 => null;
+
     public IMilestoneLessonView? breakingScr => null;
 
     public IMilestoneLessonView? pronunScr => null;

@@ -1,3 +1,4 @@
+using Pathway.Module.Energy;
 using Pathway.Module.Host;
 using Pathway.Module.LearningMap;
 using Pathway.Server.Faults;
@@ -16,7 +17,7 @@ public class MainArenaLoadTests
 
         Assert.Equal(["unity_is_ready", "unity_loading_screen_ready", "unity_loading_screen_ready"], scene.ActionNames);
         var screen = scene.Screen;
-        Assert.Equal("<i>05/30</i>", screen.energyCountdown2!.energyCountTxt!.Text);
+        Assert.Equal("<i>05/30</i>", ((CountdownEnergyTime)screen.energyCountdown2!).energyCountTxt!.Text);
         Assert.Equal("125.50", screen.tokenTxt!.Text);
         Assert.Equal("40", screen.gemTxt!.Text);
         Assert.False(scene.Controller.loadingObj.ActiveSelf);
