@@ -12,9 +12,8 @@ public static class ConfirmHideVideoPopupTemplate
 {
     public static ViewTemplate Create() => PopupTemplate<ConfirmHideVideoPopupController>.Create("ConfirmHideVideoPopup", Build);
 
-    private static void Build(PopupTemplate<ConfirmHideVideoPopupController> t)
+    private static void Build(PopupTemplate<ConfirmHideVideoPopupController> t, ConfirmHideVideoPopupController popup)
     {
-        var popup = t.Popup;
         var panel = t.Panel(EnergyArt.Panel, new Vector2(860, 560));
         var badge = Shapes.Add(panel, "badge", MapIconArt.Round, MapPalette.Coral, new Vector2(150, 150), new Vector2(0, 250));
         Shapes.Add(badge, "play", MapIconArt.Play, MapPalette.Paper, new Vector2(64, 70), new Vector2(8, 0));

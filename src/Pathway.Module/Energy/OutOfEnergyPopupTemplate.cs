@@ -17,9 +17,8 @@ public static class OutOfEnergyPopupTemplate
 {
     public static ViewTemplate Create() => PopupTemplate<OutOfEnergyPopupController>.Create("OutOfEnergyPopup", Build);
 
-    private static void Build(PopupTemplate<OutOfEnergyPopupController> t)
+    private static void Build(PopupTemplate<OutOfEnergyPopupController> t, OutOfEnergyPopupController popup)
     {
-        var popup = t.Popup;
         popup.lockedAdsSp = EnergyArt.LockedAds;
         popup.unlockedAdsSp = EnergyArt.UnlockedAds;
         popup.inactiveColor = EnergyArt.Inactive;

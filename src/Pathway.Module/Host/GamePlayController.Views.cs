@@ -74,7 +74,7 @@ public partial class GamePlayController
         title.SetSize(new Vector2(960, 160));
         title.AnchoredPosition = new Vector2(0, 60);
         var fonts = RequireContext().Fonts;
-        var fix = title.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
+        var fix = title.WithFontFix(fonts).GetComponent<FixForSpecialLanguage>();
 
         var dots = loadingObj.AddChild(SharedArt.CenteredLabel("loadingTxt", "", Theme.TitleSize, Theme.Sun));
         dots.AnchorMin = dots.AnchorMax = new Vector2(0.5f, 0.5f);

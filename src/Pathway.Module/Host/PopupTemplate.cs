@@ -15,10 +15,10 @@ namespace Pathway.Module.Host;
 /// popup's own views are in place.
 /// <para>
 /// Usage: <c>public static ViewTemplate Create() => PopupTemplate&lt;MyPopupController&gt;.Create("MyPopup", Build);</c>
-/// and in <c>Build(PopupTemplate&lt;MyPopupController&gt; t)</c>: <c>var panel = t.Panel(face, size);</c> (or
+/// and in <c>Build(PopupTemplate&lt;MyPopupController&gt; t, MyPopupController popup)</c>: <c>var panel = t.Panel(face, size);</c> (or
 /// <see cref="FlatPanel"/> for a panel without a shadow), then the popup's own views on <c>panel</c>, with
 /// <see cref="Text"/> for labels, <see cref="Ribbon"/> and <see cref="Close"/>, each stored in a field of
-/// <see cref="Popup"/>. The controller attaches its listeners in <see cref="PopupBase.OnViewsReady"/>, which the
+/// <c>popup</c>. The controller attaches its listeners in <see cref="PopupBase.OnViewsReady"/>, which the
 /// loader calls once the instance is built.
 /// </para>
 /// </summary>
@@ -50,10 +50,10 @@ public sealed class PopupTemplate<T>
     public Image Backdrop => Popup.darkBg!;
 
     /// <summary>A template that builds the popup <paramref name="name"/> with <paramref name="build"/>.</summary>
-    public static ViewTemplate Create(string name, Action<PopupTemplate<T>> build) => new(name, controller =>
+    public static ViewTemplate Create(string name, Action<PopupTemplate<T>, T> build) => new(name, controller =>
     {
         var template = new PopupTemplate<T>(name, controller);
-        build(template);
+        build(template, template.Popup);
         if (template.Popup.content is null)
         {
             throw new InvalidOperationException($"The template of {name} made no panel.");

@@ -1,59 +1,44 @@
 using Pathway.Module.Text;
+using Pathway.Ui.Nodes;
 using Pathway.Ui.Widgets;
 
 namespace Pathway.Module.LearningMap;
 
-/// <summary>The small popup that explains a locked stage or that every stage is done.</summary>
+/// <summary>The small popup that explains a locked stage or that every stage is done: a padlock or a trophy, and the text.</summary>
 public sealed class LockedTopicPopupController : Host.MainArena.BasePopupController
 {
-    private bool _backdropWired;
-
     public Label? lockedTxt;
     public Button? darkBgBtn;
-    public Pathway.Ui.Graphics.Sprite? lockedIconSp;
-    public Pathway.Ui.Graphics.Sprite? doneIconSp;
-    public Image? iconImg;
-    public Pathway.Ui.Nodes.Node? lockedIconGO;
-    public Pathway.Ui.Nodes.Node? doneIconGO;
+    public Node? lockedIconGO;
+    public Node? doneIconGO;
 
     public void SetLockedTopicText()
     {
-        SetText(l => l.when_click_locked_topic, lockedIconSp);
+        SetText(l => l.when_click_locked_topic);
         lockedIconGO?.SetActive(true);
         doneIconGO?.SetActive(false);
     }
 
     public void SetNullTopicText()
     {
-        SetText(l => l.when_completed_all_topic, doneIconSp);
+        SetText(l => l.when_completed_all_topic);
         lockedIconGO?.SetActive(false);
         doneIconGO?.SetActive(true);
     }
 
-    /// <summary>Opens the popup with the base behaviour; a tap on the dark backdrop does nothing.</summary>
-    public void Open()
+    /// <summary>A tap on the dark backdrop is taken and does nothing.</summary>
+    public override void OnViewsReady()
     {
-        if (!_backdropWired && darkBgBtn is not null)
-        {
-            _backdropWired = true;
-            darkBgBtn.OnClick.AddListener(() => { });
-        }
-
-        Init(null, null);
+        base.OnViewsReady();
+        darkBgBtn?.OnClick.AddListener(() => { });
     }
 
-    private void SetText(Func<Language, string> text, Pathway.Ui.Graphics.Sprite? icon)
+    /// <summary>Opens the popup with the base behaviour.</summary>
+    public void Open() => Init(null, null);
+
+    private void SetText(Func<Language, string> text)
     {
         var language = controller?.CurrentLanguage;
-        if (lockedTxt is not null)
-        {
-            lockedTxt.GetComponent<FixForSpecialLanguage>()?.FixFont(controller?.dataNative.language);
-            lockedTxt.Text = language is null ? "" : text(language);
-        }
-
-        if (iconImg is not null && icon is not null)
-        {
-            iconImg.Sprite = icon;
-        }
+        SetFixedText(lockedTxt, language is null ? "" : text(language));
     }
 }

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Pathway.Module.Art;
 using Pathway.Module.Host;
-using Pathway.Module.Text;
 using Pathway.Ui.Graphics;
-using Pathway.Ui.Nodes;
 using Pathway.Ui.Widgets;
 
 namespace Pathway.Module.LearningMap;
@@ -11,18 +9,13 @@ namespace Pathway.Module.LearningMap;
 /// <summary>Builds the locked-stage popup: a card with a padlock (or a trophy once everything is done) and the text.</summary>
 public static class LockedTopicPopupTemplate
 {
-    public static ViewTemplate Create() => new("LockedTopicPopup", Build);
+    public static ViewTemplate Create() => PopupTemplate<LockedTopicPopupController>.Create("LockedTopicPopup", Build);
 
-    public static Node Build(GamePlayController controller)
+    private static void Build(PopupTemplate<LockedTopicPopupController> t, LockedTopicPopupController popup)
     {
-        var root = new Node("LockedTopicPopup");
-        root.Stretch();
-        var popup = new LockedTopicPopupController();
-        popup.darkBg = PopupPanel.Backdrop(root);
-        popup.darkBgBtn = popup.darkBg.AddComponent<Button>();
+        popup.darkBgBtn = t.Backdrop.AddComponent<Button>();
 
-        var panel = Shapes.Add(root, "content", StagePopupArt.Panel, Color.White, new Vector2(820, 560), Vector2.Zero, hits: true);
-        popup.content = panel;
+        var panel = t.FlatPanel(StagePopupArt.Panel, new Vector2(820, 560));
         var badge = Shapes.Add(panel, "badge", MapIconArt.Round, MapPalette.Violet, new Vector2(170, 170), new Vector2(0, 200));
         Shapes.Add(badge, "rim", MapIconArt.Ring, MapPalette.Paper, new Vector2(170, 170));
         var padlock = Shapes.Group(badge, "lockedIconGO", new Vector2(120, 120));
@@ -34,14 +27,8 @@ public static class LockedTopicPopupTemplate
         popup.doneIconGO = Icons.Trophy(badge, 110);
         popup.doneIconGO.SetActive(false);
 
-        popup.lockedTxt = Shapes.Text(panel, "lockedTxt", "", 42, MapPalette.Ink, new Vector2(720, 260), new Vector2(0, -60));
-        popup.lockedTxt.Overflow = Pathway.Ui.Text.TextOverflow.Wrap;
-        popup.lockedTxt.AddComponent(new FixForSpecialLanguage());
-
-        popup.closeBtn = PopupPanel.CloseButton(panel, new Vector2(370, 240));
-
-        root.AddComponent(popup);
-        return root;
+        popup.lockedTxt = t.Text(panel, "lockedTxt", 42, MapPalette.Ink, new Vector2(720, 260), new Vector2(0, -60), wrap: true);
+        t.Close(panel, new Vector2(370, 240));
     }
 
     private static readonly Sprite LockIcon = Sprite.RoundedRect(12, name: "lock-icon");

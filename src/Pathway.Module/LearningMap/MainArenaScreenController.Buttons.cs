@@ -4,21 +4,15 @@ using Pathway.Ui.Widgets;
 
 namespace Pathway.Module.LearningMap;
 
-public sealed partial class MainArenaScreenController
+public sealed partial class MainArenaScreenController : IViewsReady
 {
     public const string FIRST_CLICK_CLASSIC_ARENA = "first_click_classic_arena";
 
-    private readonly List<(Button Button, Action Handler)> _wired = [];
-
     private ViewType CurrentView => (ViewType)(controller?.myArenaView ?? 0);
 
-    private void WireButtons()
+    /// <summary>Gives each button of the screen its one click handler, once the template has set every view.</summary>
+    public void OnViewsReady()
     {
-        if (_wired.Count > 0)
-        {
-            return;
-        }
-
         Wire(rankBtn, OnClickRank);
         Wire(mailBtn, OnClickMail);
         Wire(avatarBtn, OnClickAvatar);
@@ -74,17 +68,6 @@ public sealed partial class MainArenaScreenController
         }
 
         button.OnClick.AddListener(handler);
-        _wired.Add((button, handler));
-    }
-
-    private void UnwireButtons()
-    {
-        foreach (var (button, handler) in _wired)
-        {
-            button.OnClick.RemoveListener(handler);
-        }
-
-        _wired.Clear();
     }
 
     private void OnClickRank()

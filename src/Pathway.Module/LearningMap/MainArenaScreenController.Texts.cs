@@ -12,7 +12,6 @@ public sealed partial class MainArenaScreenController
     public Label? chillTxt;
     public Label? comingSoonTitleTxt;
     public Label? comingSoonBodyTxt;
-    public Label? activityTitleTxt;
     public Label? chillTutorTxt;
 
     private void ApplyTabTexts(Language language)

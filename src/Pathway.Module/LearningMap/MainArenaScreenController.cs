@@ -147,8 +147,6 @@ public sealed partial class MainArenaScreenController : BaseMainScreenController
             infinityScroll.MainArena = this;
             MarkerLook.Dress(playerIcon);
         }
-
-        WireButtons();
     }
 
     public override void SetMultiLanguageDisplay(Language language)
@@ -176,6 +174,4 @@ public sealed partial class MainArenaScreenController : BaseMainScreenController
     public string GetKIBOTokenText() => tokenTxt?.Text ?? "";
 
     public string GetKIBOGemText() => gemTxt?.Text ?? "";
-
-    protected override void OnDestroy() => UnwireButtons();
 }

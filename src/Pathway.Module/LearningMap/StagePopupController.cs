@@ -21,8 +21,6 @@ public sealed class StagePopupController : Host.MainArena.BasePopupController
     public const string CLICK_PLAY_STAGE = "click_play_stage_mainarena";
     public const string NOT_ENOUGH_ENERGY = "not_enough_energy";
 
-    private bool _playWired;
-
     public Label? title;
     public Label? descriptionTxt;
     public Label? bottomTxt;
@@ -51,10 +49,16 @@ public sealed class StagePopupController : Host.MainArena.BasePopupController
 
     private IMainArenaScreen? Screen => controller?.mainArenaScr;
 
+    /// <summary>The play button starts the play sequence with the launch token.</summary>
+    public override void OnViewsReady()
+    {
+        base.OnViewsReady();
+        playBtn?.OnClick.AddListener(() => OnClickPlayButton(controller?.dataNative.token ?? ""));
+    }
+
     /// <summary>Fills the popup for a stage of the given kind word and opens it.</summary>
     public void Show(string type, MainArenaStageFullData stage, int amountStar)
     {
-        WirePlay();
         var language = controller?.CurrentLanguage ?? new Language();
         FixFont(descriptionTxt);
         FixFont(bottomTxt);
@@ -230,17 +234,6 @@ public sealed class StagePopupController : Host.MainArena.BasePopupController
 
             coverGO?.SetActive(false);
         }, token, PopUpLevel.CANT_REACH_SERVER);
-    }
-
-    private void WirePlay()
-    {
-        if (_playWired || playBtn is null)
-        {
-            return;
-        }
-
-        _playWired = true;
-        playBtn.OnClick.AddListener(() => OnClickPlayButton(controller?.dataNative.token ?? ""));
     }
 
     private void FixFont(Label? label)

@@ -4,6 +4,7 @@ using Pathway.Module.Host;
 using Pathway.Module.Text;
 using Pathway.Ui.Graphics;
 using Pathway.Ui.Nodes;
+using Pathway.Ui.Text;
 using Pathway.Ui.Widgets;
 
 namespace Pathway.Module.LearningMap;
@@ -11,21 +12,15 @@ namespace Pathway.Module.LearningMap;
 /// <summary>Builds the stage popup: ribbon title, kind picture, goal line, hints, stars, cost badges and the play button.</summary>
 public static class StagePopupTemplate
 {
-    public static ViewTemplate Create() => new("StagePopup", Build);
+    public static ViewTemplate Create() => PopupTemplate<StagePopupController>.Create("StagePopup", Build);
 
-    public static Node Build(GamePlayController controller)
+    private static void Build(PopupTemplate<StagePopupController> t, StagePopupController popup)
     {
-        var root = new Node("StagePopup");
-        root.Stretch();
-        var popup = new StagePopupController();
-        popup.darkBg = PopupPanel.Backdrop(root);
-
-        var panel = Shapes.Add(root, "content", StagePopupArt.Panel, Color.White, new Vector2(900, 1240), new Vector2(0, -20), hits: true);
+        var panel = t.FlatPanel(StagePopupArt.Panel, new Vector2(900, 1240), new Vector2(0, -20));
         Shapes.Add(panel, "frame", Sprite.RoundedRect(56, 6), MapPalette.Violet.WithAlpha(0.35f), new Vector2(900, 1240));
-        popup.content = panel;
 
-        var ribbon = Shapes.Add(panel, "ribbon", StagePopupArt.Ribbon, Color.White, new Vector2(560, 110), new Vector2(0, 620));
-        popup.title = Shapes.Text(ribbon, "title", "Stage 1", 56, MapPalette.Paper, new Vector2(540, 100));
+        // The title is "Stage" and a number in every language, so it keeps the default font.
+        (_, popup.title) = t.Ribbon(panel, new Vector2(560, 110), new Vector2(0, 620), 56, new Vector2(540, 100), text: "Stage 1", localized: false);
 
         popup.contentImg = Shapes.Add(panel, "contentImg", StagePopupArt.SpeakingBg, Color.White, new Vector2(800, 400), new Vector2(0, 330));
         popup.kindIcons.Add(Headphones(popup.contentImg));
@@ -55,15 +50,12 @@ public static class StagePopupTemplate
         popup.goalImg = Shapes.Add(panel, "goalImg", StagePopupArt.SpeakingGoal, Color.White, new Vector2(90, 90), new Vector2(-350, -60));
         Shapes.Add(popup.goalImg, "target", MapIconArt.ThinRing, Color.White, new Vector2(56, 56));
         Shapes.Add(popup.goalImg, "bull", MapIconArt.Round, Color.White, new Vector2(20, 20));
-        popup.descriptionTxt = Shapes.Text(panel, "descriptionTxt", "", 40, MapPalette.Ink, new Vector2(680, 110), new Vector2(50, -60), Pathway.Ui.Text.HorizontalAlignment.Left);
-        popup.descriptionTxt.RichText = true;
-        var fonts = controller.Context?.Fonts;
-        popup.descriptionTxt.AddComponent(new FixFontRichText { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
+        popup.descriptionTxt = t.RichText(panel, "descriptionTxt", 40, MapPalette.Ink, new Vector2(680, 110), new Vector2(50, -60), HorizontalAlignment.Left);
 
         var hints = Shapes.Add(panel, "hints", StagePopupArt.HintCard, Color.FromHex("#EFE9FB"), new Vector2(800, 230), new Vector2(0, -240));
-        popup.bottomTxt = Shapes.Text(hints, "bottomTxt", "", 34, MapPalette.InkSoft, new Vector2(740, 200), Vector2.Zero, Pathway.Ui.Text.HorizontalAlignment.Left);
-        popup.bottomTxt.Overflow = Pathway.Ui.Text.TextOverflow.Wrap;
-        popup.bottomTxt.AddComponent(new FixFontRichText { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
+        // Plain hint lines, but the font follows the language like the rich goal line above.
+        popup.bottomTxt = Shapes.Text(hints, "bottomTxt", "", 34, MapPalette.InkSoft, new Vector2(740, 200), Vector2.Zero, HorizontalAlignment.Left).WithRichFontFix(t.Fonts);
+        popup.bottomTxt.Overflow = TextOverflow.Wrap;
 
         var play = Shapes.Add(panel, "playBtn", MapIconArt.GreenButton, Color.White, new Vector2(440, 130), new Vector2(0, -480), hits: true);
         Shapes.Add(play, "shine", MapArt.Pill, Color.White.WithAlpha(0.2f), new Vector2(400, 40), new Vector2(0, 30));
@@ -74,7 +66,7 @@ public static class StagePopupTemplate
         popup.energyCostGO = CostBadge(panel, "energyCostGO", MapPalette.Violet, b => Icons.Bolt(b, 50, new Vector2(-30, 0)));
         popup.activityCostGO = CostBadge(panel, "activityCostGO", MapPalette.Mint, b => Icons.Coin(b, 50, new Vector2(-30, 0)));
 
-        popup.closeBtn = PopupPanel.CloseButton(panel, new Vector2(410, 590), 100, rim: true);
+        t.Close(panel, new Vector2(410, 590), 100, rim: true);
 
         var cover = panel.AddChild(new Node("coverGO") { BlocksInput = true });
         cover.Stretch();
@@ -87,9 +79,6 @@ public static class StagePopupTemplate
         popup.listeningGoal = StagePopupArt.ListeningGoal;
         popup.speakingGoal = StagePopupArt.SpeakingGoal;
         popup.vocabGoal = StagePopupArt.VocabGoal;
-
-        root.AddComponent(popup);
-        return root;
     }
 
     private static Node CostBadge(Node panel, string name, Color colour, Action<Node> icon)

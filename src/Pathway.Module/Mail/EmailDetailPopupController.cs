@@ -13,8 +13,6 @@ public sealed class EmailDetailPopupController : Host.MainArena.BasePopupControl
 {
     public const string RICH_BODY = "text-mesh-pro";
 
-    private bool _wired;
-
     public Label? title;
     public Label? agreeTxt;
     public Button? agreeBtn;
@@ -35,10 +33,15 @@ public sealed class EmailDetailPopupController : Host.MainArena.BasePopupControl
         SetRichFont();
     }
 
+    public override void OnViewsReady()
+    {
+        base.OnViewsReady();
+        agreeBtn?.OnClick.AddListener(OnClickAgree);
+    }
+
     /// <summary>Fills the body and shows the popup at full size.</summary>
     public void SetData(string value, string body_type)
     {
-        Wire();
         if (content is not null)
         {
             content.LocalScale = System.Numerics.Vector2.One;
@@ -84,16 +87,5 @@ public sealed class EmailDetailPopupController : Host.MainArena.BasePopupControl
         {
             contentTMP.Font = font;
         }
-    }
-
-    private void Wire()
-    {
-        if (_wired)
-        {
-            return;
-        }
-
-        _wired = true;
-        agreeBtn?.OnClick.AddListener(OnClickAgree);
     }
 }

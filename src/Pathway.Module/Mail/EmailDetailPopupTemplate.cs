@@ -13,23 +13,17 @@ namespace Pathway.Module.Mail;
 /// <summary>Builds the mail reader: a ribbon title, the body in a scrolling well (plain or rich label) and the agree button.</summary>
 public static class EmailDetailPopupTemplate
 {
-    public static ViewTemplate Create() => new("EmailDetailPopup", Build);
+    public static ViewTemplate Create() => PopupTemplate<EmailDetailPopupController>.Create("EmailDetailPopup", Build);
 
-    public static Node Build(GamePlayController controller)
+    private static void Build(PopupTemplate<EmailDetailPopupController> t, EmailDetailPopupController popup)
     {
-        var fonts = controller.Context?.Fonts;
-        var root = new Node("EmailDetailPopup");
-        root.Stretch();
-        var popup = new EmailDetailPopupController { normal = fonts?.Default, thailandFont = fonts?.Thai };
+        popup.normal = t.Fonts?.Default;
+        popup.thailandFont = t.Fonts?.Thai;
         // The reader opens at full size without the grow animation, so its backdrop starts dark.
-        popup.darkBg = PopupPanel.Backdrop(root, PopupBase.BackdropColor(PopupBase.BACKDROP_SHOWN_ALPHA));
+        t.Backdrop.Color = PopupBase.BackdropColor(PopupBase.BACKDROP_SHOWN_ALPHA);
 
-        var (content, panel) = PopupPanel.Create(root, MailArt.Panel, new Vector2(920, 1320), new Vector2(0, -20));
-        popup.content = content;
-
-        var ribbon = Shapes.Add(panel, "ribbon", StagePopupArt.Ribbon, Color.White, new Vector2(520, 120), new Vector2(0, 650));
-        popup.title = Shapes.Text(ribbon, "title", "", 52, MapPalette.Paper, new Vector2(480, 110));
-        popup.title.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
+        var panel = t.Panel(MailArt.Panel, new Vector2(920, 1320), new Vector2(0, -20));
+        (_, popup.title) = t.Ribbon(panel, new Vector2(520, 120), new Vector2(0, 650), 52, new Vector2(480, 110));
 
         Shapes.Add(panel, "well", MailArt.Well, MailArt.WellColor, new Vector2(840, 1000), new Vector2(0, 20));
         var scroll = ScrollView.Create(panel, "myScrollRect");
@@ -45,19 +39,13 @@ public static class EmailDetailPopupTemplate
         popup.fitter.VerticalFit = FitMode.PreferredSize;
         popup.myScrollRect = scroll;
 
-        popup.contentTxtArea = BodyLabel(body, "contentTxtArea", rich: false);
-        popup.contentTxtArea.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
+        popup.contentTxtArea = t.Localized(BodyLabel(body, "contentTxtArea", rich: false));
         popup.contentTMP = BodyLabel(body, "contentTMP", rich: true);
 
         var agree = Shapes.Add(panel, "agreeBtn", MailArt.Button, Color.White, new Vector2(420, 130), new Vector2(0, -560), hits: true);
-        popup.agreeTxt = Shapes.Text(agree, "agreeTxt", "", 48, MapPalette.Paper, new Vector2(380, 110));
-        popup.agreeTxt.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
+        popup.agreeTxt = t.Text(agree, "agreeTxt", 48, MapPalette.Paper, new Vector2(380, 110));
         popup.agreeBtn = agree.AddComponent<Button>();
         popup.agreeBtn.TargetGraphic = agree;
-
-        root.AddComponent(popup);
-        root.SetActive(false);
-        return root;
     }
 
     private static Label BodyLabel(Node parent, string name, bool rich)

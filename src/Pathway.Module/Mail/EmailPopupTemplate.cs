@@ -15,25 +15,16 @@ public static class EmailPopupTemplate
 {
     public const int ROWS = 5;
 
-    public static ViewTemplate Create() => new("EmailPopup", Build);
+    public static ViewTemplate Create() => PopupTemplate<EmailPopupController>.Create("EmailPopup", Build);
 
-    public static Node Build(GamePlayController controller)
+    private static void Build(PopupTemplate<EmailPopupController> t, EmailPopupController popup)
     {
-        var fonts = controller.Context?.Fonts;
-        var root = new Node("EmailPopup");
-        root.Stretch();
-        var popup = new EmailPopupController();
-        popup.darkBg = PopupPanel.Backdrop(root);
-
-        var (content, panel) = PopupPanel.Create(root, MailArt.Panel, new Vector2(920, 1380), new Vector2(0, -20));
-        popup.content = content;
-
-        var ribbon = Shapes.Add(panel, "ribbon", StagePopupArt.Ribbon, Color.White, new Vector2(560, 120), new Vector2(0, 680));
+        var fonts = t.Fonts;
+        var panel = t.Panel(MailArt.Panel, new Vector2(920, 1380), new Vector2(0, -20));
+        var (ribbon, title) = t.Ribbon(panel, new Vector2(560, 120), new Vector2(0, 680), 52, new Vector2(400, 110), new Vector2(40, 0));
         Icons.Envelope(ribbon, 80, new Vector2(-210, 0));
-        popup.title = Shapes.Text(ribbon, "title", "", 52, MapPalette.Paper, new Vector2(400, 110), new Vector2(40, 0));
-        popup.title.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
-
-        popup.closeBtn = PopupPanel.CloseButton(panel, new Vector2(420, 650));
+        popup.title = title;
+        t.Close(panel, new Vector2(420, 650));
 
         Shapes.Add(panel, "well", MailArt.Well, MailArt.WellColor, new Vector2(870, 1220), new Vector2(0, -60));
         var scroll = ScrollView.Create(panel, "myScrollRect");
@@ -60,14 +51,8 @@ public static class EmailPopupTemplate
         var none = Shapes.Group(panel, "noneGO", new Vector2(800, 500), new Vector2(0, 0));
         var badge = Shapes.Add(none, "badge", MailArt.ReadBadge, Color.White, new Vector2(220, 220), new Vector2(0, 110));
         Icons.Envelope(badge, 150);
-        popup.descriptionTxt = Shapes.Text(none, "descriptionTxt", "", 44, MapPalette.InkSoft, new Vector2(760, 120), new Vector2(0, -90));
-        popup.descriptionTxt.Overflow = TextOverflow.Wrap;
-        popup.descriptionTxt.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
+        popup.descriptionTxt = t.Text(none, "descriptionTxt", 44, MapPalette.InkSoft, new Vector2(760, 120), new Vector2(0, -90), wrap: true);
         popup.noneGO = none;
         none.SetActive(false);
-
-        root.AddComponent(popup);
-        root.SetActive(false);
-        return root;
     }
 }

@@ -14,7 +14,6 @@ namespace Pathway.Module.Mail;
 public sealed class MailItemController : Component
 {
     private GamePlayController? _controller;
-    private bool _wired;
     private bool _resumePending;
 
     public Button? myBtn;
@@ -45,7 +44,6 @@ public sealed class MailItemController : Component
     public void SetData(GamePlayController controller, List<UserMailFullData> userMails, SystemMailFullData data)
     {
         _controller = controller;
-        Wire();
         isCountingdown = false;
         myData = data;
         var code = controller.dataNative.language;
@@ -181,16 +179,5 @@ public sealed class MailItemController : Component
         {
             expiredDateTxt.Color = unread ? yellowCol : blackCol;
         }
-    }
-
-    private void Wire()
-    {
-        if (_wired || myBtn is null)
-        {
-            return;
-        }
-
-        _wired = true;
-        myBtn.OnClick.AddListener(OnClickItem);
     }
 }

@@ -41,12 +41,14 @@ public static class MailItemTemplate
 
         item.title = Shapes.Text(row, "title", "", 40, Color.White, new Vector2(420, 70), new Vector2(-40, 34), HorizontalAlignment.Left);
         item.title.Overflow = TextOverflow.Ellipsis;
-        item.title.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
+        item.title.WithFontFix(fonts);
         item.sendingDateTxt = Shapes.Text(row, "sendingDateTxt", "", 30, Color.White, new Vector2(200, 50), new Vector2(300, 40), HorizontalAlignment.Right);
-        item.expiredDateTxt = Shapes.Text(row, "expiredDateTxt", "", 32, MailArt.Yellow, new Vector2(640, 56), new Vector2(60, -40), HorizontalAlignment.Left);
-        item.expiredDateTxt.AddComponent(new FixForSpecialLanguage { normalFont = fonts?.Default, thailandFont = fonts?.Thai });
+        item.expiredDateTxt = Shapes.Text(row, "expiredDateTxt", "", 32, MailArt.Yellow, new Vector2(640, 56), new Vector2(60, -40), HorizontalAlignment.Left)
+            .WithFontFix(fonts);
 
+        // Rows are made here for the template and later by the inbox when more mails wait, so the row wires itself here.
         item.myBtn = row.AddComponent<Button>();
+        item.myBtn.OnClick.AddListener(item.OnClickItem);
         row.AddComponent(item);
         return item;
     }
