@@ -26,6 +26,7 @@ public static class PathwayServer
 
         // The certificate and the database are prepared while the web host is being built.
         var catalog = new GameCatalog(options.StageCount);
+        Passwords.Prepare();
         var certificateTask = Task.Run(() => ServerCertificate.LoadOrCreate(folder, options.Clock), cancellationToken);
         var databaseTask = Task.Run(() => OpenDatabaseAsync(folder, options, catalog), cancellationToken);
         try

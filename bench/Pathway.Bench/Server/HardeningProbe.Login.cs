@@ -11,8 +11,8 @@ public static partial class HardeningProbe
     private static byte[] LoginBody(string email, string password) =>
         Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new { email, password }));
 
-    /// <summary>Bursts of 10 logins on one HTTP/2 connection, nine wrong passwords and the right one last.</summary>
-    private static async Task LoginBursts(TextWriter output, HttpClient http2)
+    /// <summary>Bursts of 10 parallel logins (one connection each), nine wrong passwords and the right one last.</summary>
+    private static async Task LoginBursts(TextWriter output, HttpClient http)
     {
         var checks = new List<int>();
         var tokens = 0;
@@ -20,14 +20,14 @@ public static partial class HardeningProbe
         {
             var email = account + "@pathway.local";
             var burst = Enumerable.Range(0, 10)
-                .Select(i => Post(http2, "/api/v1/host/login", LoginBody(email, i == 9 ? SeedPassword : "guess " + i), null))
+                .Select(i => Post(http, "/api/v1/host/login", LoginBody(email, i == 9 ? SeedPassword : "guess " + i), null))
                 .ToArray();
             var results = await Task.WhenAll(burst);
             checks.Add(results.Count(r => r.Status is 403 or 200));
             tokens += results.Count(r => r.Status == 200);
         }
 
-        output.WriteLine($"login bursts: 4 bursts of 10 on HTTP/2 (right password last): password checks per burst "
+        output.WriteLine($"login bursts: 4 bursts of 10 parallel (right password last): password checks per burst "
             + $"{string.Join(", ", checks)} (limit 5); {tokens} of 4 bursts got a token");
     }
 

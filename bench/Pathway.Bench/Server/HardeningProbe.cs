@@ -37,13 +37,18 @@ public static partial class HardeningProbe
             FirstStart(output, serverDll, folder);
             using (var server = ServerProcess.Start(serverDll, folder))
             using (var http = Client(server, HttpVersion.Version11, 64))
-            using (var http2 = Client(server, HttpVersion.Version20, 1))
             {
                 BadText(output, server, http).GetAwaiter().GetResult();
-                LoginBursts(output, http2).GetAwaiter().GetResult();
+                LoginBursts(output, http).GetAwaiter().GetResult();
                 LoginTiming(output, http).GetAwaiter().GetResult();
                 Tokens(output, http).GetAwaiter().GetResult();
                 PictureFlood(output, server, http).GetAwaiter().GetResult();
+            }
+
+            // A server of its own, so the memory figure starts from a server that has done nothing else.
+            using (var server = ServerProcess.Start(serverDll, folder))
+            using (var http = Client(server, HttpVersion.Version11, 64))
+            {
                 var logins = int.TryParse(Environment.GetEnvironmentVariable("PATHWAY_BENCH_LOGINS"), out var n) ? n : 60_000;
                 ThrottleMemory(output, server, http, logins).GetAwaiter().GetResult();
             }

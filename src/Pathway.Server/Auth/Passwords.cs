@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -7,6 +8,11 @@ namespace Pathway.Server.Auth;
 public static class Passwords
 {
     private const int Iterations = 100_000;
+    private static readonly Lazy<string> Unknown = new(() => Hash(Convert.ToBase64String(RandomNumberGenerator.GetBytes(32))));
+    private static long _checks;
+
+    /// <summary>Password checks run so far in this process (a figure for tests and benchmarks).</summary>
+    public static long CheckCount => Interlocked.Read(ref _checks);
 
     public static string Hash(string password)
     {
@@ -15,8 +21,22 @@ public static class Passwords
         return $"pbkdf2${Iterations}${Convert.ToBase64String(salt)}${Convert.ToBase64String(hash)}";
     }
 
-    public static bool Verify(string password, string stored)
+    /// <summary>
+    /// Checks a password against a stored hash, or, for an account that does not exist (null), against a hash
+    /// of a random password at the same cost, so the answer's timing does not tell which e-mails are registered.
+    /// </summary>
+    public static bool Verify(string password, [NotNullWhen(true)] string? stored)
     {
+        var matches = VerifyHash(password, stored ?? Unknown.Value);
+        return matches && stored is not null;
+    }
+
+    /// <summary>Makes the stand-in hash in the background, so the first unknown e-mail costs no more than the others.</summary>
+    public static void Prepare() => _ = Task.Run(() => Unknown.Value);
+
+    private static bool VerifyHash(string password, string stored)
+    {
+        Interlocked.Increment(ref _checks);
         var parts = stored.Split('$');
         if (parts.Length != 4 || parts[0] != "pbkdf2" || !int.TryParse(parts[1], out var iterations))
         {

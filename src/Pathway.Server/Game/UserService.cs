@@ -84,16 +84,15 @@ public sealed partial class UserService(GameContext game)
     public async Task<object> LoginAsync(string email, string password, MediaLinks media)
     {
         email = email.Trim().ToLowerInvariant();
-        if (_throttle.IsBlocked(email))
+        if (!_throttle.TryAttempt(email))
         {
             throw new ApiException(StatusCodes.Status429TooManyRequests, MessageKeys.TooManyAttempts);
         }
 
         var account = game.Store.Read(s => s.QuerySingle("SELECT id, password_hash FROM users WHERE email = @e AND email <> ''",
             r => new[] { r.GetString(0), r.GetString(1) }, ("@e", email)));
-        if (account is null || !Passwords.Verify(password, account[1]))
+        if (!Passwords.Verify(password, account?[1]))
         {
-            _throttle.Failed(email);
             throw new ApiException(StatusCodes.Status403Forbidden, MessageKeys.InvalidCredentials);
         }
 
