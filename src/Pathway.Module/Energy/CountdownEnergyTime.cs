@@ -51,16 +51,15 @@ public sealed partial class CountdownEnergyTime : Component
         }
 
         var db = controller.dataBaseController;
-        var answered = false;
-        db.GetJSONRequest(db.GetFullUrl(DataBaseController.MAIN_ARENA_GET_PERMISSIONS), ok =>
+        db.GetJSONRequest(db.GetFullUrl(DataBaseController.MAIN_ARENA_GET_PERMISSIONS), (ok, answer) =>
         {
-            if (!ok)
+            if (answer is null)
             {
-                EndRefreshSoon(() => !answered);
+                // No reply: the refresh does not complete; a screen's load may try it again.
+                RefreshEnded?.Invoke();
+                return;
             }
-        }, answer =>
-        {
-            answered = true;
+
             OnPermissions(answer, token);
         }, token, PopUpLevel.CANT_REACH_SERVER);
     }
@@ -116,12 +115,11 @@ public sealed partial class CountdownEnergyTime : Component
     private void GetEnergy(string token)
     {
         var db = controller!.dataBaseController;
-        var answered = false;
-        db.GetJSONRequest(db.GetFullUrl(DataBaseController.MAIN_ARENA_GET_USER_ENERGY), ok => EndRefreshSoon(() => !answered), answer =>
+        db.GetJSONRequest(db.GetFullUrl(DataBaseController.MAIN_ARENA_GET_USER_ENERGY), (ok, answer) =>
         {
-            answered = true;
-            if (answer.data is not { } data)
+            if (answer?.data is not { } data)
             {
+                RefreshEnded?.Invoke();
                 return;
             }
 
@@ -130,18 +128,6 @@ public sealed partial class CountdownEnergyTime : Component
             isGetEnergy2Completed = true;
             RefreshEnded?.Invoke();
         }, token, PopUpLevel.CANT_REACH_SERVER);
-    }
-
-    private void EndRefreshSoon(Func<bool> stillUnanswered)
-    {
-        // The answer callback (if any) runs right after completion; report only when none came.
-        controller?.StartDelayActionAfterXFrame(1, () =>
-        {
-            if (stillUnanswered() || !isGetEnergy2Completed)
-            {
-                RefreshEnded?.Invoke();
-            }
-        });
     }
 
     /// <summary>Sets the count, the bars and the countdown from the energy and the time of the last loss.</summary>

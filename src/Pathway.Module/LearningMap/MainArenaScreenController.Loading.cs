@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Pathway.Module.Host;
 using Pathway.Ui.Animation;
@@ -8,8 +7,6 @@ namespace Pathway.Module.LearningMap;
 // The full loads of the three entry views, their completion waits and the slide-in.
 public sealed partial class MainArenaScreenController
 {
-    private bool _waitingForMainArena;
-
     /// <summary>Puts every block at its off-screen start, ready to slide in.</summary>
     public void SetDefaultPositionAllRect()
     {
@@ -54,26 +51,8 @@ public sealed partial class MainArenaScreenController
         ReindexStages();
         HideComingSoonState();
 
-        BeginRecovery(MainArenaSteps(token));
-        energyCountdown2?.StartCountingEnergyTime(token);
-        GetAllSystemMail(token, controller?.dataNative.language ?? "");
-        GetFullUserCheckingFromServer(controller?.dataNative.token ?? token);
-        GetFullProfileFromServer(token);
-        GetEnergyAdsConfig(token);
-        if (characterImage is not null)
-        {
-            characterImage.Sprite = defaultTutor;
-        }
-
-        GetInventoryData(token);
-        GetBalanceData(token);
-
-        if (infinityScroll is not null)
-        {
-            infinityScroll.isScrollReady = false;
-        }
-
-        GetFirstStagePage(token);
+        _stagesAnswered = false;
+        Load.Start(MainArenaSteps(token));
     }
 
     public void InitBreakingScroll(string token) => InitLessonView(token, ViewType.BREAKING);
@@ -85,85 +64,34 @@ public sealed partial class MainArenaScreenController
         isFirstCall = true;
         InactiveCover();
         SetDefaultPositionAllRect();
-        BeginRecovery(LessonSteps(token));
-        energyCountdown2?.StartCountingEnergyTime(token);
         if (infinityScroll is not null)
         {
             infinityScroll.isScrollReady = false;
         }
 
-        GetEnergyAdsConfig(token);
-        avatarImg?.SetActive(false);
-        loadingAvatarGO?.SetActive(true);
-        GetFullProfileFromServer(token);
-        GetFullUserCheckingFromServer(controller?.dataNative.token ?? token);
         var lessons = view == ViewType.BREAKING ? breakingScr : pronunScr;
-        lessons?.GetCategoriesData(token, null);
-        if (characterImage is not null)
+        Load.Start(LessonSteps(token, lessons));
+        Load.WaitForAll(() =>
         {
-            characterImage.Sprite = defaultTutor;
-        }
+            SetActivityData(myEarnData);
+            if (view == ViewType.BREAKING)
+            {
+                ShowBreakingView();
+            }
+            else
+            {
+                ShowPronunView();
+            }
 
-        GetInventoryData(token);
-        GetBalanceData(token);
-        StartRoutine(WaitForLessonView(view, lessons));
-    }
-
-    private IEnumerator WaitForLessonView(ViewType view, IMilestoneLessonView? lessons)
-    {
-        while (!(isUserCheckingCompleted && isGetUserProfileCompleted && EnergyCompleted && isGetEnergyAdsConfigCompleted
-            && lessons?.loadingGO is not { ActiveSelf: true } && isGetInventoryCompleted && isGetBalanceCompleted))
-        {
-            yield return null;
-        }
-
-        EndRecovery();
-        SetActivityData(myEarnData);
-        if (view == ViewType.BREAKING)
-        {
-            ShowBreakingView();
-        }
-        else
-        {
-            ShowPronunView();
-        }
-
-        CheckAndShowExclamationMark();
+            CheckAndShowExclamationMark();
+        });
     }
 
     private bool EnergyCompleted => energyCountdown2?.isGetEnergy2Completed ?? true;
 
-    /// <summary>True when every loading step of the main arena view has completed.</summary>
-    public bool AllMainArenaStepsCompleted =>
-        isUserCheckingCompleted && isGetUserProfileCompleted && EnergyCompleted && isGetEnergyAdsConfigCompleted
-        && isGetSystemMailCompleted && isGetInventoryCompleted && isGetBalanceCompleted;
-
-    private void StartMainArenaWait()
+    // Runs once every step of the main arena view has completed (the wait starts three frames after the stages).
+    private void MainArenaLoaded()
     {
-        if (_waitingForMainArena)
-        {
-            return;
-        }
-
-        _waitingForMainArena = true;
-        StartRoutine(WaitForMainArena());
-    }
-
-    private IEnumerator WaitForMainArena()
-    {
-        try
-        {
-            while (!AllMainArenaStepsCompleted)
-            {
-                yield return null;
-            }
-        }
-        finally
-        {
-            _waitingForMainArena = false;
-        }
-
-        EndRecovery();
         energyCountdown2?.UpdateProgressEnergyWidth();
         SetActivityData(myEarnData);
         ShowMainArenaView();

@@ -1,3 +1,4 @@
+using Pathway.Module.Host;
 using Pathway.Module.Net;
 
 namespace Pathway.Module.LearningMap;
@@ -13,13 +14,14 @@ public sealed partial class MainArenaScreenController
     public const string STEP_BALANCE = "balance";
     public const string STEP_ENERGY = "energy";
     public const string STEP_STAGES = "stages";
+    public const string STEP_LESSONS = "lessons";
 
     public void GetFullProfileFromServer(string token)
     {
         isGetUserProfileCompleted = false;
-        Get(DataBaseController.CHILL_CORNER_USER_PROFILE_URI, token, STEP_PROFILE, answer =>
+        Load.Get(STEP_PROFILE, DataBaseController.CHILL_CORNER_USER_PROFILE_URI, token, answer =>
         {
-            if (answer.data?.user is not { } user || controller is null)
+            if (ScreenLoad.Record(answer, d => d.user) is not { } user || controller is null)
             {
                 return;
             }
@@ -47,9 +49,9 @@ public sealed partial class MainArenaScreenController
     public void GetEnergyAdsConfig(string token)
     {
         isGetEnergyAdsConfigCompleted = false;
-        Get(DataBaseController.MAIN_ARENA_GET_CONFIG_ENERGY_ADS, token, STEP_ADS_CONFIG, answer =>
+        Load.Get(STEP_ADS_CONFIG, DataBaseController.MAIN_ARENA_GET_CONFIG_ENERGY_ADS, token, answer =>
         {
-            if (answer.data?.config is not { } config || controller is null)
+            if (ScreenLoad.Record(answer, d => d.config) is not { } config || controller is null)
             {
                 return;
             }
@@ -65,9 +67,10 @@ public sealed partial class MainArenaScreenController
         isGetInventoryCompleted = false;
         detail_items = [];
         infinityScroll?.HideTokenGO();
-        Get(DataBaseController.NFTCHILL_GET_LIST_INVENTORY_ITEM, token, STEP_INVENTORY, answer =>
+        Load.Get(STEP_INVENTORY, DataBaseController.NFTCHILL_GET_LIST_INVENTORY_ITEM, token, answer =>
         {
-            if (answer.type == "DATA")
+            // Any reply completes the step; only a DATA reply changes the tutor strip.
+            if (ScreenLoad.IsData(answer))
             {
                 myEarnData = answer.data?.earn_status ?? new NFTChillEarnStatusData();
                 detail_items = [.. answer.data?.items ?? []];
@@ -82,9 +85,9 @@ public sealed partial class MainArenaScreenController
     public void GetBalanceData(string token)
     {
         isGetBalanceCompleted = false;
-        Get(DataBaseController.NFTCHILL_GET_BALANCE, token, STEP_BALANCE, answer =>
+        Load.Get(STEP_BALANCE, DataBaseController.NFTCHILL_GET_BALANCE, token, answer =>
         {
-            if (answer.type == "DATA" && controller is not null)
+            if (ScreenLoad.IsData(answer) && controller is not null)
             {
                 if (tokenTxt is not null)
                 {
@@ -107,9 +110,9 @@ public sealed partial class MainArenaScreenController
         isGetSystemMailCompleted = false;
         user_mails = [];
         system_mails = [];
-        Get(DataBaseController.GET_LIST_SYSTEM_MAIL + Uri.EscapeDataString(language ?? ""), token, STEP_MAIL, answer =>
+        Load.Get(STEP_MAIL, DataBaseController.GET_LIST_SYSTEM_MAIL + Uri.EscapeDataString(language ?? ""), token, answer =>
         {
-            if (answer.type == "DATA")
+            if (ScreenLoad.IsData(answer))
             {
                 user_mails = [.. answer.data?.user_mails ?? []];
                 system_mails = [.. answer.data?.mails ?? []];
@@ -122,7 +125,7 @@ public sealed partial class MainArenaScreenController
     public override void GetFullUserCheckingFromServer(string token)
     {
         HideAllExclamationMark();
-        Get(DataBaseController.GET_USER_CHECKING_URI, token, STEP_CHECKING, answer =>
+        Load.Get(STEP_CHECKING, DataBaseController.GET_USER_CHECKING_URI, token, answer =>
         {
             GetAllUserCheckingStatus(answer.data?.user_checking);
             isUserCheckingCompleted = true;
@@ -138,19 +141,18 @@ public sealed partial class MainArenaScreenController
 
     private void GetFirstStagePage(string token)
     {
-        Get(DataBaseController.MAIN_ARENA_GET_LIST_STAGES_V2, token, STEP_STAGES, answer =>
+        Load.Get(STEP_STAGES, DataBaseController.MAIN_ARENA_GET_LIST_STAGES_V2, token, answer =>
         {
-            var data = answer.data;
-            if (data is null)
+            if (ScreenLoad.Record(answer, d => d) is not { } data)
             {
                 return;
             }
 
-            MarkStepAnswered(STEP_STAGES);
+            _stagesAnswered = true;
             if (data.stages.Count == 0)
             {
                 ShowComingSoonState();
-                AfterFrames(3, StartMainArenaWait);
+                AfterFrames(3, () => Load.WaitForAll(MainArenaLoaded));
                 return;
             }
 
@@ -159,7 +161,7 @@ public sealed partial class MainArenaScreenController
             ReindexStages();
             var level = (data.user_progress?.progress_mark ?? 0) + 1;
             infinityScroll?.Init(level, data.total_stages, level, true);
-            AfterFrames(3, StartMainArenaWait);
+            AfterFrames(3, () => Load.WaitForAll(MainArenaLoaded));
         });
     }
 
@@ -181,27 +183,10 @@ public sealed partial class MainArenaScreenController
 
         var db = controller.dataBaseController;
         var url = db.GetFullUrl(path + mark.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        var answered = false;
-        db.GetJSONRequest(url, ok =>
+        db.GetJSONRequest(url, (ok, answer) =>
         {
             // A transfer without a usable answer still finishes the page, so the path is never left frozen.
-            AfterFrames(1, () =>
-            {
-                if (!answered)
-                {
-                    answered = true;
-                    completedAct();
-                }
-            });
-        }, answer =>
-        {
-            if (answered)
-            {
-                return;
-            }
-
-            answered = true;
-            if (answer.type == "DATA" && answer.data is { } data)
+            if (ScreenLoad.Record(answer, d => d) is { } data)
             {
                 var newStages = new List<MainArenaStageFullData>(stages);
                 if (up)
@@ -220,17 +205,5 @@ public sealed partial class MainArenaScreenController
 
             completedAct();
         }, Token, PopUpLevel.CANT_REACH_SERVER);
-    }
-
-    /// <summary>Sends a GET of a loading step; the step is checked a frame after its transfer ends.</summary>
-    private void Get(string path, string token, string step, Action<ReturnedMessage> answer)
-    {
-        if (controller is null)
-        {
-            return;
-        }
-
-        var db = controller.dataBaseController;
-        db.GetJSONRequest(db.GetFullUrl(path), ok => AfterFrames(1, () => CheckStep(step)), answer, token, PopUpLevel.CANT_REACH_SERVER);
     }
 }

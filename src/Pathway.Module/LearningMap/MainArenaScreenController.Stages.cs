@@ -48,17 +48,9 @@ public sealed partial class MainArenaScreenController
 
         ActiveCover();
         var db = controller.dataBaseController;
-        var answered = false;
-        db.GetJSONRequest(db.GetFullUrl(DataBaseController.MAIN_ARENA_GET_LIST_STAGES), ok => AfterFrames(1, () =>
+        db.GetJSONRequest(db.GetFullUrl(DataBaseController.MAIN_ARENA_GET_LIST_STAGES), (ok, answer) =>
         {
-            if (!answered)
-            {
-                InactiveCover();
-            }
-        }), answer =>
-        {
-            answered = true;
-            var match = answer.data?.stages.FirstOrDefault(s => s._id == id);
+            var match = answer?.data?.stages.FirstOrDefault(s => s._id == id);
             if (match is not null)
             {
                 ShowStagePopupByStageData(match);

@@ -135,16 +135,14 @@ public sealed class StagePopupController : Host.MainArena.BasePopupController
 
         coverGO?.SetActive(true);
         var db = controller.dataBaseController;
-        var answered = false;
-        db.GetJSONRequest(db.GetFullUrl(DataBaseController.MAIN_ARENA_GET_PERMISSIONS), ok => AfterFrame(() =>
+        db.GetJSONRequest(db.GetFullUrl(DataBaseController.MAIN_ARENA_GET_PERMISSIONS), (ok, answer) =>
         {
-            if (!answered)
+            if (answer is null)
             {
                 coverGO?.SetActive(false);
+                return;
             }
-        }), answer =>
-        {
-            answered = true;
+
             if (answer.data?.permissions is { } permissions && permissions.Contains(PermissionKeys.UNLIMITED_ENERGY))
             {
                 EarnActivityConsume(token);
@@ -164,19 +162,10 @@ public sealed class StagePopupController : Host.MainArena.BasePopupController
         }
 
         var db = controller.dataBaseController;
-        var answered = false;
-        db.PostJSONRequest(db.GetFullUrl(DataBaseController.NFTCHILL_POST_ACTIVITY_CONSUME), "", ok => AfterFrame(() =>
+        db.PostJSONRequest(db.GetFullUrl(DataBaseController.NFTCHILL_POST_ACTIVITY_CONSUME), "", (ok, answer) =>
         {
-            if (!answered)
-            {
-                // No answer at all: the stage still starts, without an activity id.
-                answered = true;
-                TranferStageDataToNative("");
-            }
-        }), answer =>
-        {
-            answered = true;
-            var id = answer.type == "DATA" && answer.data?.record is { } record
+            // Without a DATA reply (or any reply) the stage still starts, without an activity id.
+            var id = ScreenLoad.Record(answer, d => d.record) is { } record
                 ? record.id.ToString(CultureInfo.InvariantCulture)
                 : "";
             TranferStageDataToNative(id);
@@ -217,15 +206,13 @@ public sealed class StagePopupController : Host.MainArena.BasePopupController
     private void SpendEnergy(string token)
     {
         var db = controller!.dataBaseController;
-        db.PostJSONRequest(db.GetFullUrl(DataBaseController.MAIN_ARENA_POST_DECREASE_ENERGY), "", ok => AfterFrame(() => coverGO?.SetActive(false)), answer =>
+        db.PostJSONRequest(db.GetFullUrl(DataBaseController.MAIN_ARENA_POST_DECREASE_ENERGY), "", (ok, answer) =>
         {
-            if (answer.type == "DATA")
+            if (answer?.type == "DATA")
             {
                 EarnActivityConsume(token);
-                return;
             }
-
-            if (answer.type == "MESSAGE" && answer.key == NOT_ENOUGH_ENERGY)
+            else if (answer is { type: "MESSAGE", key: NOT_ENOUGH_ENERGY })
             {
                 OutOfEnergyCount++;
                 Node.SetActive(false);
@@ -241,6 +228,4 @@ public sealed class StagePopupController : Host.MainArena.BasePopupController
         var code = controller?.dataNative.language;
         label?.GetComponent<FixFontRichText>()?.FixFont(code);
     }
-
-    private void AfterFrame(Action action) => controller?.StartDelayActionAfterXFrame(this, 1, action);
 }

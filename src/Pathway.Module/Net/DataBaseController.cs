@@ -58,6 +58,20 @@ public partial class DataBaseController : IDisposable
         string authorization_token, PopUpLevel popUpLevel) =>
         Send(OutgoingRequest.Patch(uri, json_request, authorization_token), completion, answer);
 
+    /// <summary>
+    /// GET with one callback that hears of the request once, whatever happened: the success flag and the
+    /// envelope, or null when no readable answer came (no response, a timeout, a body that is not JSON). A
+    /// rejected token goes to the hand-over instead. Use this where the caller must act on "no answer" too;
+    /// <see cref="Host.ScreenLoad"/> builds on it.
+    /// </summary>
+    public void GetJSONRequest(string uri, Action<bool, ReturnedMessage?> answered, string authorization_token, PopUpLevel popUpLevel) =>
+        Send(OutgoingRequest.Get(uri, authorization_token), answered);
+
+    /// <summary>POST with the single (success, envelope or null) callback of the GET overload.</summary>
+    public void PostJSONRequest(string uri, string json_request, Action<bool, ReturnedMessage?> answered,
+        string authorization_token, PopUpLevel popUpLevel) =>
+        Send(OutgoingRequest.Post(uri, json_request, authorization_token), answered);
+
     /// <summary>GET <paramref name="uri"/> + "/detail?id=" + the (escaped) lesson id.</summary>
     public void GetJSONRequestCheckLession(string uri, string lession_id, Action<bool>? completion,
         Action<ReturnedMessage>? answer, string authorization_token, PopUpLevel popUpLevel) =>
@@ -82,6 +96,9 @@ public partial class DataBaseController : IDisposable
 
     private void Send(OutgoingRequest request, Action<bool>? completion, Action<ReturnedMessage>? answer) =>
         _runner.Start(this, request, completion, answer, m => IsUnauthenticated(m.type, m.key), HandOverUnauthenticated);
+
+    private void Send(OutgoingRequest request, Action<bool, ReturnedMessage?> answered) =>
+        _runner.Start(this, request, answered, m => IsUnauthenticated(m.type, m.key), HandOverUnauthenticated);
 
     private void HandOverUnauthenticated()
     {

@@ -33,17 +33,28 @@ internal sealed class RequestRunner
     /// </summary>
     public void Start<T>(object owner, OutgoingRequest request, Action<bool>? completion, Action<T>? answer,
         Func<T, bool> isUnauthenticated, Action onUnauthenticated)
-        where T : class, new()
-    {
-        var pending = new Pending<T>(request, completion, answer, isUnauthenticated, onUnauthenticated);
+        where T : class, new() =>
+        Start(owner, new Pending<T>(request, completion, answer, null, isUnauthenticated, onUnauthenticated));
+
+    /// <summary>
+    /// Starts one request whose single callback gets the success flag and the parsed envelope (null when the
+    /// text is not one JSON object, as when no response arrived). An envelope that rejects the token runs
+    /// <paramref name="onUnauthenticated"/> instead of the callback.
+    /// </summary>
+    public void Start<T>(object owner, OutgoingRequest request, Action<bool, T?> answered,
+        Func<T, bool> isUnauthenticated, Action onUnauthenticated)
+        where T : class, new() =>
+        Start(owner, new Pending<T>(request, null, null, answered, isUnauthenticated, onUnauthenticated));
+
+    private void Start<T>(object owner, Pending<T> pending)
+        where T : class, new() =>
         // Delivery is posted for a later frame, so the handle is set before it can be needed.
         pending.Handle = _routines.Start(owner, Run(pending));
-    }
 
     private IEnumerator Run<T>(Pending<T> p)
         where T : class, new()
     {
-        var parse = p.Answer is not null;
+        var parse = p.Parses;
         _http.SendAsync(p.Request.Method, p.Request.Uri, p.Request.Body, p.Request.JsonContentType, p.Request.Token, p.Cancel.Token)
             .ContinueWith(t =>
             {
@@ -78,14 +89,14 @@ internal sealed class RequestRunner
     }
 
     private sealed class Pending<T>(OutgoingRequest request, Action<bool>? completion, Action<T>? answer,
-        Func<T, bool> isUnauthenticated, Action onUnauthenticated)
+        Action<bool, T?>? answered, Func<T, bool> isUnauthenticated, Action onUnauthenticated)
         where T : class
     {
         public OutgoingRequest Request { get; } = request;
 
-        public Action<T>? Answer { get; } = answer;
+        public bool Parses => answer is not null || answered is not null;
 
-        public bool HasCallbacks => completion is not null || Answer is not null;
+        public bool HasCallbacks => completion is not null || Parses;
 
         public CancellationTokenSource Cancel { get; } = new();
 
@@ -105,17 +116,23 @@ internal sealed class RequestRunner
             }
             Delivered = true;
             completion?.Invoke(success);
-            if (Answer is null || envelope is null)
+            if (!Parses)
             {
                 return;
             }
-            if (isUnauthenticated(envelope))
+
+            // Without an envelope only the single callback hears of it (with null); a rejected token goes to
+            // the hand-over instead of either answer callback.
+            if (envelope is not null && isUnauthenticated(envelope))
             {
                 onUnauthenticated();
+                return;
             }
-            else
+
+            answered?.Invoke(success, envelope);
+            if (envelope is not null)
             {
-                Answer(envelope);
+                answer?.Invoke(envelope);
             }
         }
     }

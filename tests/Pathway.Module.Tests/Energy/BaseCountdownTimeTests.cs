@@ -35,9 +35,11 @@ public class BaseCountdownTimeTests
         Assert.True(scene.StepUntil(() => widget.isCountingHeartTime), "The hearts did not load when the listening arena appeared.");
         Assert.Equal("3", widget.heartCountTxt!.Text);
         Assert.Equal(5, widget.MAX_HEART);
-        // Lost ten minutes before the start: about 1200 s left (frames pass while the answers travel).
-        Assert.InRange(widget.heartTimeCount, 1190f, 1200f);
-        Assert.Matches("^(20:00|19:[56][0-9])$", widget.heartTimeTxt!.Text);
+        // Lost ten minutes before the start: 1200 s left less the whole seconds the frames took on the shared
+        // clock while the answers travelled, less the frame that has counted since.
+        var sinceStart = (scene.Clock.GetUtcNow() - MapScene.Start).TotalSeconds;
+        Assert.InRange(widget.heartTimeCount, 1200 - sinceStart - 0.1, 1200 - sinceStart + 1);
+        Assert.Equal(HeartTimeText.FromFloat(widget.heartTimeCount), widget.heartTimeTxt!.Text);
         Assert.False(widget.isUnlimitedHeart);
 
         scene.Clock.Advance(widget.heartTimeCount - 0.5);
@@ -46,8 +48,17 @@ public class BaseCountdownTimeTests
         scene.Ui.StepFor(1.5f);
         Assert.Equal("00:00", widget.heartTimeTxt.Text);
         Assert.True(widget.isCountingHeartTime);
-        scene.Ui.StepFor(0.15f);
+
+        // The countdown ends in the frame that takes it below -1.1 s. Step frame by frame: the refresh it
+        // starts in that frame can answer only in a later one, and may already count again by then.
+        for (var frame = 0; frame < 10 && widget.isCountingHeartTime; frame++)
+        {
+            scene.Step();
+        }
+
         Assert.False(widget.isCountingHeartTime);
+        Assert.True(widget.heartTimeCount < -1.1f);
+        Assert.True(widget.isUpdatingHeart);
         Assert.Equal(3, widget.lastHeartCount);
         Assert.True(scene.StepUntil(() => !widget.isUpdatingHeart && widget.heartCountTxt.Text == "4"), $"No refresh: {widget.heartCountTxt.Text}.");
     }

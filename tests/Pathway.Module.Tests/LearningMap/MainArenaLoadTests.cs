@@ -87,7 +87,7 @@ public class MainArenaLoadTests
 
         var screen = (MainArenaScreenController?)null;
         Assert.True(scene.StepUntil(() => (screen = scene.Controller.mainArenaScr as MainArenaScreenController)?.loadErrorPanel is { ActiveSelf: true }));
-        Assert.Equal(MainArenaScreenController.MAX_TRIES, screen!.Steps[MainArenaScreenController.STEP_PROFILE].FailedTries);
+        Assert.Equal(ScreenLoad.MAX_TRIES, screen!.Load.Steps[MainArenaScreenController.STEP_PROFILE].FailedTries);
         Assert.Contains("your profile", screen.loadErrorText!.Text);
         Assert.DoesNotContain("balances", screen.loadErrorText.Text);
         Assert.Equal("Retry", screen.loadErrorRetryTxt!.Text);
@@ -108,7 +108,7 @@ public class MainArenaLoadTests
         scene.Server.Faults.Add(FaultRule.Parse("/api/v1/users/profile=drop"));
         scene.OpenMainArena("demo");
         Assert.True(scene.StepUntil(() => scene.Controller.mainArenaScr is MainArenaScreenController s
-            && s.Steps.TryGetValue(MainArenaScreenController.STEP_PROFILE, out var step) && step.FailedTries == 1));
+            && s.Load.Steps.TryGetValue(MainArenaScreenController.STEP_PROFILE, out var step) && step.FailedTries == 1));
         scene.Server.Faults.Clear();
 
         scene.WaitForMap();

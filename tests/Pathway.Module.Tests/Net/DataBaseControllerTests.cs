@@ -108,6 +108,30 @@ public sealed class DataBaseControllerTests : IAsyncLifetime
         Assert.Equal(0, _net.Unauthenticated);
     }
 
+    public static TheoryData<int, string, string?> SingleCallbackCases => new()
+    {
+        { 200, """{"type":"DATA","data":{"total_energies":5}}""", "True:DATA/" },
+        { 400, """{"type":"MESSAGE","key":"not_enough_energy","level":"ERROR"}""", "False:MESSAGE/not_enough_energy" },
+        { 500, "<html>oops</html>", "False:none" },
+        { 200, "", "True:none" },
+        { 401, """{"type":"MESSAGE","key":"unauthenticated"}""", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(SingleCallbackCases))]
+    public void The_single_callback_hears_once_with_the_envelope_or_none_and_never_of_a_rejected_token(int status, string body, string? expected)
+    {
+        _server.Script = _ => new RecordingServer.Reply(status, body);
+        _net.Db.GetJSONRequest(_net.Db.GetFullUrl("/api/v1/user-energies"),
+            (ok, m) => _net.Events.Add($"{ok}:{(m is null ? "none" : m.type + "/" + m.key)}"), Token, PopUpLevel.CANT_REACH_SERVER);
+
+        _net.StepUntil(() => _net.Events.Count > 0 || _net.Unauthenticated > 0);
+        _net.Step();
+
+        Assert.Equal(expected is null ? [] : [expected], _net.Events);
+        Assert.Equal(expected is null ? 1 : 0, _net.Unauthenticated);
+    }
+
     [Fact]
     public void An_unauthenticated_answer_hands_over_and_skips_the_caller()
     {

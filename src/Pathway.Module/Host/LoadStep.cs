@@ -1,6 +1,9 @@
-namespace Pathway.Module.LearningMap;
+namespace Pathway.Module.Host;
 
-/// <summary>One loading step of a screen: how to start it, how to tell it completed, and how often it was tried.</summary>
+/// <summary>
+/// One named step of a <see cref="ScreenLoad"/>: the completion flag that says it is done and the action that
+/// starts it (clears the flag and sends its request), plus how its tries went.
+/// </summary>
 public sealed class LoadStep(string name, Func<bool> isDone, Action start)
 {
     public string Name { get; } = name;
@@ -12,7 +15,7 @@ public sealed class LoadStep(string name, Func<bool> isDone, Action start)
     /// <summary>Attempts that ended without completing the step.</summary>
     public int FailedTries { get; set; }
 
-    /// <summary>True once every automatic try failed; only the error panel's Retry starts it again.</summary>
+    /// <summary>True once every automatic try failed; only a retry of the failure view starts it again.</summary>
     public bool GaveUp { get; set; }
 
     /// <summary>True while a retry waits for its backoff.</summary>
