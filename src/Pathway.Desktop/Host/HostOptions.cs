@@ -88,6 +88,13 @@ public sealed record HostOptions
                     return false;
                 }
 
+                if (uri.Scheme == "http" && !uri.IsLoopback)
+                {
+                    error = $"--server {value}: plain http is allowed only to a loopback address (it has no key pinning and "
+                        + "would carry the token in the clear); use https with --pin.";
+                    return false;
+                }
+
                 applied = this with { Server = uri.GetLeftPart(UriPartial.Authority) };
                 break;
             case "--pin":

@@ -6,7 +6,8 @@ namespace Pathway.Module.Net;
 
 /// <summary>
 /// Sends the module's JSON requests: one long-lived HttpClient whose TLS check accepts only the pinned key,
-/// plain http only to loopback, a fixed timeout and the header and body rules of the request layer.
+/// plain http only to loopback (said once in the log, since nothing is pinned there), a fixed timeout and the
+/// header and body rules of the request layer.
 /// Never throws for a failed transfer: it answers <see cref="HttpAnswer.Failed"/> and logs why. The bearer
 /// token is never logged.
 /// </summary>
@@ -17,6 +18,7 @@ public sealed class JsonHttpClient : IDisposable
 
     private readonly HttpClient _http;
     private readonly ILog _log;
+    private int _plainHttpNoticed;
 
     /// <param name="pin">Read for every new TLS connection, so a changed pin applies to the next one.</param>
     /// <param name="timeout">Whole-request timeout, connection included.</param>
@@ -44,6 +46,11 @@ public sealed class JsonHttpClient : IDisposable
             _log.Warn($"{method} '{uri}' not sent: not an absolute URL.");
             return HttpAnswer.Failed;
         }
+        if (!IsAllowedTransport(target))
+        {
+            return HttpAnswer.Failed;
+        }
+
         using var request = new HttpRequestMessage(method, target);
         if (body is not null || jsonContentType)
         {
@@ -85,6 +92,33 @@ public sealed class JsonHttpClient : IDisposable
     }
 
     public void Dispose() => _http.Dispose();
+
+    /// <summary>
+    /// Plain http carries the token in the clear with no key to pin: a local development server on loopback may
+    /// use it (said once), any other host is refused before anything is sent.
+    /// </summary>
+    private bool IsAllowedTransport(Uri target)
+    {
+        if (target.Scheme != Uri.UriSchemeHttp)
+        {
+            return true;
+        }
+
+        var server = target.GetLeftPart(UriPartial.Authority);
+        if (!target.IsLoopback)
+        {
+            _log.Error($"Refused to send a request to '{server}': only https, or plain http to a loopback address, is allowed "
+                + "(plain http has no key pinning and would carry the access token in the clear).");
+            return false;
+        }
+
+        if (Interlocked.Exchange(ref _plainHttpNoticed, 1) == 0)
+        {
+            _log.Warn($"plain http: no key pinning ({server}; for a local development server only).");
+        }
+
+        return true;
+    }
 
     private static bool IsHeaderSafe(string token)
     {

@@ -41,5 +41,9 @@ public sealed class DesktopOptionsTests
         Assert.Contains("needs a value", missing);
         Assert.False(DesktopOptions.TryParse(["--headless", "--screenshot", "x.png"], out _, out string headless));
         Assert.Contains("window", headless);
+        Assert.False(DesktopOptions.TryParse(["--server", "http://10.0.0.2:80"], out _, out string plain));
+        Assert.Contains("plain http is allowed only to a loopback address", plain);
+        Assert.True(DesktopOptions.TryParse(["--server", "http://127.0.0.1:5080"], out var local, out _));
+        Assert.Equal("http://127.0.0.1:5080", local.Host.Server);
     }
 }

@@ -1,4 +1,5 @@
 using Pathway.Module.Net;
+using Pathway.Ui.Platform;
 using Xunit;
 
 namespace Pathway.Module.Tests.Net;
@@ -250,27 +251,29 @@ public sealed class DataBaseControllerTests : IAsyncLifetime
         net.Db.GetJSONRequest(net.Db.GetFullUrl("/api/v1/user-energies"), net.Completion(), null, Token, PopUpLevel.DEFAULT);
         net.StepUntil(() => net.Events.Count > 0);
         Assert.Equal(["done:False"], net.Events);
-        Assert.Contains(net.Log.Lines, l => l.Message.Contains("only https"));
+        Assert.Contains(net.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("only https"));
 
         net.Events.Clear();
         net.Db.SERVER_DOMAIN = "http://192.168.0.1:1";
         net.Db.GetJSONRequest(net.Db.GetFullUrl("/api/v1/user-energies"), net.Completion(), null, Token, PopUpLevel.DEFAULT);
         net.StepUntil(() => net.Events.Count > 0);
         Assert.Equal(["done:False"], net.Events);
-        Assert.Equal(2, net.Log.Lines.Count(l => l.Message.Contains("only https")));
+        Assert.Equal(2, net.Log.Lines.Count(l => l.Level == LogLevel.Error && l.Message.Contains("only https")));
     }
 
     [Fact]
-    public async Task Plain_http_to_loopback_is_sent()
+    public async Task Plain_http_to_loopback_is_sent_and_the_log_says_once_that_nothing_is_pinned()
     {
         await using var plain = await RecordingServer.StartAsync(plainHttp: true);
         using var net = new NetHarness(plain.BaseAddress, "");
         net.Db.GetJSONRequest(net.Db.GetFullUrl("/api/v1/user-energies"), net.Completion(), net.Answer(), Token, PopUpLevel.DEFAULT);
-
         net.StepUntil(() => net.Events.Count > 1);
+        net.Db.GetJSONRequest(net.Db.GetFullUrl("/api/v1/user-energies"), net.Completion(), null, Token, PopUpLevel.DEFAULT);
+        net.StepUntil(() => net.Events.Count > 2);
 
-        Assert.Equal(["done:True", "answer:DATA/"], net.Events);
-        Assert.Single(plain.Requests);
+        Assert.Equal(["done:True", "answer:DATA/", "done:True"], net.Events);
+        Assert.Equal(2, plain.Requests.Count);
+        Assert.Single(net.Log.Lines, l => l.Message.StartsWith("plain http: no key pinning", StringComparison.Ordinal));
     }
 
     [Fact]
