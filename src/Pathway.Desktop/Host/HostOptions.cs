@@ -28,6 +28,7 @@ public sealed record HostOptions
         ["--notch"] = "launch with the notch flag (actionKey notch_screen)",
         ["--ad-fail"] = "desktop adverts never load",
         ["--demo"] = "show the toolkit demo scene instead of the host app",
+        ["--debug-keys"] = "the module's debug key: T runs the host entry again while a module screen is shown",
     };
 
     public string Action { get; init; } = "open_mainarena";
@@ -58,6 +59,9 @@ public sealed record HostOptions
     public bool AdFail { get; init; }
 
     public bool Demo { get; init; }
+
+    /// <summary>The module's debug key (T) is live.</summary>
+    public bool DebugKeys { get; init; }
 
     public static string Usage => string.Concat(ValueOptions.Select(o => $"  {o.Key + " VALUE",-24} {o.Value}\n"))
         + string.Concat(FlagOptions.Select(o => $"  {o.Key,-24} {o.Value}\n"));
@@ -126,6 +130,9 @@ public sealed record HostOptions
                 break;
             case "--demo":
                 applied = this with { Demo = true };
+                break;
+            case "--debug-keys":
+                applied = this with { DebugKeys = true };
                 break;
             default:
                 error = $"Unknown option \"{name}\".";

@@ -39,6 +39,7 @@ public sealed partial class HostShell : IDisposable
         _module = PathwayModule.Create(ui, OnHostAction, new PathwayModuleOptions
         {
             Net = new NetSettings { ServerDomain = connection.ServerDomain, PubKey = connection.Pin },
+            DebugKeys = options.DebugKeys,
             Ads = controller => new DesktopRewardedAdProvider(() => controller.overlayArea,
                 new DesktopAdSettings { LoadDelaySeconds = options.AdDelaySeconds, FailToLoad = options.AdFail }),
             PictureCacheDirectory = options.PictureCacheDirectory,

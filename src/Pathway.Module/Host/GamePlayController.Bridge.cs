@@ -34,6 +34,7 @@ public partial class GamePlayController
     /// <summary>The host entry: reads the launch data again, sets the language and opens what they ask for.</summary>
     public void CheckActionFromNative()
     {
+        IsHandedOver = false;
         GetDataFromNative();
         if (string.IsNullOrEmpty(dataNative.actionName))
         {
@@ -110,6 +111,7 @@ public partial class GamePlayController
         }
 
         loadingObj.SetActive(true);
+        IsHandedOver = true;
         RespawnArenaPaths();
 
         StartRoutine(ReleaseEverythingNextFrame());

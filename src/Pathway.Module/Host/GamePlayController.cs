@@ -58,6 +58,9 @@ public partial class GamePlayController : Component, IHostEntry
         templates = options.Templates;
     }
 
+    /// <summary>True from a host action that hands the screen to the host until the host calls the entry again.</summary>
+    public bool IsHandedOver { get; private set; }
+
     /// <summary>The host activity the module reports to.</summary>
     public IHostActivity Host => _options.Host;
 
@@ -86,7 +89,7 @@ public partial class GamePlayController : Component, IHostEntry
 
     protected override void Update(float dt)
     {
-        if (Context is { } context && context.Input.GetKeyDown(Key.T))
+        if (_options.DebugKeys && !IsHandedOver && Context is { } context && context.Input.GetKeyDown(Key.T))
         {
             CheckActionFromNative();
         }

@@ -15,6 +15,12 @@ public sealed class GamePlayControllerOptions
     /// <summary>Rewarded adverts; null disables them (no advert ever loads).</summary>
     public Func<GamePlayController, Ads.IRewardedAdProvider>? Ads { get; init; }
 
+    /// <summary>
+    /// The T key runs the host entry again (a debug trigger on devices with a keyboard), and only while a screen
+    /// is active: after a hand-over the host owns the screen. A desktop host turns it on only when asked.
+    /// </summary>
+    public bool DebugKeys { get; init; } = true;
+
     /// <summary>Ad unit id of the rewarded advert.</summary>
     public string AdUnitIdReward { get; init; } = "desktop-rewarded";
 }

@@ -37,6 +37,7 @@ public sealed class PathwayModule : IDisposable
             Net = options.Net,
             Ads = options.Ads,
             AdUnitIdReward = options.AdUnitIdReward,
+            DebugKeys = options.DebugKeys,
         }));
         Controller = controller;
     }

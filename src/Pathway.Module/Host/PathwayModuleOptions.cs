@@ -18,6 +18,10 @@ public sealed class PathwayModuleOptions
     /// <summary>Ad unit id of the rewarded advert.</summary>
     public string AdUnitIdReward { get; init; } = "desktop-rewarded";
 
+    /// <summary>The debug key: T runs the host entry again while a screen is active (never after a hand-over). Off
+    /// unless the host asks for it, so a user's keyboard cannot reload the module behind the host's pages.</summary>
+    public bool DebugKeys { get; init; }
+
     /// <summary>Disk cache of downloaded pictures; null keeps them in memory only.</summary>
     public string? PictureCacheDirectory { get; init; }
 }

@@ -243,6 +243,21 @@ public sealed class HostShellTests : IAsyncLifetime
         Assert.Contains("Coming in a later version", ((Pathway.Ui.Widgets.Label)shell.Page.Find("hostBody")!).Text);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_T_key_reloads_the_module_only_with_debug_keys(bool debugKeys)
+    {
+        var (ui, shell, _) = Start(options: new HostOptions { DebugKeys = debugKeys });
+        Assert.True(StepUntil(ui, () => shell.Actions.Any(a => a.Name == GamePlayController.UNITY_LOADING_SCREEN_READY)));
+        var first = shell.Module.mainArenaScr;
+
+        ui.TestInput!.PressKey(Key.T);
+        var reloaded = StepUntil(ui, () => !ReferenceEquals(first, shell.Module.mainArenaScr), 60);
+
+        Assert.Equal(debugKeys, reloaded);
+    }
+
     private static string Message(HostShell shell) => ((Pathway.Ui.Widgets.Label)shell.Page!.Find("hostMessage")!).Text;
 
     private static string LaunchedAction(HostShell shell) => JsonRecords.Read<DataFromNative>(shell.LaunchArguments)!.actionName;
@@ -256,9 +271,9 @@ public sealed class HostShellTests : IAsyncLifetime
         return (ui, shell, output);
     }
 
-    private static bool StepUntil(UiContext ui, Func<bool> condition)
+    private static bool StepUntil(UiContext ui, Func<bool> condition, int frames = 1000)
     {
-        for (var i = 0; i < 1000; i++)
+        for (var i = 0; i < frames; i++)
         {
             if (condition())
             {

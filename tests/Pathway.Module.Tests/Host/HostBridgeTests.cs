@@ -1,5 +1,8 @@
+using System.Numerics;
 using Pathway.Module.Host;
+using Pathway.Ui;
 using Pathway.Ui.Input;
+using Pathway.Ui.Nodes;
 using Xunit;
 
 namespace Pathway.Module.Tests.Host;
@@ -270,15 +273,45 @@ public class HostBridgeTests
     }
 
     [Fact]
-    public void The_T_key_runs_the_host_entry()
+    public void The_T_key_runs_the_host_entry_while_a_screen_is_active_and_never_after_a_hand_over()
     {
         var module = new ModuleHarness(ModuleHarness.ArenaScreens);
-        module.Step();
-        module.Host.SetLaunch(new DataFromNative { actionName = "open_mainarena", token = "t" });
+        var first = module.OpenMainArena();
 
         module.Ui.TestInput!.PressKey(Key.T);
-        module.Step();
+        Assert.True(module.StepUntil(() => module.Controller.mainArenaScr != first));
 
-        Assert.True(module.StepUntil(() => module.Controller.mainArenaScr is not null));
+        module.Controller.PushSectionToNative(new ActionCallNativeData { actionName = "click_leaderboard_mainarena" });
+        module.Step(2);
+        var spawned = module.Calls.Calls.Count(c => c == "arena.SetController");
+        module.Ui.TestInput.PressKey(Key.T);
+        module.StepFor(1f);
+
+        Assert.True(module.Controller.IsHandedOver);
+        Assert.Equal("click_leaderboard_mainarena", module.Host.ActionNames.Last());
+        Assert.Equal(spawned, module.Calls.Calls.Count(c => c == "arena.SetController"));
+        Assert.True(module.LoadingShown);
+
+        module.Launch("open_mainarena");
+        Assert.False(module.Controller.IsHandedOver);
+    }
+
+    [Fact]
+    public void Without_debug_keys_the_T_key_does_nothing()
+    {
+        var ui = UiContext.CreateHeadless(new Vector2(540, 960));
+        var host = new FakeHost();
+        var templates = new ModuleTemplates();
+        ModuleHarness.ArenaScreens(templates, new CallLog());
+        var node = ui.Canvas.AddChild(new Node("GamePlay"));
+        node.Stretch();
+        var controller = node.AddComponent(new GamePlayController(new GamePlayControllerOptions { Host = host, Templates = templates, DebugKeys = false }));
+        ui.StepFrame();
+        host.SetLaunch(new DataFromNative { actionName = "open_mainarena", token = "t" });
+
+        ui.TestInput!.PressKey(Key.T);
+        ui.StepFor(1f);
+
+        Assert.Null(controller.mainArenaScr);
     }
 }
