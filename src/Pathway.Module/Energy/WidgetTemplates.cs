@@ -25,6 +25,15 @@ public static class WidgetTemplates
         pill.SizeDelta = size;
         Shapes.Add(pill, "edge", EnergyArt.PillEdge, Color.White.WithAlpha(0.18f), size);
         var badge = Shapes.Add(pill, "boltBg", MapIconArt.Round, MapPalette.Violet, new Vector2(84, 84), new Vector2(-120, 0));
+        // The second bar: a ring round the bolt that fills with the energy, like the bar under the count.
+        var ring = badge.AddChild(new Image("fill1", MapIconArt.ThinRing)
+        {
+            Color = MapPalette.Gold,
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Radial360,
+            RaycastTarget = false,
+        });
+        ring.Stretch();
         Icons.Bolt(badge, 58);
         var countHolder = Shapes.Group(pill, "count", new Vector2(150, 44), new Vector2(-8, 16));
         var count = Shapes.Text(countHolder, "energyCountTxt", "", 36, MapPalette.Paper, new Vector2(150, 44));
@@ -46,6 +55,7 @@ public static class WidgetTemplates
             energyCountTxt = count,
             energyTimeTxt = time,
             fill = fill,
+            fill1 = ring,
             addEnergyGO = add,
             infinityGO = infinity,
             Button = button,

@@ -8,6 +8,10 @@ namespace Pathway.Module.Host;
 /// </summary>
 public sealed class ViewTemplate
 {
+    // How deep the current thread is in nested template builds.
+    [ThreadStatic]
+    private static int _depth;
+
     private readonly Func<GamePlayController, Node> _build;
 
     public ViewTemplate(string name, Func<GamePlayController, Node> build)
@@ -18,12 +22,30 @@ public sealed class ViewTemplate
 
     public string Name { get; }
 
-    /// <summary>Builds a new detached instance, then lets each of its components that asks for it attach its listeners.</summary>
+    /// <summary>
+    /// Builds a new detached instance, then lets each of its components that asks for it attach its listeners.
+    /// A template built inside another one (a widget in a screen's top bar) is readied with the outer instance,
+    /// so every component hears <see cref="IViewsReady.OnViewsReady"/> exactly once.
+    /// </summary>
     public Node Build(GamePlayController controller)
     {
-        var node = _build(controller);
+        Node node;
+        _depth++;
+        try
+        {
+            node = _build(controller);
+        }
+        finally
+        {
+            _depth--;
+        }
+
         node.Name = Name;
-        ViewsReady(node);
+        if (_depth == 0)
+        {
+            ViewsReady(node);
+        }
+
         return node;
     }
 
