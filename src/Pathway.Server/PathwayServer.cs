@@ -94,7 +94,11 @@ public static class PathwayServer
         try
         {
             await Schema.MigrateAsync(store).ConfigureAwait(false);
-            var game = new GameContext(store, options.Clock, catalog);
+            var game = new GameContext(store, options.Clock, catalog)
+            {
+                Random = options.RandomSeed is { } seed ? new Random(seed) : Random.Shared,
+                BoxFreezeTime = options.BoxFreezeTime,
+            };
             return (game, await Seeder.EnsureSeededAsync(game, folder, options.SeedPassword).ConfigureAwait(false));
         }
         catch

@@ -20,6 +20,12 @@ public sealed class ServerOptions
     /// <summary>Password of the seeded registered users (a setting, so deployments can change it).</summary>
     public string SeedPassword { get; set; } = "pathway-demo";
 
+    /// <summary>Seed of the box-opening draws; none gives a different sequence each run.</summary>
+    public int? RandomSeed { get; set; }
+
+    /// <summary>How long a tutor fresh from a box is freezing.</summary>
+    public TimeSpan BoxFreezeTime { get; set; } = TimeSpan.FromHours(24);
+
     /// <summary>Injected faults; may be changed while the server runs.</summary>
     public FaultSet Faults { get; } = new();
 

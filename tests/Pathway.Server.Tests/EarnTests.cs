@@ -97,12 +97,53 @@ public sealed class EarnTests : ServerTestBase
     public async Task Collector_owns_every_quality_and_boxes_and_demo_an_equipped_idle_tutor()
     {
         var (earn, items) = await InventoryAsync("collector");
-        Assert.Equal([1, 2, 3, 4, 5], items.Where(i => i.GetProperty("type").GetInt32() == 2).Select(i => i.GetProperty("quality").GetInt32()).Order());
-        Assert.True(items.Count(i => i.GetProperty("type").GetInt32() == 1) >= 3);
+        Assert.Equal([1, 1, 2, 3, 3, 4, 4, 5], items.Where(i => i.GetProperty("type").GetInt32() == 2).Select(i => i.GetProperty("quality").GetInt32()).Order());
+        Assert.Equal([1, 2, 3, 4, 5], items.Where(i => i.GetProperty("type").GetInt32() == 1).Select(i => i.GetProperty("quality").GetInt32()));
         Assert.Equal(1, earn.GetProperty("status").GetInt32());
         var freezing = items.Single(i => i.GetProperty("status").GetInt32() == 3);
         Assert.Equal(S.Clock.GetUtcNow().AddMinutes(2).ToUnixTimeMilliseconds(), (long)freezing.GetProperty("lock_release_time").GetDouble());
         var png = await S.Http.GetAsync(new Uri(items[0].GetProperty("img_uri").GetString()!));
         Assert.Equal("image/png", png.Content.Headers.ContentType?.MediaType);
+    }
+
+    private long ItemId(string user, string where) =>
+        (long)S.SqlRows($"SELECT id FROM nft_items WHERE user_id = (SELECT id FROM users WHERE label = @l) AND {where} ORDER BY id LIMIT 1", ("@l", user))[0][0];
+
+    [Fact]
+    public async Task Equip_switches_the_one_equipped_tutor_unequip_also_stops_earning_and_stop_is_idempotent()
+    {
+        var idle = ItemId("collector", "item_type = 2 AND quality = 2");
+        var equip = await S.PostAsync("/api/v1/earns/inventory-items/equip-tutor", $$"""{"item_id":"{{idle}}"}""", "collector");
+        EarnWireShapes.AssertData(equip, "earn_status");
+        EarnWireShapes.AssertRecord(equip.Data.GetProperty("earn_status"), EarnWireShapes.EarnStatus);
+        Assert.Equal((idle.ToString(), 1, "7", "10"), (equip.Data.GetProperty("earn_status").GetProperty("activated_tutor").GetString(),
+            equip.Data.GetProperty("earn_status").GetProperty("status").GetInt32(), equip.Data.GetProperty("earn_status").GetProperty("activated_remain").GetString(),
+            equip.Data.GetProperty("earn_status").GetProperty("activated_total").GetString()));
+
+        var stop = await S.PostAsync("/api/v1/earns/earn-status/stop-earning", null, "collector");
+        EarnWireShapes.AssertRecord(stop.Data.GetProperty("earn_status"), EarnWireShapes.EarnStatus);
+        Assert.Equal((idle.ToString(), 0), (stop.Data.GetProperty("earn_status").GetProperty("activated_tutor").GetString(), stop.Data.GetProperty("earn_status").GetProperty("status").GetInt32()));
+        Assert.Equal("DATA", (await S.PostAsync("/api/v1/earns/earn-status/stop-earning", null, "collector")).Type);
+
+        Assert.Equal("DATA", (await S.PostAsync("/api/v1/earns/earn-status/start-earning", null, "collector")).Type);
+        var unequip = await S.PostAsync("/api/v1/earns/inventory-items/unequip-tutor", "", "collector");
+        EarnWireShapes.AssertData(unequip, "earn_status");
+        Assert.Equal(("", 0), (unequip.Data.GetProperty("earn_status").GetProperty("activated_tutor").GetString(), unequip.Data.GetProperty("earn_status").GetProperty("status").GetInt32()));
+        Assert.Equal(("", 0), ((await InventoryAsync("collector")).Earn.GetProperty("activated_tutor").GetString()!, (await InventoryAsync("collector")).Earn.GetProperty("status").GetInt32()));
+        Assert.Equal("no_activated_tutor", (await S.PostAsync("/api/v1/earns/earn-status/start-earning", null, "collector")).Key);
+    }
+
+    [Theory]
+    [InlineData("collector", "status = 2", HttpStatusCode.BadRequest, "levelup_locked_tutor")]
+    [InlineData("collector", "status = 3", HttpStatusCode.BadRequest, "freezing_locked_tutor")]
+    [InlineData("collector", "status = 4", HttpStatusCode.BadRequest, "transferring_locked_tutor")]
+    [InlineData("collector", "item_type = 1", HttpStatusCode.NotFound, "not_found")]
+    [InlineData("demo", "item_type = 2", HttpStatusCode.NotFound, "not_found")]
+    public async Task Equip_refuses_locked_tutors_with_their_own_key_and_what_is_not_the_users_tutor(string owner, string where, HttpStatusCode status, string key)
+    {
+        var reply = await S.PostAsync("/api/v1/earns/inventory-items/equip-tutor", $$"""{"item_id":"{{ItemId(owner, where)}}"}""", "collector");
+        Assert.Equal((status, key), (reply.Status, reply.Key));
+        Assert.Equal(ItemId("collector", "quality = 5 AND item_type = 2").ToString(), (await InventoryAsync("collector")).Earn.GetProperty("activated_tutor").GetString());
+        Assert.Equal("bad_request", (await S.PostAsync("/api/v1/earns/inventory-items/equip-tutor", """{"item_id":1001}""", "collector")).Key);
     }
 }

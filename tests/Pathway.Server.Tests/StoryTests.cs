@@ -124,13 +124,16 @@ public sealed class StoryTests : ServerTestBase
     {
         var (earn, items) = await EarnAsync("collector");
         var tutors = items.Where(i => i.GetProperty("type").GetInt32() == 2).ToList();
-        Assert.Equal([1, 2, 3, 4, 5], tutors.Select(t => t.GetProperty("quality").GetInt32()).Order());
+        Assert.Equal([1, 2, 3, 4, 5], tutors.Select(t => t.GetProperty("quality").GetInt32()).Distinct().Order());
+        Assert.Contains(tutors, t => t.GetProperty("level").GetInt32() == 30);
+        Assert.Equal([0.0, 100.0], new[] { 0.0, 100.0 }.Where(b => tutors.Any(t => t.GetProperty("batery").GetDouble() == b)));
+        Assert.Single(tutors, t => t.GetProperty("status").GetInt32() == 4);
         Assert.Equal((1, 0), (earn.GetProperty("status").GetInt32(), Equipped(earn, items).GetProperty("status").GetInt32()));
         Assert.True(Equipped(earn, items).GetProperty("batery").GetDouble() >= 1);
         double LockOf(int status) => tutors.Single(t => t.GetProperty("status").GetInt32() == status).GetProperty("lock_release_time").GetDouble();
         Assert.True(LockOf(2) > Now.ToUnixTimeMilliseconds());
         Assert.Equal(Now.AddMinutes(2).ToUnixTimeMilliseconds(), LockOf(3));
-        Assert.True(items.Where(i => i.GetProperty("type").GetInt32() == 1).Select(i => i.GetProperty("quality").GetInt32()).Distinct().Count() >= 3);
+        Assert.Equal([1, 2, 3, 4, 5], items.Where(i => i.GetProperty("type").GetInt32() == 1).Select(i => i.GetProperty("quality").GetInt32()));
         Assert.Equal((1500.0, 260), await BalancesAsync("collector"));
     }
 }

@@ -28,20 +28,31 @@ public static class EarnQueries
             ("@lub", t.LuckBase), ("@po", t.Power), ("@pob", t.PowerBase), ("@st", t.Status), ("@lock", t.LockReleaseMs),
             ("@order", t.DisplayOrder), ("@c", t.CreatedMs));
 
+    /// <summary>Writes a changed item, conditional on the version it was read with (a racing change fails the transaction).</summary>
     public static void SaveItem(this DbSession s, TutorRow t, long nowMs)
     {
+        var read = t.Version;
         t.Version++;
         t.UpdatedMs = nowMs;
-        s.Execute(
+        var changed = s.Execute(
             """
             UPDATE nft_items SET level = @level, batery = @bat, attr_point = @ap, intel = @in, agi = @ag, luck = @lu, power = @po,
                 status = @st, lock_release_ms = @lock, version = @v, updated_ms = @now
-            WHERE id = @id AND user_id = @u
+            WHERE id = @id AND user_id = @u AND version = @read
             """,
             ("@level", t.Level), ("@bat", t.Batery), ("@ap", t.AttrPoint), ("@in", t.Intel), ("@ag", t.Agi), ("@lu", t.Luck),
             ("@po", t.Power), ("@st", t.Status), ("@lock", t.LockReleaseMs), ("@v", t.Version), ("@now", nowMs),
-            ("@id", t.Id), ("@u", t.UserId));
+            ("@id", t.Id), ("@u", t.UserId), ("@read", read));
+        if (changed != 1)
+        {
+            throw new InvalidOperationException("The item changed during the transaction.");
+        }
     }
+
+    /// <summary>Deletes one of the user's boxes; false when it is not theirs or already gone (so it opens once).</summary>
+    public static bool DeleteBox(this DbSession s, string userId, long boxId) =>
+        s.Execute("DELETE FROM nft_items WHERE id = @id AND user_id = @u AND item_type = @type",
+            ("@id", boxId), ("@u", userId), ("@type", TutorRules.TypeBox)) == 1;
 
     public static EarnStatusRow EarnStatus(this DbSession s, string userId, long nowMs) =>
         (s.QuerySingle(

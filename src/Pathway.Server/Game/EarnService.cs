@@ -35,22 +35,6 @@ public sealed class EarnService(GameContext game)
         balance_token = BalanceWire(s, userId, GameRules.TokenCurrency),
     });
 
-    public object LevelupCost(string userId, long tutorId) => game.Store.Read(s =>
-    {
-        var tutor = s.Item(userId, tutorId, game.NowMs);
-        if (tutor is null || tutor.Type != TutorRules.TypeTutor)
-        {
-            throw ApiException.NotFound();
-        }
-
-        if (tutor.Level >= GameRules.MaxTutorLevel && tutor.Status != TutorRules.StatusLevellingUp)
-        {
-            throw ApiException.Refused(MessageKeys.MaxLevelReached);
-        }
-
-        return (object)new { cost = TutorRules.LevelupCost(tutor) };
-    });
-
     public static object OpenBoxConfig() => new { open_rate = TutorRules.OpenRateConfig() };
 
     public Task<object> StartEarningAsync(string userId) => game.Store.WriteAsync(userId, s =>
@@ -82,6 +66,44 @@ public sealed class EarnService(GameContext game)
         s.SaveEarnStatus(earn, now);
         return (object)new { earn_status = EarnWire(s.EarnStatus(userId, now)) };
     });
+
+    /// <summary>Equips one of the user's tutors (one at a time); the earning switch stays as it was.</summary>
+    public Task<object> EquipAsync(string userId, long tutorId) => game.Store.WriteAsync(userId, s =>
+    {
+        var now = game.NowMs;
+        var tutor = TutorService.OwnTutor(s, userId, tutorId, now);
+        TutorService.RefuseLocked(tutor, now);
+        var earn = s.EarnStatus(userId, now);
+        if (earn.ActivatedTutor != tutor.Id)
+        {
+            earn.ActivatedTutor = tutor.Id;
+            s.SaveEarnStatus(earn, now);
+        }
+
+        return (object)new { earn_status = EarnClientWire.Status(s.EarnStatus(userId, now)) };
+    });
+
+    /// <summary>Unequips the tutor, which also switches earning off; without a tutor it changes nothing.</summary>
+    public Task<object> UnequipAsync(string userId) => SetEarnStatusAsync(userId, _ => (0, 0));
+
+    /// <summary>Switches earning off (again, when it already is).</summary>
+    public Task<object> StopEarningAsync(string userId) => SetEarnStatusAsync(userId, e => (e.ActivatedTutor, 0));
+
+    private Task<object> SetEarnStatusAsync(string userId, Func<EarnStatusRow, (long Tutor, int Status)> change) =>
+        game.Store.WriteAsync(userId, s =>
+        {
+            var now = game.NowMs;
+            var earn = s.EarnStatus(userId, now);
+            var (tutor, status) = change(earn);
+            if ((tutor, status) != (earn.ActivatedTutor, earn.Status))
+            {
+                earn.ActivatedTutor = tutor;
+                earn.Status = status;
+                s.SaveEarnStatus(earn, now);
+            }
+
+            return (object)new { earn_status = EarnClientWire.Status(s.EarnStatus(userId, now)) };
+        });
 
     /// <summary>A stage started while earning: one activity, the tutor's battery, tokens by its attributes.</summary>
     public Task<object> ConsumeActivityAsync(string userId) => game.Store.WriteAsync(userId, s =>

@@ -13,4 +13,10 @@ public sealed class GameContext(IGameStore store, TimeProvider clock, GameCatalo
     public GameCatalog Catalog { get; } = catalog;
 
     public long NowMs => Clock.NowMs();
+
+    /// <summary>The draws of box openings (seeded in tests).</summary>
+    public Random Random { get; init; } = Random.Shared;
+
+    /// <summary>How long a tutor fresh from a box is freezing.</summary>
+    public TimeSpan BoxFreezeTime { get; init; } = TimeSpan.FromHours(24);
 }

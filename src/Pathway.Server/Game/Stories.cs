@@ -138,10 +138,13 @@ internal sealed class Stories(GameContext game, DbSession s, long now, string pa
         Item(u, TutorRules.TypeTutor, 3, level: 9, batery: 64, status: TutorRules.StatusLevellingUp, lockMs: now + 2 * Hour);
         Item(u, TutorRules.TypeTutor, 4, level: 12, batery: 50, status: TutorRules.StatusFreezing, lockMs: now + 2 * Minute);
         var earning = Item(u, TutorRules.TypeTutor, 5, level: 15, batery: 92);
-        Item(u, TutorRules.TypeBox, 1);
-        Item(u, TutorRules.TypeBox, 2);
-        Item(u, TutorRules.TypeBox, 3);
-        Item(u, TutorRules.TypeBox, 5);
+        Item(u, TutorRules.TypeTutor, 4, level: GameRules.MaxTutorLevel, batery: 100);
+        Item(u, TutorRules.TypeTutor, 1, level: 3, batery: 0);
+        Item(u, TutorRules.TypeTutor, 3, level: 5, batery: 70, status: TutorRules.StatusTransferring);
+        for (var quality = 1; quality <= 5; quality++)
+        {
+            Item(u, TutorRules.TypeBox, quality);
+        }
         Activate(u, earning, earning: true, remain: 7);
         Bag(u, ("BOX", 1, 5), ("BOX", 2, 3), ("BOX", 3, 2), ("BOX", 4, 1));
     }

@@ -10,6 +10,8 @@ public static class TutorRules
     public const int StatusIdle = 0;
     public const int StatusLevellingUp = 2;
     public const int StatusFreezing = 3;
+    public const int StatusTransferring = 4;
+    public const double FullBatery = 100;
     public const int SkillPointsPerLevel = 3;
 
     public static readonly string[] QualityNames = ["Normal", "Good", "Rare", "Epic", "Legendary"];
@@ -37,8 +39,7 @@ public static class TutorRules
         {
             if (item.Status == StatusLevellingUp)
             {
-                item.Level = Math.Min(GameRules.MaxTutorLevel, item.Level + 1);
-                item.AttrPoint += SkillPointsPerLevel;
+                CompleteLevelup(item);
             }
 
             item.Status = StatusIdle;
@@ -50,15 +51,74 @@ public static class TutorRules
 
     public static bool IsLocked(TutorRow item, long nowMs) => item.Status is StatusLevellingUp or StatusFreezing && item.LockReleaseMs > nowMs;
 
-    public static NFTChillLevelupCostData LevelupCost(TutorRow tutor)
-    {
-        var hours = 1 + tutor.Level / 5f;
-        return new NFTChillLevelupCostData
+    /// <summary>Whole hours a level-up from this level takes (both client record families read it, one as an integer).</summary>
+    public static int LevelupHours(TutorRow tutor) => 1 + tutor.Level / 5;
+
+    public static double LevelupTokens(TutorRow tutor) =>
+        Math.Round(20 * tutor.Level * (1 + 0.25 * (Math.Clamp(tutor.Quality, 1, 5) - 1)), 2);
+
+    /// <summary>Gems that finish a whole level-up at once.</summary>
+    public static int LevelupGems(TutorRow tutor) => 12 * LevelupHours(tutor);
+
+    /// <summary>The next level's price; nothing to pay at the highest level.</summary>
+    public static NFTChillLevelupCostData LevelupCost(TutorRow tutor) => tutor.Level >= GameRules.MaxTutorLevel
+        ? new NFTChillLevelupCostData()
+        : new NFTChillLevelupCostData
         {
-            token_cost = MathF.Round(20f * tutor.Level * (1 + 0.25f * (tutor.Quality - 1)), 2),
-            down_time = hours,
-            speedup_gem = (int)MathF.Ceiling(hours * 12),
+            token_cost = (float)LevelupTokens(tutor),
+            down_time = LevelupHours(tutor),
+            speedup_gem = LevelupGems(tutor),
         };
+
+    /// <summary>Gems that finish the running level-up now: the whole boost price scaled by the time left, rounded up.</summary>
+    public static int BoostGems(TutorRow tutor, long nowMs)
+    {
+        if (tutor.Status != StatusLevellingUp || tutor.LockReleaseMs <= nowMs)
+        {
+            return 0;
+        }
+
+        var totalMs = LevelupHours(tutor) * 3_600_000.0;
+        var left = Math.Min(1, (tutor.LockReleaseMs - nowMs) / totalMs);
+        return Math.Max(1, (int)Math.Ceiling(LevelupGems(tutor) * left - 1e-9));
+    }
+
+    /// <summary>Tokens that fill the battery: 0.1 per missing percent at quality 1, a quarter more per quality step.</summary>
+    public static double RechargeTokens(TutorRow tutor)
+    {
+        var missing = Math.Max(0, FullBatery - tutor.Batery);
+        return Math.Ceiling(missing * 0.1 * (1 + 0.25 * (Math.Clamp(tutor.Quality, 1, 5) - 1)) * 100 - 1e-9) / 100;
+    }
+
+    /// <summary>Finishes a level-up: one level more and its skill points.</summary>
+    public static void CompleteLevelup(TutorRow item)
+    {
+        item.Level = Math.Min(GameRules.MaxTutorLevel, item.Level + 1);
+        item.AttrPoint += SkillPointsPerLevel;
+        item.Status = StatusIdle;
+        item.LockReleaseMs = 0;
+    }
+
+    /// <summary>A tutor quality drawn by the open rates of a box quality; <paramref name="random"/> is only used under its lock.</summary>
+    public static int DrawQuality(int boxQuality, Random random)
+    {
+        var rates = OpenRates[Math.Clamp(boxQuality, 1, 5) - 1];
+        double roll;
+        lock (random)
+        {
+            roll = random.NextDouble() * rates.Sum();
+        }
+
+        for (var q = 0; q < rates.Length; q++)
+        {
+            roll -= rates[q];
+            if (roll < 0)
+            {
+                return q + 1;
+            }
+        }
+
+        return Array.FindLastIndex(rates, r => r > 0) + 1;
     }
 
     public static double TokensEarned(TutorRow t)
