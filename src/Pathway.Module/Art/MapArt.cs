@@ -33,8 +33,6 @@ public static class MapArt
     public static readonly Sprite Cloud = Sprite.RoundedRect(60, name: "cloud");
     public static readonly Sprite ComingSoonFade = Sprite.LinearGradient(Color.FromHex("#1A1240").WithAlpha(0), Color.FromHex("#1A1240").WithAlpha(0.94f), 90, 0, "comingsoon-fade");
     public static readonly Sprite ComingSoonBody = Sprite.RoundedRect(0, name: "comingsoon-body");
-    public static readonly Sprite Panel = Sprite.RoundedRect(44, name: "map-panel");
-    public static readonly Sprite Pill = Sprite.RoundedRect(40, name: "pill");
 
     /// <summary>The sky colour at a height of the map measured in pieces from level 1.</summary>
     public static Color SkyAt(float piece)

@@ -22,7 +22,7 @@ public static class PopupPanel
     public static (Node Content, Image Face) Create(Node root, Sprite face, Vector2 size, Vector2 position)
     {
         var content = Shapes.Group(root, "content", size, position);
-        Shapes.Add(content, "shadow", MapArt.Panel, MapPalette.Ink.WithAlpha(0.3f), size, new Vector2(0, -16));
+        Shapes.Add(content, "shadow", SharedArt.Card, Theme.Ink.WithAlpha(0.3f), size, new Vector2(0, -16));
         var panel = Shapes.Add(content, "face", face, Color.White, size, Vector2.Zero, hits: true);
         return (content, panel);
     }
@@ -30,15 +30,15 @@ public static class PopupPanel
     /// <summary>Adds the coral close disc with a white cross; <paramref name="rim"/> adds a thin white ring.</summary>
     public static Button CloseButton(Node panel, Vector2 position, float size = 96, bool rim = false)
     {
-        var close = Shapes.Add(panel, "closeBtn", StagePopupArt.Close, MapPalette.Coral, new Vector2(size, size), position, hits: true);
+        var close = Shapes.Add(panel, "closeBtn", StagePopupArt.Close, Theme.Coral, new Vector2(size, size), position, hits: true);
         if (rim)
         {
-            Shapes.Add(close, "rim", MapIconArt.ThinRing, MapPalette.Paper, new Vector2(size, size));
+            Shapes.Add(close, "rim", IconArt.ThinRing, Theme.Paper, new Vector2(size, size));
         }
 
         var bar = new Vector2(size / 2, 12);
-        Shapes.Add(close, "a", StagePopupArt.CloseBar, MapPalette.Paper, bar).LocalRotation = 45;
-        Shapes.Add(close, "b", StagePopupArt.CloseBar, MapPalette.Paper, bar).LocalRotation = -45;
+        Shapes.Add(close, "a", StagePopupArt.CloseBar, Theme.Paper, bar).LocalRotation = 45;
+        Shapes.Add(close, "b", StagePopupArt.CloseBar, Theme.Paper, bar).LocalRotation = -45;
         return close.AddComponent<Button>();
     }
 }

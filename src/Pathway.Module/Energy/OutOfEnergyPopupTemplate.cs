@@ -29,11 +29,11 @@ public static class OutOfEnergyPopupTemplate
 
         var hero = Shapes.Group(panel, "hero", new Vector2(300, 260), new Vector2(0, 430));
         Shapes.Add(hero, "halo", EnergyArt.Halo, Color.White, new Vector2(300, 300));
-        var orb = Shapes.Add(hero, "orb", MapIconArt.Round, MapPalette.Violet, new Vector2(190, 190));
-        Shapes.Add(orb, "rim", MapIconArt.Ring, MapPalette.Gold, new Vector2(190, 190));
+        var orb = Shapes.Add(hero, "orb", IconArt.Round, Theme.Violet, new Vector2(190, 190));
+        Shapes.Add(orb, "rim", IconArt.Ring, Theme.Gold, new Vector2(190, 190));
         Icons.Bolt(orb, 130);
-        var badge = Shapes.Add(hero, "badge", MapIconArt.Capsule, MapPalette.Coral, new Vector2(140, 64), new Vector2(120, -70));
-        popup.x5EnergyIconTxt = Shapes.Text(badge, "x5EnergyIconTxt", "x 5", 38, MapPalette.Paper, new Vector2(130, 60));
+        var badge = Shapes.Add(hero, "badge", IconArt.Capsule, Theme.Coral, new Vector2(140, 64), new Vector2(120, -70));
+        popup.x5EnergyIconTxt = Shapes.Text(badge, "x5EnergyIconTxt", "x 5", 38, Theme.Paper, new Vector2(130, 60));
 
         BuildFreeCard(t, panel);
         BuildPremiumCard(t, panel);
@@ -44,11 +44,11 @@ public static class OutOfEnergyPopupTemplate
         blocker.SetActive(false);
         popup.cover = blocker;
 
-        popup.loadingGO = Spinner(t.Root, "loadingGO", 140, Vector2.Zero, MapPalette.Gold);
+        popup.loadingGO = Spinner(t.Root, "loadingGO", 140, Vector2.Zero, Theme.Gold);
         popup.loadingGO.SetActive(false);
 
-        var notice = Shapes.Add(t.Root, "notice", EnergyArt.Notice, MapPalette.Ink.WithAlpha(0.92f), new Vector2(860, 260));
-        popup.noticeTxt = t.Text(notice, "noticeTxt", 40, MapPalette.Paper, new Vector2(780, 220), wrap: true);
+        var notice = Shapes.Add(t.Root, "notice", EnergyArt.Notice, Theme.Ink.WithAlpha(0.92f), new Vector2(860, 260));
+        popup.noticeTxt = t.Text(notice, "noticeTxt", 40, Theme.Paper, new Vector2(780, 220), wrap: true);
         popup.noticeGO = notice;
         notice.SetActive(false);
     }
@@ -58,9 +58,9 @@ public static class OutOfEnergyPopupTemplate
         var popup = t.Popup;
         var card = Shapes.Add(panel, "freeCard", EnergyArt.FreeCard, Color.White, new Vector2(820, 300), new Vector2(0, 150));
 
-        popup.freeIcon = Shapes.Add(card, "freeIcon", MapIconArt.Round, Color.White, new Vector2(140, 140), new Vector2(-310, 10));
-        var play = Shapes.Add(popup.freeIcon, "disc", MapIconArt.Round, MapPalette.Mint, new Vector2(120, 120));
-        Shapes.Add(play, "play", MapIconArt.Play, MapPalette.Paper, new Vector2(56, 60), new Vector2(6, 0));
+        popup.freeIcon = Shapes.Add(card, "freeIcon", IconArt.Round, Color.White, new Vector2(140, 140), new Vector2(-310, 10));
+        var play = Shapes.Add(popup.freeIcon, "disc", IconArt.Round, Theme.Mint, new Vector2(120, 120));
+        Shapes.Add(play, "play", IconArt.Play, Theme.Paper, new Vector2(56, 60), new Vector2(6, 0));
 
         popup.freeTxt = t.Text(card, "freeTxt", 46, Color.White, new Vector2(330, 70), new Vector2(-55, 70), HorizontalAlignment.Left);
         popup.adsCountTxt = t.RichText(card, "adsCountTxt", 34, EnergyArt.FreeInk, new Vector2(340, 130), new Vector2(-50, -40), HorizontalAlignment.Left, wrap: true);
@@ -70,7 +70,7 @@ public static class OutOfEnergyPopupTemplate
         popup.x5EnergyTxt = Shapes.Text(button, "x5EnergyTxt", "x 5", 46, Color.White, new Vector2(130, 80), new Vector2(30, 0));
         popup.watchAdsBtn = button.AddComponent<Button>();
         popup.watchAdsBtn.TargetGraphic = button;
-        popup.loadingAdsGO = Spinner(button, "loadingAdsGO", 90, Vector2.Zero, MapPalette.Paper, dim: true);
+        popup.loadingAdsGO = Spinner(button, "loadingAdsGO", 90, Vector2.Zero, Theme.Paper, dim: true);
         popup.loadingAdsGO.SetActive(false);
     }
 
@@ -78,14 +78,14 @@ public static class OutOfEnergyPopupTemplate
     {
         var popup = t.Popup;
         var card = Shapes.Add(panel, "premiumCard", EnergyArt.PremiumCard, Color.White, new Vector2(820, 520), new Vector2(0, -300));
-        popup.infinityTxt = Shapes.Text(card, "infinityTxt", "∞", 150, MapPalette.Gold, new Vector2(220, 180), new Vector2(-290, 120));
-        popup.descriptionText = t.Text(card, "descriptionText", 36, MapPalette.Paper, new Vector2(520, 200), new Vector2(110, 120), HorizontalAlignment.Left, wrap: true);
+        popup.infinityTxt = Shapes.Text(card, "infinityTxt", "∞", 150, Theme.Gold, new Vector2(220, 180), new Vector2(-290, 120));
+        popup.descriptionText = t.Text(card, "descriptionText", 36, Theme.Paper, new Vector2(520, 200), new Vector2(110, 120), HorizontalAlignment.Left, wrap: true);
 
         var button = Shapes.Add(card, "buyPremiumBtn", EnergyArt.PremiumButton, Color.White, new Vector2(600, 130), new Vector2(0, -90), hits: true);
-        popup.buyPremiumTxt = t.Text(button, "buyPremiumTxt", 48, MapPalette.Ink, new Vector2(560, 110));
+        popup.buyPremiumTxt = t.Text(button, "buyPremiumTxt", 48, Theme.Ink, new Vector2(560, 110));
         popup.buyPremiumBtn = button.AddComponent<Button>();
         popup.buyPremiumBtn.TargetGraphic = button;
-        popup.infinityCostTxt = t.Text(card, "infinityCostTxt", 34, MapPalette.HiddenText, new Vector2(600, 60), new Vector2(0, -200));
+        popup.infinityCostTxt = t.Text(card, "infinityCostTxt", 34, Theme.HiddenText, new Vector2(600, 60), new Vector2(0, -200));
     }
 
     /// <summary>A turning arc on a faint track; with <paramref name="dim"/> it also darkens what it covers.</summary>
@@ -96,11 +96,11 @@ public static class OutOfEnergyPopupTemplate
         {
             // Covers the whole parent (the advert button) so it cannot be tapped while an advert loads.
             holder.Stretch();
-            Shapes.Fill(holder, "shade", EnergyArt.ButtonShade, MapPalette.Ink.WithAlpha(0.45f)).RaycastTarget = true;
+            Shapes.Fill(holder, "shade", EnergyArt.ButtonShade, Theme.Ink.WithAlpha(0.45f)).RaycastTarget = true;
         }
 
-        Shapes.Add(holder, "track", MapIconArt.Spinner, color.WithAlpha(0.25f), new Vector2(size, size));
-        var arc = holder.AddChild(new Image("arc", MapIconArt.Spinner)
+        Shapes.Add(holder, "track", IconArt.Spinner, color.WithAlpha(0.25f), new Vector2(size, size));
+        var arc = holder.AddChild(new Image("arc", IconArt.Spinner)
         {
             Color = color,
             Type = ImageType.Filled,

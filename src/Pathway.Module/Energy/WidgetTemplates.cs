@@ -21,14 +21,14 @@ public static class WidgetTemplates
     public static CountdownEnergyTime Energy()
     {
         var size = new Vector2(300, 84);
-        var pill = new Image("energyWidget", MapArt.Pill) { Color = MapPalette.Pill, RaycastTarget = true };
+        var pill = new Image("energyWidget", SharedArt.Pill) { Color = Theme.Pill, RaycastTarget = true };
         pill.SizeDelta = size;
         Shapes.Add(pill, "edge", EnergyArt.PillEdge, Color.White.WithAlpha(0.18f), size);
-        var badge = Shapes.Add(pill, "boltBg", MapIconArt.Round, MapPalette.Violet, new Vector2(84, 84), new Vector2(-120, 0));
+        var badge = Shapes.Add(pill, "boltBg", IconArt.Round, Theme.Violet, new Vector2(84, 84), new Vector2(-120, 0));
         // The second bar: a ring round the bolt that fills with the energy, like the bar under the count.
-        var ring = badge.AddChild(new Image("fill1", MapIconArt.ThinRing)
+        var ring = badge.AddChild(new Image("fill1", IconArt.ThinRing)
         {
-            Color = MapPalette.Gold,
+            Color = Theme.Gold,
             Type = ImageType.Filled,
             FillMethod = FillMethod.Radial360,
             RaycastTarget = false,
@@ -36,13 +36,13 @@ public static class WidgetTemplates
         ring.Stretch();
         Icons.Bolt(badge, 58);
         var countHolder = Shapes.Group(pill, "count", new Vector2(150, 44), new Vector2(-8, 16));
-        var count = Shapes.Text(countHolder, "energyCountTxt", "", 36, MapPalette.Paper, new Vector2(150, 44));
+        var count = Shapes.Text(countHolder, "energyCountTxt", "", 36, Theme.Paper, new Vector2(150, 44));
         count.RichText = true;
-        var time = Shapes.Text(pill, "energyTimeTxt", "", 22, MapPalette.Gold, new Vector2(150, 24), new Vector2(-8, -13));
-        var track = Shapes.Add(pill, "track", MapIconArt.BarTrack, Color.FromHex("#140C33"), new Vector2(150, 10), new Vector2(-8, -32));
-        var fill = track.AddChild(new Image("fill", MapIconArt.BarFill) { Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, RaycastTarget = false });
+        var time = Shapes.Text(pill, "energyTimeTxt", "", 22, Theme.Gold, new Vector2(150, 24), new Vector2(-8, -13));
+        var track = Shapes.Add(pill, "track", IconArt.BarTrack, Color.FromHex("#140C33"), new Vector2(150, 10), new Vector2(-8, -32));
+        var fill = track.AddChild(new Image("fill", IconArt.BarFill) { Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, RaycastTarget = false });
         fill.Stretch();
-        var add = Shapes.Add(pill, "addEnergyGO", MapIconArt.GoldButton, Color.White, new Vector2(56, 56), new Vector2(112, 0));
+        var add = Shapes.Add(pill, "addEnergyGO", IconArt.GoldButton, Color.White, new Vector2(56, 56), new Vector2(112, 0));
         Icons.Plus(add, 40);
         var infinity = Icons.Infinity(pill, 90, new Vector2(-8, 0));
         infinity.Name = "infinityGO";
@@ -68,10 +68,10 @@ public static class WidgetTemplates
     {
         var pill = Pill(parent, name, new Vector2(260, 84), at);
         var badge = Shapes.Add(pill, "heartBtnImg", EnergyArt.HeartBadge, Color.White, new Vector2(84, 84), new Vector2(-100, 0));
-        Heart(badge, 60, Vector2.Zero, MapPalette.Paper);
+        Heart(badge, 60, Vector2.Zero, Theme.Paper);
         var count = Shapes.Text(badge, "heartCountTxt", "", 30, EnergyArt.Heart, new Vector2(60, 40), new Vector2(0, 2));
         var timeHolder = Shapes.Group(pill, "time", new Vector2(150, 60), new Vector2(30, 0));
-        var time = Shapes.Text(timeHolder, "heartTimeTxt", "", 36, MapPalette.Paper, new Vector2(150, 60), Vector2.Zero, HorizontalAlignment.Center);
+        var time = Shapes.Text(timeHolder, "heartTimeTxt", "", 36, Theme.Paper, new Vector2(150, 60), Vector2.Zero, HorizontalAlignment.Center);
         time.RichText = true;
         return pill.AddComponent(new BaseCountdownTime
         {
@@ -85,7 +85,7 @@ public static class WidgetTemplates
 
     private static Image Pill(Node parent, string name, Vector2 size, Vector2 at)
     {
-        var pill = Shapes.Add(parent, name, MapArt.Pill, MapPalette.Pill, size, at, hits: true);
+        var pill = Shapes.Add(parent, name, SharedArt.Pill, Theme.Pill, size, at, hits: true);
         Shapes.Add(pill, "edge", EnergyArt.PillEdge, Color.White.WithAlpha(0.18f), size);
         return pill;
     }

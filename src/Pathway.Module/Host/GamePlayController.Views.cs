@@ -76,7 +76,7 @@ public partial class GamePlayController
         var fonts = RequireContext().Fonts;
         var fix = title.WithFontFix(fonts).GetComponent<FixForSpecialLanguage>();
 
-        var dots = loadingObj.AddChild(SharedArt.CenteredLabel("loadingTxt", "", Theme.TitleSize, Theme.Sun));
+        var dots = loadingObj.AddChild(SharedArt.CenteredLabel("loadingTxt", "", Theme.TitleSize, Theme.Gold));
         dots.AnchorMin = dots.AnchorMax = new Vector2(0.5f, 0.5f);
         dots.SetSize(new Vector2(400, 100));
         dots.AnchoredPosition = new Vector2(0, -60);
@@ -93,7 +93,7 @@ public partial class GamePlayController
     {
         var marker = parent.AddChild(new Node("playerlocationGO"));
         marker.SetSize(new Vector2(120, 120));
-        var rotation = marker.AddChild(new Image("rotationGO", SharedArt.MarkerRing) { Color = Theme.Sun });
+        var rotation = marker.AddChild(new Image("rotationGO", SharedArt.MarkerRing) { Color = Theme.Gold });
         rotation.SetSize(new Vector2(120, 120));
         var icon = marker.AddChild(new Image("iconGO", SharedArt.MarkerStar) { Color = Theme.Coral });
         icon.SetSize(new Vector2(64, 64));

@@ -85,7 +85,7 @@ public sealed class PopupTemplate<T>
         string text = "", bool localized = true)
     {
         var ribbon = Shapes.Add(panel, "ribbon", StagePopupArt.Ribbon, Color.White, size, at);
-        var title = Shapes.Text(ribbon, "title", text, fontSize, MapPalette.Paper, box, labelAt);
+        var title = Shapes.Text(ribbon, "title", text, fontSize, Theme.Paper, box, labelAt);
         return (ribbon, localized ? Localized(title) : title);
     }
 

@@ -36,7 +36,7 @@ public static class LevelPathTemplate
         var lines = new List<Image>();
         for (var i = 0; i < 5; i++)
         {
-            var edge = Shapes.Add(roads, $"line{i}", MapArt.RoadEdge, MapPalette.Ink.WithAlpha(0.55f), new Vector2(200, ROAD_WIDTH + 14));
+            var edge = Shapes.Add(roads, $"line{i}", MapArt.RoadEdge, Theme.Ink.WithAlpha(0.55f), new Vector2(200, ROAD_WIDTH + 14));
             var fill = Shapes.Fill(edge, "fill", MapArt.LockedRoad, Color.White, 7);
             var stripe = Shapes.Fill(fill, "stripe", MapArt.Road, Color.White.WithAlpha(0.28f));
             stripe.Stretch(24, 15, 24, 15);
@@ -71,15 +71,15 @@ public static class LevelPathTemplate
         body.Stretch(0, 519, 0, 0);
         var planet = Shapes.Add(overlay, "planet", MapArt.PlanetCool, Color.White, new Vector2(220, 220), new Vector2(0, 20));
         planet.AnchorCentred(0.5f, 0.5f);
-        Shapes.Add(planet, "ring", MapArt.PlanetRing, MapPalette.Gold.WithAlpha(0.8f), new Vector2(340, 110)).LocalRotation = -14;
+        Shapes.Add(planet, "ring", MapArt.PlanetRing, Theme.Gold.WithAlpha(0.8f), new Vector2(340, 110)).LocalRotation = -14;
         foreach (var (x, y, s) in new[] { (-300f, 60f, 46f), (320f, 120f, 36f), (-380f, -220f, 28f), (360f, -260f, 40f) })
         {
-            Shapes.Add(overlay, "sparkle", MapArt.Sparkle, MapPalette.Gold, new Vector2(s, s), new Vector2(x, y)).AnchorCentred(0.5f, 0.5f);
+            Shapes.Add(overlay, "sparkle", MapArt.Sparkle, Theme.Gold, new Vector2(s, s), new Vector2(x, y)).AnchorCentred(0.5f, 0.5f);
         }
 
-        path.comingsoonTitle = Shapes.Text(overlay, "title", "Coming soon", 64, MapPalette.Paper, new Vector2(900, 90), new Vector2(0, -200));
+        path.comingsoonTitle = Shapes.Text(overlay, "title", "Coming soon", 64, Theme.Paper, new Vector2(900, 90), new Vector2(0, -200));
         path.comingsoonTitle.AnchorCentred(0.5f, 0.5f);
-        path.comingsoonBody = Shapes.Text(overlay, "description", "New stages are on their way.", 36, MapPalette.HiddenText, new Vector2(860, 120), new Vector2(0, -290));
+        path.comingsoonBody = Shapes.Text(overlay, "description", "New stages are on their way.", 36, Theme.HiddenText, new Vector2(860, 120), new Vector2(0, -290));
         path.comingsoonBody.AnchorCentred(0.5f, 0.5f);
         path.comingsoonGO = overlay;
         overlay.SetActive(false);

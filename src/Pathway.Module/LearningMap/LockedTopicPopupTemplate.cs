@@ -16,18 +16,18 @@ public static class LockedTopicPopupTemplate
         popup.darkBgBtn = t.Backdrop.AddComponent<Button>();
 
         var panel = t.FlatPanel(StagePopupArt.Panel, new Vector2(820, 560));
-        var badge = Shapes.Add(panel, "badge", MapIconArt.Round, MapPalette.Violet, new Vector2(170, 170), new Vector2(0, 200));
-        Shapes.Add(badge, "rim", MapIconArt.Ring, MapPalette.Paper, new Vector2(170, 170));
+        var badge = Shapes.Add(panel, "badge", IconArt.Round, Theme.Violet, new Vector2(170, 170), new Vector2(0, 200));
+        Shapes.Add(badge, "rim", IconArt.Ring, Theme.Paper, new Vector2(170, 170));
         var padlock = Shapes.Group(badge, "lockedIconGO", new Vector2(120, 120));
-        Shapes.Add(padlock, "shackle", Sprite.Ring(12), MapPalette.Paper, new Vector2(64, 72), new Vector2(0, 22));
-        Shapes.Add(padlock, "body", LockIcon, MapPalette.Gold, new Vector2(86, 64), new Vector2(0, -18));
-        Shapes.Add(padlock, "keyhole", MapIconArt.Round, MapPalette.GoldDeep, new Vector2(18, 18), new Vector2(0, -14));
-        Shapes.Add(padlock, "keyslot", MapIconArt.Box, MapPalette.GoldDeep, new Vector2(8, 20), new Vector2(0, -26));
+        Shapes.Add(padlock, "shackle", Sprite.Ring(12), Theme.Paper, new Vector2(64, 72), new Vector2(0, 22));
+        Shapes.Add(padlock, "body", LockIcon, Theme.Gold, new Vector2(86, 64), new Vector2(0, -18));
+        Shapes.Add(padlock, "keyhole", IconArt.Round, Theme.GoldDeep, new Vector2(18, 18), new Vector2(0, -14));
+        Shapes.Add(padlock, "keyslot", IconArt.Box, Theme.GoldDeep, new Vector2(8, 20), new Vector2(0, -26));
         popup.lockedIconGO = padlock;
         popup.doneIconGO = Icons.Trophy(badge, 110);
         popup.doneIconGO.SetActive(false);
 
-        popup.lockedTxt = t.Text(panel, "lockedTxt", 42, MapPalette.Ink, new Vector2(720, 260), new Vector2(0, -60), wrap: true);
+        popup.lockedTxt = t.Text(panel, "lockedTxt", 42, Theme.Ink, new Vector2(720, 260), new Vector2(0, -60), wrap: true);
         t.Close(panel, new Vector2(370, 240));
     }
 

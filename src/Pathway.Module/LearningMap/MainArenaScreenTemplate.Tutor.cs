@@ -17,19 +17,19 @@ public static partial class MainArenaScreenTemplate
         strip.AnchoredPosition = new Vector2(-268, 550);
         screen.characterRect = strip;
 
-        var card = Shapes.Add(strip, "characterBtn", MapIconArt.Card, Color.White, new Vector2(300, 330), new Vector2(0, 0), hits: true);
+        var card = Shapes.Add(strip, "characterBtn", IconArt.Card, Color.White, new Vector2(300, 330), new Vector2(0, 0), hits: true);
         Shapes.Add(card, "edge", Sprite.RoundedRect(40, 4), Color.White.WithAlpha(0.22f), new Vector2(300, 330));
         screen.characterBtn = AsButton(card);
 
         var glow = Shapes.Group(strip, "effectMaskGO", new Vector2(230, 230), new Vector2(0, 60));
         Shapes.Add(glow, "glow", MapArt.Glow, Color.White, new Vector2(260, 260));
-        Shapes.Add(glow, "ring", MapIconArt.Ring, MapPalette.Gold, new Vector2(196, 196));
+        Shapes.Add(glow, "ring", IconArt.Ring, Theme.Gold, new Vector2(196, 196));
         glow.AddComponent(new SpinWhileShown { target = glow.Find("ring") });
         glow.SetActive(false);
         screen.effectMaskGO = glow;
 
-        var frame = Shapes.Add(strip, "character2Btn", MapIconArt.Round, Color.FromHex("#21164F"), new Vector2(186, 186), new Vector2(0, 60), hits: true);
-        Shapes.Add(frame, "rim", MapIconArt.ThinRing, MapPalette.Gold, new Vector2(186, 186));
+        var frame = Shapes.Add(strip, "character2Btn", IconArt.Round, Color.FromHex("#21164F"), new Vector2(186, 186), new Vector2(0, 60), hits: true);
+        Shapes.Add(frame, "rim", IconArt.ThinRing, Theme.Gold, new Vector2(186, 186));
         screen.character2Btn = AsButton(frame);
         var picture = strip.AddChild(new Image("characterImage", DefaultTutor) { Circular = true, RaycastTarget = false });
         picture.SizeDelta = new Vector2(178, 178);
@@ -37,31 +37,31 @@ public static partial class MainArenaScreenTemplate
         screen.characterImage = picture;
         screen.defaultTutor = DefaultTutor;
 
-        var placeholder = Shapes.Add(strip, "character4Btn", MapIconArt.Round, Color.FromHex("#21164F").WithAlpha(0.8f), new Vector2(186, 186), new Vector2(0, 60), hits: true);
-        Shapes.Add(placeholder, "head", MapIconArt.Round, MapPalette.InkSoft, new Vector2(70, 70), new Vector2(0, 26));
-        Shapes.Add(placeholder, "body", MapIconArt.Capsule, MapPalette.InkSoft, new Vector2(120, 70), new Vector2(0, -44));
+        var placeholder = Shapes.Add(strip, "character4Btn", IconArt.Round, Color.FromHex("#21164F").WithAlpha(0.8f), new Vector2(186, 186), new Vector2(0, 60), hits: true);
+        Shapes.Add(placeholder, "head", IconArt.Round, Theme.InkSoft, new Vector2(70, 70), new Vector2(0, 26));
+        Shapes.Add(placeholder, "body", IconArt.Capsule, Theme.InkSoft, new Vector2(120, 70), new Vector2(0, -44));
         screen.character4Btn = AsButton(placeholder);
-        var add = Shapes.Add(strip, "character5Btn", MapIconArt.GoldButton, Color.White, new Vector2(64, 64), new Vector2(70, 0), hits: true);
+        var add = Shapes.Add(strip, "character5Btn", IconArt.GoldButton, Color.White, new Vector2(64, 64), new Vector2(70, 0), hits: true);
         Icons.Plus(add, 44);
         screen.character5Btn = AsButton(add);
 
-        var nameTag = Shapes.Add(strip, "character3Btn", MapArt.Pill, MapPalette.Violet, new Vector2(200, 46), new Vector2(0, -52), hits: true);
-        screen.chillTutorTxt = Shapes.Text(nameTag, "label", "Chill", 28, MapPalette.Paper, new Vector2(190, 44));
+        var nameTag = Shapes.Add(strip, "character3Btn", SharedArt.Pill, Theme.Violet, new Vector2(200, 46), new Vector2(0, -52), hits: true);
+        screen.chillTutorTxt = Shapes.Text(nameTag, "label", "Chill", 28, Theme.Paper, new Vector2(190, 44));
         screen.character3Btn = AsButton(nameTag);
 
-        var track = Shapes.Add(strip, "activityTrack", MapIconArt.BarTrack, Color.FromHex("#140C33"), new Vector2(220, 30), new Vector2(16, -98));
-        var fill = track.AddChild(new Image("activityFill", MapIconArt.ActivityFill) { Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0, RaycastTarget = false });
+        var track = Shapes.Add(strip, "activityTrack", IconArt.BarTrack, Color.FromHex("#140C33"), new Vector2(220, 30), new Vector2(16, -98));
+        var fill = track.AddChild(new Image("activityFill", IconArt.ActivityFill) { Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0, RaycastTarget = false });
         fill.Stretch(3, 3, 3, 3);
         screen.activityFill = fill;
-        screen.activityText = Shapes.Text(track, "activityText", "0/0", 24, MapPalette.Paper, new Vector2(220, 30));
-        Icons.Bolt(strip, 40, new Vector2(-112, -98), MapPalette.Mint);
+        screen.activityText = Shapes.Text(track, "activityText", "0/0", 24, Theme.Paper, new Vector2(220, 30));
+        Icons.Bolt(strip, 40, new Vector2(-112, -98), Theme.Mint);
 
         var buttons = Shapes.Group(strip, "earningButtonGO", new Vector2(260, 64), new Vector2(0, -144));
-        var start = Shapes.Add(buttons, "startEarningBtn", MapIconArt.GreenButton, Color.White, new Vector2(220, 64), Vector2.Zero, hits: true);
-        Shapes.Add(start, "play", MapIconArt.Play, MapPalette.Paper, new Vector2(30, 32), new Vector2(-54, 0));
+        var start = Shapes.Add(buttons, "startEarningBtn", IconArt.GreenButton, Color.White, new Vector2(220, 64), Vector2.Zero, hits: true);
+        Shapes.Add(start, "play", IconArt.Play, Theme.Paper, new Vector2(30, 32), new Vector2(-54, 0));
         Icons.Coin(start, 44, new Vector2(20, 0));
         screen.startEarningBtn = AsButton(start);
-        var stop = Shapes.Add(buttons, "stopEarningBtn", MapIconArt.CoralButton, Color.White, new Vector2(220, 64), Vector2.Zero, hits: true);
+        var stop = Shapes.Add(buttons, "stopEarningBtn", IconArt.CoralButton, Color.White, new Vector2(220, 64), Vector2.Zero, hits: true);
         Icons.Pause(stop, 40, new Vector2(-54, 0));
         Icons.Coin(stop, 44, new Vector2(20, 0));
         screen.stopEarningBtn = AsButton(stop);

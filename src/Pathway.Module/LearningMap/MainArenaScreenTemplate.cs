@@ -31,8 +31,8 @@ public static partial class MainArenaScreenTemplate
         screen.baseArenaView = baseView;
 
         BuildMap(baseView, screen, controller);
-        screen.breakingView = BuildLessonPlaceholder(baseView, "breakingView", MapPalette.Mint);
-        screen.pronunView = BuildLessonPlaceholder(baseView, "pronunView", MapPalette.Sky);
+        screen.breakingView = BuildLessonPlaceholder(baseView, "breakingView", Theme.Mint);
+        screen.pronunView = BuildLessonPlaceholder(baseView, "pronunView", Theme.Sky);
 
         BuildTopBar(arena, screen, controller);
         BuildSideColumns(arena, screen);
@@ -102,7 +102,7 @@ public static partial class MainArenaScreenTemplate
         moon.AnchorCentred(0.5f, 0.5f);
         for (var i = 0; i < 3; i++)
         {
-            Shapes.Add(loading, $"dot{i}", MapArt.Dot, MapPalette.Gold, new Vector2(26, 26), new Vector2((i - 1) * 50, -60)).AnchorCentred(0.5f, 0.5f);
+            Shapes.Add(loading, $"dot{i}", MapArt.Dot, Theme.Gold, new Vector2(26, 26), new Vector2((i - 1) * 50, -60)).AnchorCentred(0.5f, 0.5f);
         }
 
         loading.SetActive(false);
@@ -113,11 +113,11 @@ public static partial class MainArenaScreenTemplate
     {
         var state = rect.AddChild(new Node("comingSoonState")).AnchorCentred(0.5f, 0.5f);
         state.SizeDelta = new Vector2(860, 560);
-        Shapes.Fill(state, "card", MapArt.Panel, Color.FromHex("#1A1240").WithAlpha(0.92f));
+        Shapes.Fill(state, "card", SharedArt.Card, Color.FromHex("#1A1240").WithAlpha(0.92f));
         var planet = Shapes.Add(state, "planet", MapArt.PlanetCool, Color.White, new Vector2(180, 180), new Vector2(0, 120));
-        Shapes.Add(planet, "ring", MapArt.PlanetRing, MapPalette.Gold, new Vector2(280, 90)).LocalRotation = -14;
-        screen.comingSoonTitleTxt = Shapes.Text(state, "title", "Coming soon", 60, MapPalette.Paper, new Vector2(800, 90), new Vector2(0, -40));
-        screen.comingSoonBodyTxt = Shapes.Text(state, "description", "New stages are on their way.", 36, MapPalette.HiddenText, new Vector2(780, 140), new Vector2(0, -160));
+        Shapes.Add(planet, "ring", MapArt.PlanetRing, Theme.Gold, new Vector2(280, 90)).LocalRotation = -14;
+        screen.comingSoonTitleTxt = Shapes.Text(state, "title", "Coming soon", 60, Theme.Paper, new Vector2(800, 90), new Vector2(0, -40));
+        screen.comingSoonBodyTxt = Shapes.Text(state, "description", "New stages are on their way.", 36, Theme.HiddenText, new Vector2(780, 140), new Vector2(0, -160));
         state.SetActive(false);
         screen.comingSoonState = state;
     }
@@ -127,8 +127,8 @@ public static partial class MainArenaScreenTemplate
         var view = baseView.AddChild(new Image(name, MapArt.SkyTile(8)) { RaycastTarget = false });
         view.SizeDelta = new Vector2(1080, 1920);
         var card = Shapes.Group(view, "card", new Vector2(860, 420)).AnchorCentred(0.5f, 0.5f);
-        Shapes.Fill(card, "bg", MapArt.Panel, Color.FromHex("#1A1240").WithAlpha(0.85f));
-        Shapes.Add(card, "accent", MapArt.Pill, accent, new Vector2(240, 16), new Vector2(0, 150));
+        Shapes.Fill(card, "bg", SharedArt.Card, Color.FromHex("#1A1240").WithAlpha(0.85f));
+        Shapes.Add(card, "accent", SharedArt.Pill, accent, new Vector2(240, 16), new Vector2(0, 150));
         Icons.Book(card, 150, new Vector2(0, 30));
         view.SetActive(false);
         return view;
@@ -137,9 +137,9 @@ public static partial class MainArenaScreenTemplate
     /// <summary>A round button with a drop shadow and a light rim; returns the button (its node is the face image).</summary>
     private static Button RoundButton(Node parent, string name, float size, Vector2 at, Sprite face, Color tint)
     {
-        Shapes.Add(parent, name + "Shadow", MapIconArt.Round, MapPalette.Shadow, new Vector2(size, size), at + new Vector2(0, -8));
+        Shapes.Add(parent, name + "Shadow", IconArt.Round, Theme.Shadow, new Vector2(size, size), at + new Vector2(0, -8));
         var node = Shapes.Add(parent, name, face, tint, new Vector2(size, size), at, hits: true);
-        Shapes.Add(node, "rim", MapIconArt.ThinRing, Color.White.WithAlpha(0.55f), new Vector2(size, size));
+        Shapes.Add(node, "rim", IconArt.ThinRing, Color.White.WithAlpha(0.55f), new Vector2(size, size));
         var button = node.AddComponent<Button>();
         button.TargetGraphic = node;
         return button;
@@ -148,7 +148,7 @@ public static partial class MainArenaScreenTemplate
     /// <summary>A pill-shaped label holder (balances, energy).</summary>
     private static Image Pill(Node parent, string name, Vector2 size, Vector2 at)
     {
-        var pill = Shapes.Add(parent, name, MapArt.Pill, MapPalette.Pill, size, at, hits: true);
+        var pill = Shapes.Add(parent, name, SharedArt.Pill, Theme.Pill, size, at, hits: true);
         Shapes.Add(pill, "edge", Sprite.RoundedRect(40, 3), Color.White.WithAlpha(0.18f), size);
         return pill;
     }

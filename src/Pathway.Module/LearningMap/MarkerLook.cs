@@ -20,7 +20,7 @@ public static class MarkerLook
         }
 
         var lift = new Vector2(0, 150);
-        var pin = Shapes.Add(marker, PIN, MarkerArt.Pin, MapPalette.Coral, new Vector2(132, 150), lift + new Vector2(0, -14));
+        var pin = Shapes.Add(marker, PIN, MarkerArt.Pin, Theme.Coral, new Vector2(132, 150), lift + new Vector2(0, -14));
         pin.SetAsFirstSibling();
         Shapes.Add(pin, "shine", MarkerArt.Shadow, Color.White.WithAlpha(0.25f), new Vector2(60, 26), new Vector2(-22, 40)).LocalRotation = 30;
         foreach (var name in new[] { "rotationGO", "iconGO" })
@@ -33,12 +33,12 @@ public static class MarkerLook
 
         if (marker.Find("iconGO") is Pathway.Ui.Widgets.Image icon)
         {
-            icon.Color = MapPalette.Gold;
+            icon.Color = Theme.Gold;
         }
 
         if (marker.Find("rotationGO") is Pathway.Ui.Widgets.Image ring)
         {
-            ring.Color = MapPalette.Paper;
+            ring.Color = Theme.Paper;
             ring.SizeDelta = new Vector2(104, 104);
         }
 

@@ -18,10 +18,10 @@ public static class StagePointTemplate
         var button = node.AddComponent<Button>();
 
         var highlight = Shapes.Add(node, "bottomHighlight", MapArt.Glow, Color.White, new Vector2(size * 2.3f, size * 1.1f), new Vector2(0, -size * 0.28f));
-        Shapes.Add(node, "shadow", StagePointArt.Base, MapPalette.Shadow, new Vector2(size * 0.95f, size * 0.34f), new Vector2(0, -size * 0.46f));
+        Shapes.Add(node, "shadow", StagePointArt.Base, Theme.Shadow, new Vector2(size * 0.95f, size * 0.34f), new Vector2(0, -size * 0.46f));
 
         var unlocked = Shapes.Group(node, "unlockedObj", new Vector2(size, size));
-        var rim = Shapes.Add(unlocked, "rim", StagePointArt.Rim, MapPalette.Paper, new Vector2(size + 16, size + 16));
+        var rim = Shapes.Add(unlocked, "rim", StagePointArt.Rim, Theme.Paper, new Vector2(size + 16, size + 16));
         button.TargetGraphic = rim;
         var icon = Shapes.Add(unlocked, "icon", StagePointArt.NormalIcons[0], Color.White, new Vector2(size, size));
         Shapes.Add(unlocked, "gloss", StagePointArt.Gloss, Color.White.WithAlpha(0.32f), new Vector2(size * 0.62f, size * 0.3f), new Vector2(0, size * 0.24f));
@@ -31,7 +31,7 @@ public static class StagePointTemplate
         for (var j = 0; j < spots.Length; j++)
         {
             var starSize = (j == 1 ? 0.42f : 0.36f) * size;
-            Shapes.Add(stars, $"starShadow{j}", StagePointArt.DarkStar, MapPalette.Ink.WithAlpha(0.5f), new Vector2(starSize + 10, starSize + 10), spots[j] + new Vector2(0, -3));
+            Shapes.Add(stars, $"starShadow{j}", StagePointArt.DarkStar, Theme.Ink.WithAlpha(0.5f), new Vector2(starSize + 10, starSize + 10), spots[j] + new Vector2(0, -3));
             var star = Shapes.Add(stars, $"star{j}", StagePointArt.DarkStar, StagePointArt.DarkStarColor, new Vector2(starSize, starSize), spots[j]);
             star.LocalRotation = (1 - j) * 14;
             starImages.Add(star);
@@ -42,8 +42,8 @@ public static class StagePointTemplate
         Shapes.Add(locked, "face", StagePointArt.LockedFace, Color.White, new Vector2(size, size));
         var padlock = Shapes.Group(locked, "padlock", new Vector2(48, 56), new Vector2(size * 0.36f, size * 0.36f));
         Shapes.Add(padlock, "badge", StagePointArt.Rim, MapPalette.LockedDeep, new Vector2(62, 62), new Vector2(0, -2));
-        Shapes.Add(padlock, "shackle", StagePointArt.LockShackle, MapPalette.Paper, new Vector2(26, 30), new Vector2(0, 8));
-        Shapes.Add(padlock, "body", StagePointArt.LockBody, MapPalette.Gold, new Vector2(34, 26), new Vector2(0, -8));
+        Shapes.Add(padlock, "shackle", StagePointArt.LockShackle, Theme.Paper, new Vector2(26, 30), new Vector2(0, 8));
+        Shapes.Add(padlock, "body", StagePointArt.LockBody, Theme.Gold, new Vector2(34, 26), new Vector2(0, -8));
 
         var number = Shapes.Text(node, "levelTxt", "", big ? 62 : 50, MapPalette.ActiveText, new Vector2(size, size * 0.7f), new Vector2(0, -2));
 
@@ -72,7 +72,7 @@ public static class StagePointTemplate
             myLine = line,
             lockedLineSp = MapArt.LockedRoad,
             activeColorText = MapPalette.ActiveText,
-            hiddenColorText = MapPalette.HiddenText,
+            hiddenColorText = Theme.HiddenText,
             bottomHighlight = highlight,
             button = button,
         });

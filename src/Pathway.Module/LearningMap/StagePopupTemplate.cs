@@ -17,7 +17,7 @@ public static class StagePopupTemplate
     private static void Build(PopupTemplate<StagePopupController> t, StagePopupController popup)
     {
         var panel = t.FlatPanel(StagePopupArt.Panel, new Vector2(900, 1240), new Vector2(0, -20));
-        Shapes.Add(panel, "frame", Sprite.RoundedRect(56, 6), MapPalette.Violet.WithAlpha(0.35f), new Vector2(900, 1240));
+        Shapes.Add(panel, "frame", Sprite.RoundedRect(56, 6), Theme.Violet.WithAlpha(0.35f), new Vector2(900, 1240));
 
         // The title is "Stage" and a number in every language, so it keeps the default font.
         (_, popup.title) = t.Ribbon(panel, new Vector2(560, 110), new Vector2(0, 620), 56, new Vector2(540, 100), text: "Stage 1", localized: false);
@@ -36,7 +36,7 @@ public static class StagePopupTemplate
         {
             var size = j == 1 ? 130f : 104f;
             var at = new Vector2((j - 1) * 150, j == 1 ? 14 : -6);
-            Shapes.Add(stars, $"starShadow{j}", StagePointArt.DarkStar, MapPalette.Ink.WithAlpha(0.25f), new Vector2(size + 14, size + 14), at + new Vector2(0, -5));
+            Shapes.Add(stars, $"starShadow{j}", StagePointArt.DarkStar, Theme.Ink.WithAlpha(0.25f), new Vector2(size + 14, size + 14), at + new Vector2(0, -5));
             var star = Shapes.Add(stars, $"star{j}", StagePointArt.DarkStar, StagePointArt.DarkStarColor, new Vector2(size, size), at);
             star.LocalRotation = (1 - j) * 12;
             popup.lstStar.Add(star);
@@ -48,23 +48,23 @@ public static class StagePopupTemplate
         popup.darkStarColor = Color.FromHex("#D8D2EA");
 
         popup.goalImg = Shapes.Add(panel, "goalImg", StagePopupArt.SpeakingGoal, Color.White, new Vector2(90, 90), new Vector2(-350, -60));
-        Shapes.Add(popup.goalImg, "target", MapIconArt.ThinRing, Color.White, new Vector2(56, 56));
-        Shapes.Add(popup.goalImg, "bull", MapIconArt.Round, Color.White, new Vector2(20, 20));
-        popup.descriptionTxt = t.RichText(panel, "descriptionTxt", 40, MapPalette.Ink, new Vector2(680, 110), new Vector2(50, -60), HorizontalAlignment.Left);
+        Shapes.Add(popup.goalImg, "target", IconArt.ThinRing, Color.White, new Vector2(56, 56));
+        Shapes.Add(popup.goalImg, "bull", IconArt.Round, Color.White, new Vector2(20, 20));
+        popup.descriptionTxt = t.RichText(panel, "descriptionTxt", 40, Theme.Ink, new Vector2(680, 110), new Vector2(50, -60), HorizontalAlignment.Left);
 
         var hints = Shapes.Add(panel, "hints", StagePopupArt.HintCard, Color.FromHex("#EFE9FB"), new Vector2(800, 230), new Vector2(0, -240));
         // Plain hint lines, but the font follows the language like the rich goal line above.
-        popup.bottomTxt = Shapes.Text(hints, "bottomTxt", "", 34, MapPalette.InkSoft, new Vector2(740, 200), Vector2.Zero, HorizontalAlignment.Left).WithRichFontFix(t.Fonts);
+        popup.bottomTxt = Shapes.Text(hints, "bottomTxt", "", 34, Theme.InkSoft, new Vector2(740, 200), Vector2.Zero, HorizontalAlignment.Left).WithRichFontFix(t.Fonts);
         popup.bottomTxt.Overflow = TextOverflow.Wrap;
 
-        var play = Shapes.Add(panel, "playBtn", MapIconArt.GreenButton, Color.White, new Vector2(440, 130), new Vector2(0, -480), hits: true);
-        Shapes.Add(play, "shine", MapArt.Pill, Color.White.WithAlpha(0.2f), new Vector2(400, 40), new Vector2(0, 30));
-        Shapes.Add(play, "play", MapIconArt.Play, MapPalette.Paper, new Vector2(64, 70), new Vector2(0, 0));
+        var play = Shapes.Add(panel, "playBtn", IconArt.GreenButton, Color.White, new Vector2(440, 130), new Vector2(0, -480), hits: true);
+        Shapes.Add(play, "shine", SharedArt.Pill, Color.White.WithAlpha(0.2f), new Vector2(400, 40), new Vector2(0, 30));
+        Shapes.Add(play, "play", IconArt.Play, Theme.Paper, new Vector2(64, 70), new Vector2(0, 0));
         popup.playBtn = play.AddComponent<Button>();
         popup.playBtn.TargetGraphic = play;
 
-        popup.energyCostGO = CostBadge(panel, "energyCostGO", MapPalette.Violet, b => Icons.Bolt(b, 50, new Vector2(-30, 0)));
-        popup.activityCostGO = CostBadge(panel, "activityCostGO", MapPalette.Mint, b => Icons.Coin(b, 50, new Vector2(-30, 0)));
+        popup.energyCostGO = CostBadge(panel, "energyCostGO", Theme.Violet, b => Icons.Bolt(b, 50, new Vector2(-30, 0)));
+        popup.activityCostGO = CostBadge(panel, "activityCostGO", Theme.Mint, b => Icons.Coin(b, 50, new Vector2(-30, 0)));
 
         t.Close(panel, new Vector2(410, 590), 100, rim: true);
 
@@ -85,7 +85,7 @@ public static class StagePopupTemplate
     {
         var badge = Shapes.Add(panel, name, StagePopupArt.Badge, colour, new Vector2(150, 70), new Vector2(300, -420));
         icon(badge);
-        Shapes.Text(badge, "cost", "-1", 36, MapPalette.Paper, new Vector2(70, 60), new Vector2(34, 0));
+        Shapes.Text(badge, "cost", "-1", 36, Theme.Paper, new Vector2(70, 60), new Vector2(34, 0));
         badge.SetActive(false);
         return badge;
     }
@@ -93,22 +93,22 @@ public static class StagePopupTemplate
     private static Node Headphones(Node parent)
     {
         var g = Shapes.Group(parent, "headphones", new Vector2(260, 260));
-        Shapes.Add(g, "band", Sprite.Ring(22), MapPalette.Paper, new Vector2(220, 220), new Vector2(0, 20));
-        Shapes.Add(g, "left", MapIconArt.Capsule, MapPalette.Paper, new Vector2(62, 110), new Vector2(-100, -40));
-        Shapes.Add(g, "right", MapIconArt.Capsule, MapPalette.Paper, new Vector2(62, 110), new Vector2(100, -40));
-        Shapes.Add(g, "leftIn", MapIconArt.Capsule, MapPalette.Sky, new Vector2(34, 80), new Vector2(-100, -40));
-        Shapes.Add(g, "rightIn", MapIconArt.Capsule, MapPalette.Sky, new Vector2(34, 80), new Vector2(100, -40));
+        Shapes.Add(g, "band", Sprite.Ring(22), Theme.Paper, new Vector2(220, 220), new Vector2(0, 20));
+        Shapes.Add(g, "left", IconArt.Capsule, Theme.Paper, new Vector2(62, 110), new Vector2(-100, -40));
+        Shapes.Add(g, "right", IconArt.Capsule, Theme.Paper, new Vector2(62, 110), new Vector2(100, -40));
+        Shapes.Add(g, "leftIn", IconArt.Capsule, Theme.Sky, new Vector2(34, 80), new Vector2(-100, -40));
+        Shapes.Add(g, "rightIn", IconArt.Capsule, Theme.Sky, new Vector2(34, 80), new Vector2(100, -40));
         return g;
     }
 
     private static Node SpeechBubble(Node parent)
     {
         var g = Shapes.Group(parent, "speech", new Vector2(280, 240));
-        Shapes.Add(g, "tail", MapIconArt.Triangle, MapPalette.Paper, new Vector2(70, 70), new Vector2(-60, -90)).LocalRotation = 160;
-        Shapes.Add(g, "bubble", Sprite.RoundedRect(60), MapPalette.Paper, new Vector2(280, 180), new Vector2(0, 10));
+        Shapes.Add(g, "tail", IconArt.Triangle, Theme.Paper, new Vector2(70, 70), new Vector2(-60, -90)).LocalRotation = 160;
+        Shapes.Add(g, "bubble", Sprite.RoundedRect(60), Theme.Paper, new Vector2(280, 180), new Vector2(0, 10));
         for (var i = 0; i < 3; i++)
         {
-            Shapes.Add(g, $"dot{i}", MapIconArt.Round, MapPalette.Coral, new Vector2(36, 36), new Vector2((i - 1) * 70, 10));
+            Shapes.Add(g, $"dot{i}", IconArt.Round, Theme.Coral, new Vector2(36, 36), new Vector2((i - 1) * 70, 10));
         }
 
         return g;

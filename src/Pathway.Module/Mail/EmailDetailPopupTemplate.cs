@@ -43,7 +43,7 @@ public static class EmailDetailPopupTemplate
         popup.contentTMP = BodyLabel(body, "contentTMP", rich: true);
 
         var agree = Shapes.Add(panel, "agreeBtn", MailArt.Button, Color.White, new Vector2(420, 130), new Vector2(0, -560), hits: true);
-        popup.agreeTxt = t.Text(agree, "agreeTxt", 48, MapPalette.Paper, new Vector2(380, 110));
+        popup.agreeTxt = t.Text(agree, "agreeTxt", 48, Theme.Paper, new Vector2(380, 110));
         popup.agreeBtn = agree.AddComponent<Button>();
         popup.agreeBtn.TargetGraphic = agree;
     }
@@ -53,7 +53,7 @@ public static class EmailDetailPopupTemplate
         var label = parent.AddChild(new Label(name, "")
         {
             FontSize = 38,
-            Color = MapPalette.Ink,
+            Color = Theme.Ink,
             RichText = rich,
             Overflow = TextOverflow.Wrap,
             HorizontalAlignment = HorizontalAlignment.Left,

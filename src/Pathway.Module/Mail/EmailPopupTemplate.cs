@@ -51,7 +51,7 @@ public static class EmailPopupTemplate
         var none = Shapes.Group(panel, "noneGO", new Vector2(800, 500), new Vector2(0, 0));
         var badge = Shapes.Add(none, "badge", MailArt.ReadBadge, Color.White, new Vector2(220, 220), new Vector2(0, 110));
         Icons.Envelope(badge, 150);
-        popup.descriptionTxt = t.Text(none, "descriptionTxt", 44, MapPalette.InkSoft, new Vector2(760, 120), new Vector2(0, -90), wrap: true);
+        popup.descriptionTxt = t.Text(none, "descriptionTxt", 44, Theme.InkSoft, new Vector2(760, 120), new Vector2(0, -90), wrap: true);
         popup.noneGO = none;
         none.SetActive(false);
     }

@@ -123,7 +123,7 @@ public sealed class DesktopRewardedAd : IRewardedAd
         overlay.BlocksInput = true;
         overlay.RaycastTarget = true;
 
-        var panel = overlay.AddChild(new Image("advertPanel", SharedArt.Panel) { Color = Theme.Violet });
+        var panel = overlay.AddChild(new Image("advertPanel", SharedArt.Panel) { Color = Theme.VioletDeep });
         panel.SetSize(new Vector2(900, 900));
         var title = panel.AddChild(SharedArt.CenteredLabel("advertTitle", "Advert", Theme.TitleSize, Theme.Paper));
         title.SetSize(new Vector2(800, 120));
@@ -131,14 +131,14 @@ public sealed class DesktopRewardedAd : IRewardedAd
         var body = panel.AddChild(SharedArt.CenteredLabel("advertBody", "Learn a little every day.\nYour energy is on its way!", Theme.BodySize, Theme.Mist));
         body.SetSize(new Vector2(800, 200));
         body.AnchoredPosition = new Vector2(0, 120);
-        countdown = panel.AddChild(SharedArt.CenteredLabel("advertCountdown", "", 120, Theme.Sun));
+        countdown = panel.AddChild(SharedArt.CenteredLabel("advertCountdown", "", 120, Theme.Gold));
         countdown.SetSize(new Vector2(800, 200));
         countdown.AnchoredPosition = new Vector2(0, -120);
 
         var closeNode = panel.AddChild(new Image("advertClose", SharedArt.Button) { Color = Theme.Paper });
         closeNode.SetSize(new Vector2(360, 110));
         closeNode.AnchoredPosition = new Vector2(0, -340);
-        closeNode.AddChild(SharedArt.CenteredLabel("label", "Close", Theme.HeadingSize, Theme.Ink)).Stretch();
+        closeNode.AddChild(SharedArt.CenteredLabel("label", "Close", Theme.HeadingSize, Theme.InkMuted)).Stretch();
         CloseButton = closeNode.AddComponent<Button>();
         CloseButton.OnClick.AddListener(Close);
         closeNode.SetActive(false);

@@ -3,8 +3,8 @@ using Pathway.Ui.Graphics;
 
 namespace Pathway.Module.Art;
 
-/// <summary>Vector pieces of the map screen's icons; <see cref="Icons"/> composes them into icons.</summary>
-public static class MapIconArt
+/// <summary>Vector pieces of the module's icons; <see cref="Icons"/> composes them into icons.</summary>
+public static class IconArt
 {
     public static readonly Sprite Round = Sprite.Circle("icon-round");
     public static readonly Sprite Ring = Sprite.Ring(8, "icon-ring");
