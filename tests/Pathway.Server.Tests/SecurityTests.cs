@@ -84,4 +84,28 @@ public sealed class SecurityTests : ServerTestBase
         var energy = await S.GetAsync("/api/v1/user-energies");
         Assert.Equal(4, energy.Data.GetProperty("total_energies").GetInt32());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_lost_or_cut_public_certificate_is_written_again_from_the_key(bool cut)
+    {
+        var pem = Path.Combine(S.Folder, ServerCertificate.PublicPemName);
+        var whole = await File.ReadAllTextAsync(pem);
+        if (cut)
+        {
+            await File.WriteAllTextAsync(pem, whole[..(whole.Length / 2)]);
+        }
+        else
+        {
+            File.Delete(pem);
+        }
+
+        await S.RestartAsync();
+
+        Assert.Equal(whole, await File.ReadAllTextAsync(pem));
+        using var certificate = X509Certificate2.CreateFromPem(whole);
+        Assert.Equal(S.Server.KeyPin, ServerCertificate.KeyPin(certificate));
+        Assert.Empty(Directory.GetFiles(S.Folder, "*.tmp"));
+    }
 }

@@ -16,11 +16,13 @@ public static class ServerCertificate
     public static X509Certificate2 LoadOrCreate(string dataFolder, TimeProvider clock)
     {
         var pfxPath = Path.Combine(dataFolder, FileName);
-        if (File.Exists(pfxPath))
-        {
-            return X509CertificateLoader.LoadPkcs12FromFile(pfxPath, password: null);
-        }
+        var certificate = File.Exists(pfxPath) ? X509CertificateLoader.LoadPkcs12FromFile(pfxPath, password: null) : Create(pfxPath, clock);
+        WritePublicPem(dataFolder, certificate);
+        return certificate;
+    }
 
+    private static X509Certificate2 Create(string pfxPath, TimeProvider clock)
+    {
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
         var request = new CertificateRequest("CN=localhost", key, HashAlgorithmName.SHA256);
         var san = new SubjectAlternativeNameBuilder();
@@ -37,15 +39,30 @@ public static class ServerCertificate
 
         var pfx = created.ExportPkcs12(Pkcs12ExportPbeParameters.Pbes2Aes256Sha256, password: null);
         WriteOwnerOnly(pfxPath, pfx);
-        File.WriteAllText(Path.Combine(dataFolder, PublicPemName), created.ExportCertificatePem());
         // Reload from the PKCS#12 bytes: Windows cannot serve a certificate with an ephemeral key.
         return X509CertificateLoader.LoadPkcs12(pfx, password: null);
+    }
+
+    /// <summary>
+    /// The public certificate beside the key, for clients that trust it by file. Written from the key file's
+    /// certificate on every start where it is missing or differs (a start killed between the two files, an
+    /// older server's cut write), never half-written.
+    /// </summary>
+    private static void WritePublicPem(string dataFolder, X509Certificate2 certificate)
+    {
+        var path = Path.Combine(dataFolder, PublicPemName);
+        var pem = certificate.ExportCertificatePem() + "\n";
+        if (!File.Exists(path) || File.ReadAllText(path) != pem)
+        {
+            WriteOwnerOnly(path, System.Text.Encoding.ASCII.GetBytes(pem));
+        }
     }
 
     /// <summary>Base64 of SHA-256 over the certificate's SubjectPublicKeyInfo (curl's pin form without the prefix).</summary>
     public static string KeyPin(X509Certificate2 certificate) =>
         Convert.ToBase64String(SHA256.HashData(certificate.PublicKey.ExportSubjectPublicKeyInfo()));
 
+    /// <summary>Writes a file readable by its owner only, through a temporary file and a rename, so it is whole or absent.</summary>
     internal static void WriteOwnerOnly(string path, byte[] content)
     {
         var temp = path + ".tmp";
