@@ -7,19 +7,20 @@ public sealed class MediaAndFaultTests : ServerTestBase
     [Fact]
     public async Task Media_are_deterministic_cacheable_pngs_that_differ_by_id()
     {
-        using var first = await S.Http.GetAsync("/media/tutor/5/1001.png");
+        var tutors = await LinkedPictures(("/api/v1/earns/inventory-items", "collector"));
+        using var first = await S.Http.GetAsync(tutors[0]);
         var bytes = await first.Content.ReadAsByteArrayAsync();
         Assert.Equal(HttpStatusCode.OK, first.StatusCode);
         Assert.Equal([0x89, 0x50, 0x4E, 0x47], bytes[..4]);
         Assert.Contains("max-age", first.Headers.CacheControl?.ToString());
         var etag = first.Headers.ETag!;
 
-        using var again = await S.Http.GetAsync("/media/tutor/5/1001.png");
+        using var again = await S.Http.GetAsync(tutors[0]);
         Assert.Equal(bytes, await again.Content.ReadAsByteArrayAsync());
-        using var other = await S.Http.GetAsync("/media/tutor/5/1002.png");
+        using var other = await S.Http.GetAsync(tutors[1]);
         Assert.NotEqual(bytes, await other.Content.ReadAsByteArrayAsync());
 
-        using var conditional = new HttpRequestMessage(HttpMethod.Get, "/media/tutor/5/1001.png");
+        using var conditional = new HttpRequestMessage(HttpMethod.Get, tutors[0]);
         conditional.Headers.IfNoneMatch.Add(etag);
         using var notModified = await S.Http.SendAsync(conditional);
         Assert.Equal(HttpStatusCode.NotModified, notModified.StatusCode);
@@ -29,6 +30,50 @@ public sealed class MediaAndFaultTests : ServerTestBase
             using var refused = await S.Http.GetAsync(bad);
             Assert.Equal(HttpStatusCode.NotFound, refused.StatusCode);
         }
+    }
+
+    [Fact]
+    public async Task Only_pictures_the_server_has_are_drawn_and_other_ids_are_not_found()
+    {
+        var linked = await LinkedPictures(("/api/v1/users/profile", "demo"), ("/api/v1/earns/inventory-items", "collector"),
+            ("/api/v1/breaking-lessons", "demo"), ("/api/v1/sale-popups/detail?type=anonymous_user_offer_trial_unity&app_language=th", "demo"),
+            ("/api/v1/posts/detail?slug=introduction_pronun_unity&language=en", "demo"));
+        Assert.Contains(linked, p => p.StartsWith("/media/avatar/", StringComparison.Ordinal));
+        Assert.Contains(linked, p => p.StartsWith("/media/box/", StringComparison.Ordinal));
+        Assert.Contains(linked, p => p.StartsWith("/media/offer/", StringComparison.Ordinal));
+        foreach (var path in linked)
+        {
+            using var served = await S.Http.GetAsync(path);
+            Assert.True(served.StatusCode == HttpStatusCode.OK, $"{path}: {served.StatusCode}");
+        }
+
+        var tutor = linked.First(p => p.StartsWith("/media/tutor/5/", StringComparison.Ordinal));
+        var box = linked.First(p => p.StartsWith("/media/box/", StringComparison.Ordinal));
+        string[] unknown =
+        [
+            "/media/tutor/5/999999.png", tutor.Replace("/tutor/5/", "/tutor/4/", StringComparison.Ordinal),
+            tutor.Replace("/tutor/", "/box/", StringComparison.Ordinal), box.Replace("/box/", "/tutor/", StringComparison.Ordinal),
+            "/media/tutor/5/-1.png", "/media/avatar/0123456789abcdef01234567.png", "/media/avatar/7.png",
+            "/media/lesson/0123456789abcdef01234567.png", "/media/offer/not_an_offer.png", "/media/topic/1.png",
+        ];
+        foreach (var path in unknown)
+        {
+            using var refused = await S.Http.GetAsync(path);
+            Assert.True(refused.StatusCode == HttpStatusCode.NotFound, $"{path}: {refused.StatusCode}");
+        }
+    }
+
+    /// <summary>The paths of the pictures that these answers link to, in order of appearance, without repeats.</summary>
+    private async Task<List<string>> LinkedPictures(params (string Path, string User)[] answers)
+    {
+        var paths = new List<string>();
+        foreach (var (path, user) in answers)
+        {
+            var body = (await S.GetAsync(path, user)).Body;
+            paths.AddRange(System.Text.RegularExpressions.Regex.Matches(body, "https://[^\"/]+(/media/[^\"]+\\.png)").Select(m => m.Groups[1].Value));
+        }
+
+        return [.. paths.Distinct()];
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public static class ApiRoutes
         EarnRoutes.Map(app, game);
         ProductRoutes.Map(app, game);
         HostRoutes.Map(app, game);
-        MediaRoutes.Map(app);
+        MediaRoutes.Map(app, game);
         app.MapGet("/api/v1/ping", () => Envelope.Data(new { status = "ok" }));
     }
 }

@@ -33,7 +33,7 @@ public sealed class ServerPictureHandlerTests(ReferenceServerFixture fixture) : 
         var image = module.Ui.Canvas.AddChild(new Image("avatar"));
         var completed = false;
 
-        module.Controller.StartLoadingSpriteFromUrl(fixture.Domain + "/media/avatar/7.png", image, () => completed = true);
+        module.Controller.StartLoadingSpriteFromUrl(fixture.Domain + "/media/offer/pronun_intro_1.png", image, () => completed = true);
 
         Assert.True(PictureDownloads.StepUntil(module.Ui, () => completed));
         Assert.Equal(rightPin, image.Sprite is not null);
