@@ -68,4 +68,61 @@ public sealed class ConcurrencyTests : ServerTestBase
         Assert.Equal(5, (await S.GetAsync("/api/v1/user-daily-ads-count?type=DAILY_ENERGY_ADS")).Data.GetProperty("user_doc").GetProperty("amount").GetInt32());
         Assert.Equal(175.5, (await S.GetAsync("/api/v1/earns/balances")).Data.GetProperty("balance_token").GetProperty("balance").GetDouble());
     }
+
+    private long Item(string user, string where) =>
+        (long)S.SqlRows($"SELECT id FROM nft_items WHERE user_id = (SELECT id FROM users WHERE label = @l) AND {where} ORDER BY id LIMIT 1", ("@l", user))[0][0];
+
+    private async Task<(double Tokens, double Gems)> BalancesAsync(string user)
+    {
+        var data = (await S.GetAsync("/api/v1/earns/balances", user)).Data;
+        return (data.GetProperty("balance_token").GetProperty("balance").GetDouble(), data.GetProperty("balance_gem").GetProperty("balance").GetDouble());
+    }
+
+    [Fact]
+    public async Task Parallel_purchases_spend_the_tokens_exactly_and_never_below_zero()
+    {
+        var replies = await ParallelAsync(100, () => S.PostAsync("/api/v1/earns/products/purchase-gem", """{"product_id":"1"}""", "collector"));
+
+        Assert.Equal(30, replies.Count(r => r.Type == "DATA"));
+        Assert.All(replies.Where(r => r.Type != "DATA"), r => Assert.Equal("insufficient_balance", r.Key));
+        Assert.Equal((0.0, 260.0 + 30 * 10), await BalancesAsync("collector"));
+        Assert.Equal(30L, S.SqlRows("SELECT COUNT(*) FROM gem_orders")[0][0]);
+        LedgerBooks.AssertBalanced(S);
+    }
+
+    [Fact]
+    public async Task Parallel_level_ups_and_boosts_of_one_tutor_pay_once_each()
+    {
+        var tutor = Item("collector", "quality = 2 AND item_type = 2");
+        S.Sql("UPDATE nft_items SET status = 0, lock_release_ms = 0 WHERE status = 2");
+
+        var ups = await ParallelAsync(100, () => S.PostAsync("/api/v1/earns/nft-items/up-level", $$"""{"tutor_id":"{{tutor}}"}""", "collector"));
+        var boosts = await ParallelAsync(100, () => S.PostAsync("/api/v1/earns/nft-items/levelup-boost-time", $$"""{"tutor_id":"{{tutor}}"}""", "collector"));
+
+        Assert.Single(ups, r => r.Type == "DATA");
+        Assert.All(ups.Where(r => r.Type != "DATA"), r => Assert.Equal("levelup_locked_tutor", r.Key));
+        Assert.Single(boosts, r => r.Type == "DATA");
+        Assert.All(boosts.Where(r => r.Type != "DATA"), r => Assert.Equal("not_levelling_up", r.Key));
+        Assert.Equal((1500.0 - 20 * 6 * 1.25, 260.0 - 24), await BalancesAsync("collector"));
+        var after = (await S.GetAsync("/api/v1/earns/inventory-items", "collector")).Data.GetProperty("items").EnumerateArray().Single(i => i.GetProperty("id").GetInt64() == tutor);
+        Assert.Equal((7, 0), (after.GetProperty("level").GetInt32(), after.GetProperty("status").GetInt32()));
+        LedgerBooks.AssertBalanced(S);
+    }
+
+    [Fact]
+    public async Task Parallel_openings_open_each_box_once()
+    {
+        var boxes = S.SqlRows("SELECT id FROM nft_items WHERE item_type = 1 AND user_id = (SELECT id FROM users WHERE label = 'collector')").Select(r => (long)r[0]).ToList();
+        Assert.Equal(5, boxes.Count);
+        var tutorsBefore = (long)S.SqlRows("SELECT COUNT(*) FROM nft_items WHERE item_type = 2")[0][0];
+
+        var replies = await Task.WhenAll(Enumerable.Range(0, 100).Select(i =>
+            Task.Run(() => S.PostAsync("/api/v1/earns/nft-items/open-box", $$"""{"box_id":"{{boxes[i % 5]}}"}""", "collector"))));
+
+        Assert.Equal(5, replies.Count(r => r.Type == "DATA"));
+        Assert.All(replies.Where(r => r.Type != "DATA"), r => Assert.Equal("tutor_not_found", r.Key));
+        Assert.Equal(5, replies.Where(r => r.Type == "DATA").Select(r => r.Data.GetProperty("tutor").GetProperty("id").GetString()).Distinct().Count());
+        Assert.Equal(tutorsBefore + 5, (long)S.SqlRows("SELECT COUNT(*) FROM nft_items WHERE item_type = 2")[0][0]);
+        Assert.Empty(S.SqlRows("SELECT id FROM nft_items WHERE item_type = 1 AND user_id = (SELECT id FROM users WHERE label = 'collector')"));
+    }
 }

@@ -2,26 +2,12 @@ namespace Pathway.Server.Tests;
 
 public sealed class LedgerTests : ServerTestBase
 {
-    private static readonly string[] Users = ["demo", "newcomer", "premium", "expired", "tired", "collector", "drained"];
+    private List<(string User, string Currency, double Sum, double Stored)> Books() => LedgerBooks.Read(S);
 
-    /// <summary>Per seeded user and currency: the ledger's sum, and the stored balance it must equal.</summary>
-    private List<(string User, string Currency, double Sum, double Stored)> Books() =>
-        S.SqlRows(
-            """
-            SELECT u.label, c.currency, COALESCE((SELECT SUM(amount) FROM ledger l WHERE l.user_id = u.id AND l.currency = c.currency), 0),
-                CASE c.currency
-                    WHEN 'token' THEN COALESCE((SELECT balance FROM balances b WHERE b.user_id = u.id AND b.currency = 1), 0)
-                    WHEN 'gem' THEN COALESCE((SELECT balance FROM balances b WHERE b.user_id = u.id AND b.currency = 2), 0)
-                    WHEN 'energy' THEN u.energy_total ELSE u.hearts_total END
-            FROM users u CROSS JOIN (SELECT 'token' AS currency UNION ALL SELECT 'gem' UNION ALL SELECT 'energy' UNION ALL SELECT 'heart') c
-            """)
-            .Select(r => ((string)r[0], (string)r[1], Convert.ToDouble(r[2]), Convert.ToDouble(r[3]))).ToList();
+    private static void AssertBalanced(List<(string User, string Currency, double Sum, double Stored)> books) => LedgerBooks.AssertBalanced(books);
 
-    private static void AssertBalanced(List<(string User, string Currency, double Sum, double Stored)> books)
-    {
-        Assert.Equal(Users.Length * 4, books.Count);
-        Assert.All(books, b => Assert.True(Math.Abs(b.Sum - b.Stored) < 1e-6, $"{b.User} {b.Currency}: ledger {b.Sum}, stored {b.Stored}"));
-    }
+    private long Tutor(string user, string where) =>
+        (long)S.SqlRows($"SELECT id FROM nft_items WHERE user_id = (SELECT id FROM users WHERE label = @l) AND {where} ORDER BY id LIMIT 1", ("@l", user))[0][0];
 
     [Fact]
     public async Task After_a_mixed_run_every_users_ledger_adds_up_to_each_stored_balance()
@@ -44,6 +30,11 @@ public sealed class LedgerTests : ServerTestBase
             ("collector", "/api/v1/earns/products/purchase-gem", """{"product_id":"3"}"""),
             ("collector", "/api/v1/user-energies/decrease", null),
             ("newcomer", "/api/v1/user-energies/decrease", null),
+            ("demo", "/api/v1/earns/nft-items/recharge-tutor", $$"""{"tutor_id":"{{Tutor("demo", "item_type = 2")}}"}"""),
+            ("collector", "/api/v1/earns/nft-items/levelup-boost-time", $$"""{"tutor_id":"{{Tutor("collector", "status = 2")}}"}"""),
+            ("collector", "/api/v1/earns/nft-items/up-level", $$"""{"tutor_id":"{{Tutor("collector", "quality = 2 AND item_type = 2")}}"}"""),
+            ("collector", "/api/v1/earns/nft-items/open-box", $$"""{"box_id":"{{Tutor("collector", "item_type = 1")}}"}"""),
+            ("collector", "/api/v1/earns/nft-items/recharge-tutor", $$"""{"tutor_id":"{{Tutor("collector", "batery = 0")}}"}"""),
         })
         {
             Assert.Equal("DATA", (await S.PostAsync(path, body, user)).Type);
@@ -51,7 +42,7 @@ public sealed class LedgerTests : ServerTestBase
 
         var books = Books();
         AssertBalanced(books);
-        Assert.Equal(125.5 + 50 - 50, books.Single(b => b.User == "demo" && b.Currency == "token").Stored, 6);
+        Assert.Equal(125.5 + 50 - 50 - 2.5, books.Single(b => b.User == "demo" && b.Currency == "token").Stored, 6);
     }
 
     [Fact]
