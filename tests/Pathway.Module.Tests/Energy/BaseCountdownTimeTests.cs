@@ -1,6 +1,7 @@
 using Pathway.Module.Energy;
 using Pathway.Module.Tests.LearningMap;
 using Pathway.Ui.Nodes;
+using Pathway.Module.Tests.Host;
 using Xunit;
 
 namespace Pathway.Module.Tests.Energy;
@@ -26,7 +27,7 @@ public class BaseCountdownTimeTests
     [Fact]
     public async Task Hearts_count_down_in_the_listening_arena_and_refresh_when_the_countdown_ends()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.Step();
         scene.Launch("no_screen", "demo");
         var (widget, view) = HeartsIn(scene);
@@ -37,7 +38,7 @@ public class BaseCountdownTimeTests
         Assert.Equal(5, widget.MAX_HEART);
         // Lost ten minutes before the start: 1200 s left less the whole seconds the frames took on the shared
         // clock while the answers travelled, less the frame that has counted since.
-        var sinceStart = (scene.Clock.GetUtcNow() - MapScene.Start).TotalSeconds;
+        var sinceStart = (scene.Clock.GetUtcNow() - ModuleScene.Start).TotalSeconds;
         Assert.InRange(widget.heartTimeCount, 1200 - sinceStart - 0.1, 1200 - sinceStart + 1);
         Assert.Equal(HeartTimeText.FromFloat(widget.heartTimeCount), widget.heartTimeTxt!.Text);
         Assert.False(widget.isUnlimitedHeart);
@@ -66,7 +67,7 @@ public class BaseCountdownTimeTests
     [Fact]
     public async Task Unlimited_hearts_show_the_infinity_sign_without_a_count()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.Step();
         scene.Launch("no_screen", "premium");
         var (widget, view) = HeartsIn(scene);
@@ -79,7 +80,7 @@ public class BaseCountdownTimeTests
         Assert.False(widget.isLoadingHeartTime);
     }
 
-    private static (BaseCountdownTime, Node) HeartsIn(MapScene scene)
+    private static (BaseCountdownTime, Node) HeartsIn(ModuleScene scene)
     {
         var view = scene.Ui.Canvas.AddChild(new Node("listeningArenaRect"));
         view.SetActive(false);

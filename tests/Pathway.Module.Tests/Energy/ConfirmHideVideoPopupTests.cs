@@ -11,7 +11,7 @@ public class ConfirmHideVideoPopupTests
     [InlineData(true, 1)]
     public void Hiding_remembers_the_choice_under_the_views_key_and_keeping_does_not(bool hide, int stored)
     {
-        var harness = new ModuleHarness(ModuleHarness.RealPopups);
+        using var harness = ModuleScene.WithoutServer();
         harness.Step();
         ConfirmHideVideoPopupController? popup = null;
         harness.Controller.SpawnConfirmHideVideoPopup(p => popup = (ConfirmHideVideoPopupController)p);

@@ -1,6 +1,7 @@
 using Pathway.Module.Energy;
 using Pathway.Module.Tests.LearningMap;
 using Pathway.Ui.Platform;
+using Pathway.Module.Tests.Host;
 using Xunit;
 
 namespace Pathway.Module.Tests.Energy;
@@ -10,7 +11,7 @@ public class EnergyWidgetSceneTests
     [Fact]
     public async Task Unlimited_energy_shows_the_infinity_sign_and_full_bars_at_once()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("premium");
         scene.WaitForMap();
         var widget = (CountdownEnergyTime)scene.Screen.energyCountdown2!;
@@ -31,7 +32,7 @@ public class EnergyWidgetSceneTests
     [InlineData("demo", false)]
     public async Task The_refresh_publishes_whether_the_premium_trial_has_expired(string user, bool expired)
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena(user);
         scene.WaitForMap();
         var screen = scene.Screen;
@@ -45,7 +46,7 @@ public class EnergyWidgetSceneTests
     [Fact]
     public async Task The_countdown_runs_two_seconds_past_zero_then_refreshes_from_the_server()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("demo");
         scene.WaitForMap();
         var widget = (CountdownEnergyTime)scene.Screen.energyCountdown2!;
@@ -69,7 +70,7 @@ public class EnergyWidgetSceneTests
     [Fact]
     public async Task A_resume_takes_the_time_in_the_background_from_the_server()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("demo");
         scene.WaitForMap();
         var widget = (CountdownEnergyTime)scene.Screen.energyCountdown2!;

@@ -1,12 +1,8 @@
 using System.Numerics;
 using Pathway.Module.Energy;
 using Pathway.Module.Host;
-using Pathway.Module.LearningMap;
 using Pathway.Module.Net;
 using Pathway.Module.Tests.Host;
-using Pathway.Ui;
-using Pathway.Ui.Nodes;
-using Pathway.Ui.Platform;
 using Xunit;
 
 namespace Pathway.Module.Tests.Energy;
@@ -20,7 +16,9 @@ public class OutOfEnergyPopupTests
     [InlineData(false, true, "anonymous_user_add_energy")]
     public void The_premium_texts_follow_the_form_and_the_kind_of_user(bool loggedIn, bool addForm, string type)
     {
-        var (_, controller, popup) = Spawn();
+        using var scene = Scene();
+        var popup = Spawn(scene);
+        var controller = scene.Controller;
         controller.isUserLoggedIn = loggedIn;
         if (addForm)
         {
@@ -42,7 +40,9 @@ public class OutOfEnergyPopupTests
     [InlineData(7, "5/5", false)]
     public void The_counter_locks_the_advert_option_when_the_days_adverts_are_used_up(int watched, string shown, bool unlocked)
     {
-        var (_, controller, popup) = Spawn();
+        using var scene = Scene();
+        var popup = Spawn(scene);
+        var controller = scene.Controller;
         controller.adsConfig = new MainArenaEnergyAdsConfigValue { amount = 5, energy_per_ads = 5 };
         popup.freeAdsCountValue = "<p>Watched today: <strong>_watched-times_</strong></p>";
         popup.energyAdsCount = watched;
@@ -61,7 +61,9 @@ public class OutOfEnergyPopupTests
     public void Without_an_advert_the_popup_tries_thirty_times_then_says_none_is_available()
     {
         var provider = new CountingAdProvider(0);
-        var (ui, _, popup) = Spawn(provider);
+        using var scene = Scene(provider);
+        var popup = Spawn(scene);
+        var ui = scene.Ui;
         popup.Node.SetActive(true);
         popup.OnClickOption1Button();
         Assert.True(popup.loadingAdsGO!.ActiveSelf);
@@ -81,7 +83,9 @@ public class OutOfEnergyPopupTests
     public void An_advert_that_arrives_on_the_tenth_try_stops_the_loop()
     {
         var provider = new CountingAdProvider(11);
-        var (ui, _, popup) = Spawn(provider);
+        using var scene = Scene(provider);
+        var popup = Spawn(scene);
+        var ui = scene.Ui;
         popup.Node.SetActive(true);
         popup.OnClickOption1Button();
         ui.StepFor(0.95f);
@@ -104,41 +108,32 @@ public class OutOfEnergyPopupTests
     [InlineData("main_arena", ViewType.CHILL, "")]
     public void Premium_tells_the_host_where_the_popup_was_opened(string parent, ViewType view, string key)
     {
-        var (ui, controller, popup) = Spawn(host: out var host);
+        using var scene = Scene();
+        var popup = Spawn(scene);
+        var controller = scene.Controller;
         controller.parentNameEnergy = parent;
         controller.myArenaView = (int)view;
         popup.Node.SetActive(true);
 
         popup.OnClickBuyPremium();
 
-        var action = host.Actions.Last();
+        var action = scene.Host.Actions.Last();
         Assert.Equal("click_buy_kibo_premium_mainarena", action.actionName);
         Assert.Equal(0, action.actionCode);
         Assert.Equal(key, action.actionKey);
-        ui.StepFor(0.5f);
+        scene.StepFor(0.5f);
     }
 
-    private static (UiContext, GamePlayController, OutOfEnergyPopupController) Spawn(CountingAdProvider? ads = null) =>
-        Spawn(out _, ads);
+    // Requests go to a closed port: these tests look at the popup itself, not at its server replies.
+    private static ModuleScene Scene(CountingAdProvider? ads = null) =>
+        ModuleScene.WithoutServer(adProvider: ads is null ? null : _ => ads, domain: "https://127.0.0.1:9");
 
-    private static (UiContext, GamePlayController, OutOfEnergyPopupController) Spawn(out FakeHost host, CountingAdProvider? ads = null)
+    private static OutOfEnergyPopupController Spawn(ModuleScene scene)
     {
-        var ui = UiContext.CreateHeadless(new Vector2(540, 960), new MemoryLog());
-        var templates = ModuleTemplates.CreateAll();
-        host = new FakeHost();
-        var node = ui.Canvas.AddChild(new Node("GamePlay"));
-        node.Stretch();
-        var controller = node.AddComponent(new GamePlayController(new GamePlayControllerOptions
-        {
-            Host = host,
-            Templates = templates,
-            Net = new NetSettings { ServerDomain = "https://127.0.0.1:9" },
-            Ads = ads is null ? null : _ => ads,
-        }));
-        ui.StepFrames(1);
+        scene.Step();
         OutOfEnergyPopupController? popup = null;
-        controller.SpawnOutOfEnergyPopup(p => popup = (OutOfEnergyPopupController)p);
-        Assert.True(ui.StepUntil(() => popup is not null, 2f));
-        return (ui, controller, popup!);
+        scene.Controller.SpawnOutOfEnergyPopup(p => popup = (OutOfEnergyPopupController)p);
+        Assert.True(scene.Ui.StepUntil(() => popup is not null, 2f));
+        return popup!;
     }
 }

@@ -1,6 +1,7 @@
 using Pathway.Module.Energy;
 using Pathway.Module.Tests.LearningMap;
 using Pathway.Server.Faults;
+using Pathway.Module.Tests.Host;
 using Xunit;
 
 namespace Pathway.Module.Tests.Energy;
@@ -54,9 +55,9 @@ public class OutOfEnergyRecoveryTests
         Assert.Equal(System.Numerics.Vector2.Zero, popup.content.LocalScale);
     }
 
-    private static async Task<MapScene> OpenedDemo()
+    private static async Task<ModuleScene> OpenedDemo()
     {
-        var scene = await MapScene.StartAsync();
+        var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("demo");
         scene.WaitForMap();
         return scene;

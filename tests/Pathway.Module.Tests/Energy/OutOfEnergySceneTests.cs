@@ -2,6 +2,7 @@ using Pathway.Module.Energy;
 using Pathway.Module.Host.Ads;
 using Pathway.Module.LearningMap;
 using Pathway.Module.Tests.LearningMap;
+using Pathway.Module.Tests.Host;
 using Xunit;
 
 namespace Pathway.Module.Tests.Energy;
@@ -11,7 +12,7 @@ public class OutOfEnergySceneTests
     [Fact]
     public async Task A_tired_user_who_plays_watches_an_advert_and_gets_five_energy_and_a_second_advert_counted()
     {
-        await using var scene = await MapScene.StartAsync(ads: new DesktopAdSettings { LoadDelaySeconds = 0.5f, CountdownSeconds = 1f });
+        await using var scene = await ModuleScene.StartAsync(ads: new DesktopAdSettings { LoadDelaySeconds = 0.5f, CountdownSeconds = 1f });
         scene.OpenMainArena("tired");
         scene.WaitForMap();
         var widget = (CountdownEnergyTime)scene.Screen.energyCountdown2!;

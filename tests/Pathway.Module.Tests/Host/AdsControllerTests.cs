@@ -9,7 +9,7 @@ public class AdsControllerTests
     [Fact]
     public void Asking_before_an_advert_loaded_does_nothing_without_a_visible_energy_popup()
     {
-        var module = new ModuleHarness(ads: new DesktopAdSettings { LoadDelaySeconds = 1f });
+        using var module = ModuleScene.WithoutServer(ads: new DesktopAdSettings { LoadDelaySeconds = 1f });
         module.Step();
 
         module.Controller.adsController.ShowVideoReward();
@@ -21,8 +21,8 @@ public class AdsControllerTests
     [Fact]
     public void A_watched_advert_rewards_every_open_energy_screen_and_loads_twice()
     {
-        var module = new ModuleHarness(ModuleHarness.ArenaScreens, new DesktopAdSettings { LoadDelaySeconds = 0.5f, CountdownSeconds = 5f });
-        module.OpenMainArena();
+        using var module = ModuleScene.WithoutServer(FakeScreenTemplates.Arenas, new DesktopAdSettings { LoadDelaySeconds = 0.5f, CountdownSeconds = 5f });
+        module.OpenFakeMainArena();
         var ads = module.Controller.adsController;
         module.StepUntil(() => ads.rewardedAd!.IsLoaded());
         var shown = (DesktopRewardedAd)ads.rewardedAd!;
@@ -47,7 +47,7 @@ public class AdsControllerTests
     [Fact]
     public void A_failing_provider_never_offers_an_advert()
     {
-        var module = new ModuleHarness(ads: new DesktopAdSettings { LoadDelaySeconds = 0.1f, FailToLoad = true });
+        using var module = ModuleScene.WithoutServer(ads: new DesktopAdSettings { LoadDelaySeconds = 0.1f, FailToLoad = true });
         module.StepFor(1f);
         Assert.False(module.Controller.adsController.rewardedAd!.IsLoaded());
         Assert.True(module.Log.Contains("Rewarded advert failed to load"));
@@ -57,7 +57,7 @@ public class AdsControllerTests
     [Fact]
     public void A_visible_energy_popup_waits_for_an_advert_and_stops_waiting_when_it_opens()
     {
-        var module = new ModuleHarness((t, _) => t.outOfEnergyPopup = PopupTemplates.Of<FakeEnergyPopup>("OutOfEnergyPopup"), new DesktopAdSettings { LoadDelaySeconds = 1f, CountdownSeconds = 1f });
+        using var module = ModuleScene.WithoutServer((t, _) => t.outOfEnergyPopup = PopupTemplates.Of<FakeEnergyPopup>("OutOfEnergyPopup"), new DesktopAdSettings { LoadDelaySeconds = 1f, CountdownSeconds = 1f });
         module.Step();
         FakeEnergyPopup? popup = null;
         module.Controller.SpawnOutOfEnergyPopup(p => popup = (FakeEnergyPopup)p);

@@ -10,7 +10,7 @@ public class CoversAndPoolsTests
     [Fact]
     public void Loading_dots_cycle_through_seven_steps_while_the_cover_shows()
     {
-        var module = new ModuleHarness();
+        using var module = ModuleScene.WithoutServer();
         module.Step();
         module.Controller.loadingObj.SetActive(true);
         var dots = module.Controller.loadingScreen.loadingTxt;
@@ -31,7 +31,7 @@ public class CoversAndPoolsTests
     [Fact]
     public void The_loading_title_follows_the_launch_language()
     {
-        var module = new ModuleHarness(ModuleHarness.ArenaScreens);
+        using var module = ModuleScene.WithoutServer(FakeScreenTemplates.Arenas);
         module.Step();
         module.Launch("open_mainarena", language: "vi");
         Assert.Equal("Đang chuẩn bị bài học cho bạn", module.Controller.loadingScreen.loadingTitle.Text);
@@ -41,7 +41,7 @@ public class CoversAndPoolsTests
     public void Path_pools_are_filled_once_and_grow_by_one_when_exhausted()
     {
         var built = 0;
-        var module = new ModuleHarness((t, _) =>
+        using var module = ModuleScene.WithoutServer((t, _) =>
         {
             t.arenaLevelPathGO = new ViewTemplate("ArenaPiece", _ => { built++; return new Node(); });
             t.levelPathGO = new ViewTemplate("ListeningPiece", _ => { built++; return new Node(); });
@@ -76,7 +76,7 @@ public class CoversAndPoolsTests
     [Fact]
     public void The_player_marker_goes_home_hidden_at_scale_one()
     {
-        var module = new ModuleHarness();
+        using var module = ModuleScene.WithoutServer();
         var marker = module.Controller.playerlocationGO;
         marker.SetParent(module.Ui.Canvas, false);
         marker.LocalScale = new Vector2(2, 2);

@@ -14,7 +14,7 @@ public class HandOverWriteTests
     public async Task A_top_bar_button_hands_over_and_its_feature_mark_is_saved_although_the_hand_over_stops_all_requests(
         string button, string actionName, string actionKey, string checkingKey)
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("newcomer");
         scene.WaitForMap();
 
@@ -23,7 +23,7 @@ public class HandOverWriteTests
         var sent = scene.Actions[^1];
         Assert.Equal((0, actionKey), (sent.actionCode, sent.actionKey));
 
-        using var http = MapScene.PinnedPictures(scene.Server.KeyPin);
+        using var http = ModuleScene.PinnedPictures(scene.Server.KeyPin);
         http.DefaultRequestHeaders.Authorization = new("Bearer", scene.Server.DevTokens["newcomer"]);
         var saved = "";
         for (var i = 0; i < 50 && !saved.Contains(checkingKey, StringComparison.Ordinal); i++)

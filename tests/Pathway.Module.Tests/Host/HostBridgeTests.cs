@@ -12,7 +12,7 @@ public class HostBridgeTests
     [Fact]
     public void Unity_is_ready_is_sent_one_frame_after_start_and_hides_the_cover()
     {
-        var module = new ModuleHarness();
+        using var module = ModuleScene.WithoutServer();
         Assert.Empty(module.Host.Received);
         Assert.True(module.LoadingShown);
 
@@ -34,7 +34,7 @@ public class HostBridgeTests
     [InlineData("open_listeningarena", "listening.InitListeningArenaScroll(secret-token)")]
     public void Each_launch_action_loads_its_screen_and_view(string action, string expectedCall)
     {
-        var module = new ModuleHarness(ModuleHarness.ArenaScreens);
+        using var module = ModuleScene.WithoutServer(FakeScreenTemplates.Arenas);
         module.Step();
         module.Launch(action);
         Assert.True(module.LoadingShown);
@@ -47,7 +47,7 @@ public class HostBridgeTests
     [Fact]
     public void Listening_arena_is_shown_over_the_classic_arena_which_loads_without_reporting()
     {
-        var module = new ModuleHarness(ModuleHarness.ArenaScreens);
+        using var module = ModuleScene.WithoutServer(FakeScreenTemplates.Arenas);
         module.Step();
         module.Launch("open_listeningarena");
         module.StepUntil(() => module.Calls.Calls.Contains("classic.GetFullData(False)"));
@@ -61,19 +61,19 @@ public class HostBridgeTests
     [Fact]
     public void Notch_flag_and_server_domain_are_taken_once_at_the_first_open_mainarena()
     {
-        var module = new ModuleHarness(ModuleHarness.ArenaScreens);
+        using var module = ModuleScene.WithoutServer(FakeScreenTemplates.Arenas);
         module.Step();
-        module.Launch("open_breaking_screen", "notch_screen", "https://ignored.test");
+        module.Launch("open_breaking_screen", actionKey: "notch_screen", serverDomain: "https://ignored.test");
         module.Step(10);
         Assert.False(module.Controller.isNotchScreen);
         Assert.Equal("https://default.test", module.Controller.dataBaseController.SERVER_DOMAIN);
 
-        module.Launch("open_mainarena", "notch_screen", "https://first.test");
+        module.Launch("open_mainarena", actionKey: "notch_screen", serverDomain: "https://first.test");
         module.Step(10);
         Assert.True(module.Controller.isNotchScreen);
         Assert.Equal("https://first.test", module.Controller.dataBaseController.SERVER_DOMAIN);
 
-        module.Launch("open_mainarena", "", "https://second.test");
+        module.Launch("open_mainarena", serverDomain: "https://second.test");
         module.Step(10);
         Assert.True(module.Controller.isNotchScreen);
         Assert.Equal("https://first.test", module.Controller.dataBaseController.SERVER_DOMAIN);
@@ -89,7 +89,12 @@ public class HostBridgeTests
     [InlineData("{\"actionName\":\"open_somewhere_else\",\"language\":\"th\"}", "unknown")]
     public void Launch_data_that_open_nothing_leave_no_screen(string? json, string kind)
     {
-        var module = new ModuleHarness(ModuleHarness.ArenaScreens);
+        using var module = ModuleScene.WithoutServer(FakeScreenTemplates.Arenas);
+        if (kind == "invalid")
+        {
+            module.ExpectError("not one JSON object");
+        }
+
         module.Step();
         module.Controller.loadingObj.SetActive(true);
         module.Host.SetLaunchJson(json);
@@ -101,7 +106,6 @@ public class HostBridgeTests
         Assert.Equal(kind == "unknown", module.LoadingShown);
         if (kind == "invalid")
         {
-            Assert.True(module.Log.Contains("not one JSON object"));
             Assert.False(module.Controller.isDataNativeReady);
         }
 
@@ -116,8 +120,8 @@ public class HostBridgeTests
     [Fact]
     public void Launch_data_and_host_actions_are_logged_with_the_token_redacted()
     {
-        var module = new ModuleHarness(ModuleHarness.ArenaScreens);
-        module.OpenMainArena();
+        using var module = ModuleScene.WithoutServer(FakeScreenTemplates.Arenas);
+        module.OpenFakeMainArena();
         module.Controller.PushSectionToNative(new ActionCallNativeData { actionName = "click_leaderboard_mainarena" });
 
         Assert.Contains(module.Log.Lines, l => l.Message.StartsWith("Launch data: ") && l.Message.Contains("\"token\":\"***\""));
@@ -128,14 +132,14 @@ public class HostBridgeTests
     [Fact]
     public void Watched_host_advert_restarts_the_energy_countdown_of_existing_screens_only()
     {
-        var module = new ModuleHarness(ModuleHarness.ArenaScreens);
+        using var module = ModuleScene.WithoutServer(FakeScreenTemplates.Arenas);
         module.Step();
         module.Controller.loadingObj.SetActive(true);
         module.Launch("native_watch_ads_completed");
         Assert.False(module.LoadingShown);
         Assert.Empty(module.Calls.Calls);
 
-        module.OpenMainArena();
+        module.OpenFakeMainArena();
         module.Launch("native_watch_ads_completed");
         Assert.Contains("arena.StartCountingEnergyTime(secret-token)", module.Calls.Calls);
         Assert.Empty(module.Controller.loadedPopupHandles);
@@ -144,12 +148,12 @@ public class HostBridgeTests
     [Fact]
     public void Pushing_a_host_action_stops_work_shows_the_cover_sends_and_releases_a_frame_later()
     {
-        var module = new ModuleHarness((t, c) =>
+        using var module = ModuleScene.WithoutServer((t, c) =>
         {
-            ModuleHarness.ArenaScreens(t, c);
+            FakeScreenTemplates.Arenas(t, c);
             t.stagePopup = PopupTemplates.Of<FakeArenaPopup>("StagePopup");
         });
-        var screen = module.OpenMainArena();
+        var screen = module.OpenFakeMainArena();
         PopupBase? popup = null;
         module.Controller.SpawnStagePopup(p => popup = p);
         module.StepUntil(() => popup is not null);
@@ -206,8 +210,8 @@ public class HostBridgeTests
     [InlineData("click_register")]
     public void Every_other_push_action_shows_the_cover_and_releases_the_screen_a_frame_later(string action)
     {
-        var module = new ModuleHarness(ModuleHarness.ArenaScreens);
-        var screen = module.OpenMainArena();
+        using var module = ModuleScene.WithoutServer(FakeScreenTemplates.Arenas);
+        var screen = module.OpenFakeMainArena();
         module.Controller.loadingObj.SetActive(false);
 
         module.Controller.PushSectionToNative(new ActionCallNativeData { actionName = action });
@@ -226,8 +230,8 @@ public class HostBridgeTests
     [InlineData("ios_show_out_of_energy_popup")]
     public void The_three_exceptions_hide_the_cover_and_release_nothing(string action)
     {
-        var module = new ModuleHarness(ModuleHarness.ArenaScreens);
-        var screen = module.OpenMainArena();
+        using var module = ModuleScene.WithoutServer(FakeScreenTemplates.Arenas);
+        var screen = module.OpenFakeMainArena();
         module.Controller.loadingObj.SetActive(true);
 
         module.Controller.PushSectionToNative(new ActionCallNativeData { actionName = action });
@@ -241,8 +245,8 @@ public class HostBridgeTests
     [Fact]
     public void Report_only_actions_change_nothing()
     {
-        var module = new ModuleHarness(ModuleHarness.ArenaScreens);
-        var screen = module.OpenMainArena();
+        using var module = ModuleScene.WithoutServer(FakeScreenTemplates.Arenas);
+        var screen = module.OpenFakeMainArena();
         var delayedRan = false;
         module.Controller.StartDelayAction(0.1f, () => delayedRan = true);
         module.Controller.loadingObj.SetActive(true);
@@ -259,8 +263,8 @@ public class HostBridgeTests
     [Fact]
     public void A_rejected_token_stops_the_screens_and_sends_unauthenticated()
     {
-        var module = new ModuleHarness(ModuleHarness.ArenaScreens);
-        var screen = module.OpenMainArena();
+        using var module = ModuleScene.WithoutServer(FakeScreenTemplates.Arenas);
+        var screen = module.OpenFakeMainArena();
 
         module.Controller.dataBaseController.WhenUnauthenticatedUser!();
 
@@ -275,8 +279,8 @@ public class HostBridgeTests
     [Fact]
     public void The_T_key_runs_the_host_entry_while_a_screen_is_active_and_never_after_a_hand_over()
     {
-        var module = new ModuleHarness(ModuleHarness.ArenaScreens);
-        var first = module.OpenMainArena();
+        using var module = ModuleScene.WithoutServer(FakeScreenTemplates.Arenas);
+        var first = module.OpenFakeMainArena();
 
         module.Ui.TestInput!.PressKey(Key.T);
         Assert.True(module.StepUntil(() => module.Controller.mainArenaScr != first));
@@ -299,19 +303,13 @@ public class HostBridgeTests
     [Fact]
     public void Without_debug_keys_the_T_key_does_nothing()
     {
-        var ui = UiContext.CreateHeadless(new Vector2(540, 960));
-        var host = new FakeHost();
-        var templates = new ModuleTemplates();
-        ModuleHarness.ArenaScreens(templates, new CallLog());
-        var node = ui.Canvas.AddChild(new Node("GamePlay"));
-        node.Stretch();
-        var controller = node.AddComponent(new GamePlayController(new GamePlayControllerOptions { Host = host, Templates = templates, DebugKeys = false }));
-        ui.StepFrame();
-        host.SetLaunch(new DataFromNative { actionName = "open_mainarena", token = "t" });
+        using var module = ModuleScene.WithoutServer(FakeScreenTemplates.Arenas, debugKeys: false);
+        module.Step();
+        module.Host.SetLaunch(new DataFromNative { actionName = "open_mainarena", token = "t" });
 
-        ui.TestInput!.PressKey(Key.T);
-        ui.StepFor(1f);
+        module.Ui.TestInput!.PressKey(Key.T);
+        module.StepFor(1f);
 
-        Assert.Null(controller.mainArenaScr);
+        Assert.Null(module.Controller.mainArenaScr);
     }
 }

@@ -14,7 +14,7 @@ public class LoaderTests
     [Fact]
     public void A_new_popup_replaces_the_old_one_only_once_it_exists()
     {
-        var module = new ModuleHarness((t, _) =>
+        using var module = ModuleScene.WithoutServer((t, _) =>
         {
             t.stagePopup = PopupTemplates.Of<FakeArenaPopup>("StagePopup");
             t.emailPopup = PopupTemplates.Of<FakeArenaPopup>("EmailPopup");
@@ -41,12 +41,12 @@ public class LoaderTests
     [Fact]
     public void Spawning_a_screen_releases_every_popup_then_the_previous_screen()
     {
-        var module = new ModuleHarness((t, c) =>
+        using var module = ModuleScene.WithoutServer((t, c) =>
         {
-            ModuleHarness.ArenaScreens(t, c);
+            FakeScreenTemplates.Arenas(t, c);
             t.outOfEnergyPopup = PopupTemplates.Of<FakeArenaPopup>("OutOfEnergyPopup");
         });
-        var arena = module.OpenMainArena();
+        var arena = module.OpenFakeMainArena();
         Pathway.Module.Host.MainArena.BasePopupController? popup = null;
         module.Controller.SpawnOutOfEnergyPopup(p => popup = p);
         module.StepUntil(() => popup is not null);
@@ -75,7 +75,8 @@ public class LoaderTests
     [Fact]
     public void A_template_that_is_not_ready_keeps_the_cover_until_it_arrives()
     {
-        var module = new ModuleHarness();
+        using var module = ModuleScene.WithoutServer((t, _) => t.mainArenaScreen = null);
+        module.ExpectError("Template mainArenaScreen is not registered");
         module.Step();
         var missing = new List<string>();
         module.Controller.TemplateMissing += missing.Add;
@@ -84,7 +85,7 @@ public class LoaderTests
         Assert.True(module.LoadingShown);
         Assert.Empty(module.Controller.loadedScreenHandles);
         Assert.Equal(["mainArenaScreen"], missing);
-        Assert.Single(module.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("Template mainArenaScreen is not registered"));
+        Assert.Single(module.Log.Lines, l => l.Level == LogLevel.Error);
 
         module.Templates.mainArenaScreen = FakeMainArenaScreen.Template(module.Calls);
         Assert.True(module.StepUntil(() => module.Calls.Calls.Contains("arena.InitMainArenaScroll(secret-token)")));
@@ -93,20 +94,21 @@ public class LoaderTests
     [Fact]
     public void A_popup_whose_template_is_not_registered_is_named_once_in_the_log_while_its_cover_stays()
     {
-        var module = new ModuleHarness();
+        using var module = ModuleScene.WithoutServer((t, _) => t.outOfEnergyPopup = null);
+        module.ExpectError("Template outOfEnergyPopup is not registered");
         module.Step();
         module.Controller.SpawnOutOfEnergyPopup(_ => { });
         module.StepFor(2f);
 
         Assert.True(module.Controller.loadingPopupObj.ActiveSelf);
-        Assert.Single(module.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("Template outOfEnergyPopup is not registered"));
+        Assert.Single(module.Log.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]
     public void A_screen_already_loaded_reports_ready_instead_of_loading_again()
     {
-        var module = new ModuleHarness(ModuleHarness.ArenaScreens);
-        var arena = module.OpenMainArena();
+        using var module = ModuleScene.WithoutServer(FakeScreenTemplates.Arenas);
+        var arena = module.OpenFakeMainArena();
         arena.isLoadingBreakingCompleted = true;
         module.Controller.loadingObj.SetActive(true);
 
@@ -123,7 +125,7 @@ public class LoaderTests
     [Fact]
     public void The_nft_screen_asks_for_its_data_two_frames_after_the_continuation()
     {
-        var module = new ModuleHarness((t, c) => t.nftChillScreen = FakeNftScreen.Template(c));
+        using var module = ModuleScene.WithoutServer((t, c) => t.nftChillScreen = FakeNftScreen.Template(c));
         module.Step();
         var continued = false;
         module.Controller.SpawnNFTChill(() =>
@@ -144,7 +146,7 @@ public class LoaderTests
     [Fact]
     public void Zero_delays_run_at_once_and_others_wait()
     {
-        var module = new ModuleHarness();
+        using var module = ModuleScene.WithoutServer();
         module.Step();
         var ran = new List<string>();
         module.Controller.StartDelayAction(0, () => ran.Add("seconds0"));
@@ -167,7 +169,7 @@ public class LoaderTests
     [InlineData(300, 40, 800, 88)]
     public void Downloaded_pictures_size_their_node_by_shape(int width, int height, float nodeWidth, float nodeHeight)
     {
-        var module = new ModuleHarness();
+        using var module = ModuleScene.WithoutServer();
         module.Ui.Images = new ImageDownloader(module.Ui.MainThread, new HttpClient(new OnePicture(width, height)), log: module.Log, clock: module.Ui.Clock);
         module.Step();
         var image = module.Ui.Canvas.AddChild(new Image("picture"));
@@ -175,7 +177,7 @@ public class LoaderTests
 
         module.Controller.StartLoadingSpriteFromUrl("https://pictures.test/a.png", image, () => completed = true);
         module.Controller.StartLoadingSpriteFromUrl("", image, () => throw new InvalidOperationException("no download without a URL"));
-        Assert.True(PictureDownloads.StepUntil(module.Ui, () => completed));
+        Assert.True(module.StepUntil(() => completed));
 
         Assert.Equal((width, height), (image.Sprite!.Texture!.Width, image.Sprite.Texture.Height));
         Assert.Equal(new Vector2(nodeWidth, nodeHeight), image.Size);
@@ -185,7 +187,7 @@ public class LoaderTests
     [Fact]
     public void A_hand_over_drops_a_picture_still_downloading()
     {
-        var module = new ModuleHarness();
+        using var module = ModuleScene.WithoutServer();
         var gate = new TaskCompletionSource();
         module.Ui.Images = new ImageDownloader(module.Ui.MainThread, new HttpClient(new OnePicture(10, 10, gate.Task)), log: module.Log, clock: module.Ui.Clock);
         module.Step();
@@ -196,7 +198,7 @@ public class LoaderTests
         module.Step();
         module.Controller.ActionsWhenMoveToNative();
         gate.SetResult();
-        PictureDownloads.StepUntil(module.Ui, () => module.Ui.Images.MemoryCount == 1);
+        module.StepUntil(() => module.Ui.Images.MemoryCount == 1);
         module.Step(3);
 
         Assert.False(completed);

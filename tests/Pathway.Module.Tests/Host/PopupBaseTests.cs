@@ -11,7 +11,8 @@ public class PopupBaseTests
     [Fact]
     public void Opening_grows_the_panel_and_fades_the_backdrop_in_over_a_quarter_second()
     {
-        var (module, popup) = Spawn<FakeArenaPopup>();
+        using var module = ModuleScene.WithoutServer();
+        var popup = Spawn<FakeArenaPopup>(module);
         var order = new List<string>();
 
         popup.Init(() => order.Add($"before scale={popup.content!.LocalScale.X} scaling={popup.isScaling}"), () => order.Add("after"));
@@ -35,7 +36,8 @@ public class PopupBaseTests
     [Fact]
     public void Closing_shrinks_in_a_fifth_of_a_second_and_a_second_press_is_ignored()
     {
-        var (module, popup) = Spawn<FakeArenaPopup>();
+        using var module = ModuleScene.WithoutServer();
+        var popup = Spawn<FakeArenaPopup>(module);
         popup.Init(null, null);
         module.Ui.StepFor(0.3f);
 
@@ -55,7 +57,8 @@ public class PopupBaseTests
     [Fact]
     public void Close_actions_run_after_hiding_except_in_nft_popups()
     {
-        var (module, arena) = Spawn<FakeArenaPopup>();
+        using var module = ModuleScene.WithoutServer();
+        var arena = Spawn<FakeArenaPopup>(module);
         arena.Init(null, null);
         module.Ui.StepFor(0.3f);
         bool? shownDuringAction = null;
@@ -63,7 +66,8 @@ public class PopupBaseTests
         module.Ui.StepFor(0.2f + Frame);
         Assert.False(shownDuringAction);
 
-        var (nftModule, nft) = Spawn<FakeNftPopup>();
+        using var nftModule = ModuleScene.WithoutServer();
+        var nft = Spawn<FakeNftPopup>(nftModule);
         nft.InitUI(null);
         nft.ZoomInContentRect(null);
         nftModule.Ui.StepFor(0.3f);
@@ -79,7 +83,8 @@ public class PopupBaseTests
     [Fact]
     public void Nft_popups_wait_at_scale_zero_with_the_backdrop_shown_until_their_data_are_ready()
     {
-        var (module, popup) = Spawn<FakeNftPopup>();
+        using var module = ModuleScene.WithoutServer();
+        var popup = Spawn<FakeNftPopup>(module);
         var opened = false;
 
         popup.InitUI(null);
@@ -103,7 +108,8 @@ public class PopupBaseTests
     public void The_backdrop_fades_in_ten_whole_steps_of_21_and_out_again(string family, float closeSeconds)
     {
         const float tick = 0.001f;
-        var (module, popup) = SpawnFamily(family, withClose: true);
+        using var module = ModuleScene.WithoutServer();
+        var popup = SpawnFamily(module, family, withClose: true);
         var fadeIn = Record(module, popup, () => Open(popup), 0.4f, tick);
         var fadeOut = Record(module, popup, () => popup.ClosePopup(null), 0.4f, tick);
 
@@ -127,7 +133,8 @@ public class PopupBaseTests
     [InlineData("arena", false, false)]
     public void The_back_key_closes_popups_of_families_that_allow_it(string family, bool withClose, bool closes)
     {
-        var (module, popup) = SpawnFamily(family, withClose);
+        using var module = ModuleScene.WithoutServer();
+        var popup = SpawnFamily(module, family, withClose);
         Open(popup);
         module.Ui.StepFor(0.3f);
 
@@ -141,7 +148,8 @@ public class PopupBaseTests
     [Fact]
     public void The_back_key_is_ignored_while_the_popup_is_opening()
     {
-        var (module, popup) = Spawn<FakeArenaPopup>();
+        using var module = ModuleScene.WithoutServer();
+        var popup = Spawn<FakeArenaPopup>(module);
         popup.Init(null, null);
         module.Ui.TestInput!.PressBack();
         module.Ui.StepFor(0.6f);
@@ -152,7 +160,8 @@ public class PopupBaseTests
     [Fact]
     public void A_popup_without_backdrop_animates_its_panel_only()
     {
-        var (module, popup) = Spawn<FakeArenaPopup>(withBackdrop: false);
+        using var module = ModuleScene.WithoutServer();
+        var popup = Spawn<FakeArenaPopup>(module, withBackdrop: false);
         popup.InitDarkColorCover();
         popup.Init(null, null);
         module.Ui.StepFor(0.3f);
@@ -163,16 +172,16 @@ public class PopupBaseTests
         Assert.False(popup.Node.ActiveSelf);
     }
 
-    private static (ModuleHarness Module, PopupBase Popup) SpawnFamily(string family, bool withClose) => family switch
+    private static PopupBase SpawnFamily(ModuleScene module, string family, bool withClose) => family switch
     {
-        "arena" => Spawn<FakeArenaPopup>(withClose),
-        "chill" => Spawn<FakeChillPopup>(withClose),
-        "nftcorner" => Spawn<FakeNftCornerPopup>(withClose),
-        _ => Spawn<FakeNftPopup>(withClose),
+        "arena" => Spawn<FakeArenaPopup>(module, withClose),
+        "chill" => Spawn<FakeChillPopup>(module, withClose),
+        "nftcorner" => Spawn<FakeNftCornerPopup>(module, withClose),
+        _ => Spawn<FakeNftPopup>(module, withClose),
     };
 
     /// <summary>Runs <paramref name="start"/> and records each new backdrop alpha with the seconds since the start.</summary>
-    private static List<(int Alpha, float At)> Record(ModuleHarness module, PopupBase popup, Action start, float seconds, float tick)
+    private static List<(int Alpha, float At)> Record(ModuleScene module, PopupBase popup, Action start, float seconds, float tick)
     {
         start();
         var seen = new List<(int Alpha, float At)> { (popup.BackdropAlpha, 0f) };
@@ -208,16 +217,16 @@ public class PopupBaseTests
         }
     }
 
-    private static (ModuleHarness Module, T Popup) Spawn<T>(bool withClose = true, bool withBackdrop = true)
+    private static T Spawn<T>(ModuleScene module, bool withClose = true, bool withBackdrop = true)
         where T : PopupBase, new()
     {
-        var module = new ModuleHarness((t, _) => t.stagePopup = PopupTemplates.Of<T>("Popup", withBackdrop, withClose));
+        module.Templates.stagePopup = PopupTemplates.Of<T>("Popup", withBackdrop, withClose);
         module.Step();
         var ready = false;
         module.Controller.StartNewPopup(() => module.Templates.stagePopup, _ => ready = true);
         module.StepUntil(() => ready);
         var popup = module.Controller.currentPopupObject!.GetComponent<T>()!;
         popup.controller = module.Controller;
-        return (module, popup);
+        return popup;
     }
 }

@@ -37,7 +37,7 @@ public class PopupSpawnerTests
     public void Each_popup_spawner_loads_its_own_template_and_gives_its_set_up(string name)
     {
         var spawner = Spawners[name];
-        var module = new ModuleHarness((t, _) => spawner.SetTemplate(t, spawner.Template()));
+        using var module = ModuleScene.WithoutServer((t, _) => spawner.SetTemplate(t, spawner.Template()));
         module.Step();
         module.Launch("open_nowhere", language: "th");
         module.Controller.isNotchScreen = true;

@@ -19,7 +19,7 @@ public class SoundManagerTests
     [Fact]
     public void A_full_pool_plays_nothing_until_a_player_is_free_again()
     {
-        var module = new ModuleHarness();
+        using var module = ModuleScene.WithoutServer();
         module.Step();
         var sounds = module.Controller.soundManager;
         sounds.lstSound.Add(new SoundInfo { id = "loop", audioClip = GeneratedSounds.Chime(), isLoop = true });
@@ -43,7 +43,7 @@ public class SoundManagerTests
     [Fact]
     public void One_shot_sounds_free_their_player_when_they_end_and_stop_all_keeps_the_exception()
     {
-        var module = new ModuleHarness();
+        using var module = ModuleScene.WithoutServer();
         module.Step();
         var sounds = module.Controller.soundManager;
         sounds.lstSound.Add(new SoundInfo { id = "music", audioClip = GeneratedSounds.Chime(), isLoop = true });

@@ -47,9 +47,8 @@ public class TemplateCompletenessTests
     [MemberData(nameof(TemplateNames))]
     public void Every_view_of_a_template_is_set(string name)
     {
-        var module = new ModuleHarness();
-        module.Controller.templates = ModuleTemplates.CreateAll();
-        var root = Templates(module.Controller.templates)[name].Build(module.Controller);
+        using var module = ModuleScene.WithoutServer();
+        var root = Templates(ModuleTemplates.CreateAll())[name].Build(module.Controller);
 
         var unset = UnsetViews(root).Distinct().ToList();
 
@@ -59,7 +58,7 @@ public class TemplateCompletenessTests
     [Fact]
     public void A_template_built_inside_another_readies_its_views_once()
     {
-        var module = new ModuleHarness();
+        using var module = ModuleScene.WithoutServer();
         var inner = new ViewTemplate("inner", _ =>
         {
             var node = new Node();

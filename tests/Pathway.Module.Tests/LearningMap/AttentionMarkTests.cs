@@ -4,6 +4,7 @@ using Pathway.Module.LearningMap;
 using Pathway.Module.Mail;
 using Pathway.Module.Net;
 using Pathway.Ui.Animation;
+using Pathway.Module.Tests.Host;
 using Xunit;
 
 namespace Pathway.Module.Tests.LearningMap;
@@ -13,7 +14,7 @@ public class AttentionMarkTests
     [Fact]
     public async Task A_newcomer_sees_every_mark_with_its_vibration_and_the_settings_mark_stays_for_an_anonymous_user()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("newcomer");
         scene.WaitForMap();
         var screen = scene.Screen;
@@ -40,7 +41,7 @@ public class AttentionMarkTests
     [Fact]
     public async Task Flags_come_from_the_first_entry_of_each_key_and_absent_keys_show_their_mark()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("newcomer");
         scene.WaitForMap();
         var screen = scene.Screen;
@@ -74,7 +75,7 @@ public class AttentionMarkTests
     [Fact]
     public async Task The_mail_mark_goes_with_the_last_unread_mail_and_returns_for_a_new_one()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("demo");
         scene.WaitForMap();
         var screen = scene.Screen;
@@ -99,7 +100,7 @@ public class AttentionMarkTests
     [Fact]
     public async Task Under_unlimited_energy_the_energy_mark_never_shows()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("premium");
         scene.WaitForMap();
         var screen = scene.Screen;
@@ -116,7 +117,7 @@ public class AttentionMarkTests
     [Fact]
     public async Task Tapping_energy_hides_its_mark_at_once_and_the_server_keeps_it_seen()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("demo");
         scene.WaitForMap();
         var screen = scene.Screen;

@@ -2,6 +2,7 @@ using Pathway.Module.Energy;
 using Pathway.Module.Host;
 using Pathway.Module.LearningMap;
 using Pathway.Server.Faults;
+using Pathway.Module.Tests.Host;
 using Xunit;
 
 namespace Pathway.Module.Tests.LearningMap;
@@ -11,7 +12,7 @@ public class MainArenaLoadTests
     [Fact]
     public async Task Opening_the_main_arena_as_demo_reports_ready_twice_and_shows_energy_and_balances()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("demo");
         scene.WaitForMap();
 
@@ -32,7 +33,7 @@ public class MainArenaLoadTests
     [InlineData("expired", 301, 146)]
     public async Task The_path_is_built_from_level_1_up_to_level_62_and_around_the_user_above(string user, int level, int lowestStart)
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena(user);
         scene.WaitForMap();
 
@@ -54,8 +55,8 @@ public class MainArenaLoadTests
     [Fact]
     public async Task A_stage_id_in_the_launch_data_opens_that_stage_once()
     {
-        await using var scene = await MapScene.StartAsync();
-        var stageId = await MapScene.StageIdAsync(scene, 3);
+        await using var scene = await ModuleScene.StartAsync();
+        var stageId = await scene.StageIdAsync(3);
         scene.OpenMainArena("demo", actionKey: stageId);
         scene.WaitForMap();
 
@@ -68,7 +69,7 @@ public class MainArenaLoadTests
     [Fact]
     public async Task An_action_key_that_names_no_stage_shows_nothing_and_is_cleared()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("demo", actionKey: "notch_screen");
         scene.WaitForMap();
         scene.StepFor(1);
@@ -81,7 +82,7 @@ public class MainArenaLoadTests
     [Fact]
     public async Task A_failing_profile_is_retried_then_named_on_the_error_panel_whose_retry_completes_the_load()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.Server.Faults.Add(FaultRule.Parse("/api/v1/users/profile=status:503"));
         scene.OpenMainArena("demo");
 
@@ -104,7 +105,7 @@ public class MainArenaLoadTests
     [Fact]
     public async Task A_profile_failure_that_heals_within_the_tries_completes_without_the_panel()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.Server.Faults.Add(FaultRule.Parse("/api/v1/users/profile=drop"));
         scene.OpenMainArena("demo");
         Assert.True(scene.StepUntil(() => scene.Controller.mainArenaScr is MainArenaScreenController s
@@ -118,7 +119,7 @@ public class MainArenaLoadTests
     [Fact]
     public async Task An_empty_stage_list_shows_the_coming_soon_state_and_still_finishes_loading()
     {
-        await using var scene = await MapScene.StartAsync(o => o.StageCount = 0);
+        await using var scene = await ModuleScene.StartAsync(o => o.StageCount = 0);
         scene.OpenMainArena("demo");
         scene.WaitForMap();
 
@@ -131,7 +132,7 @@ public class MainArenaLoadTests
     [InlineData("open_pronun_screen", ViewType.PRONUN)]
     public async Task A_lesson_view_launch_loads_without_the_stages_and_reports_ready_once(string action, ViewType view)
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.Step();
         scene.Launch(action, "demo");
         Assert.True(scene.StepUntil(() => scene.ActionNames.Contains("unity_loading_screen_ready")));
@@ -150,7 +151,7 @@ public class MainArenaLoadTests
     [InlineData("newcomer", false)]
     public async Task The_expired_trial_offer_is_armed_only_for_a_logged_in_user_whose_trial_ended(string user, bool offered)
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena(user);
         scene.WaitForMap();
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pathway.Module.LearningMap;
+using Pathway.Module.Tests.Host;
 using Xunit;
 
 namespace Pathway.Module.Tests.LearningMap;
@@ -9,7 +10,7 @@ public class StagePathPagingTests
     [Fact]
     public async Task Scrolling_to_the_top_edge_pages_in_the_next_stages_and_keeps_the_window_and_the_levels_intact()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("demo");
         scene.WaitForMap();
         var path = scene.Path;
@@ -34,7 +35,7 @@ public class StagePathPagingTests
     [Fact]
     public async Task The_mouse_wheel_pages_the_path_too()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("demo");
         scene.WaitForMap();
         var path = scene.Path;
@@ -55,7 +56,7 @@ public class StagePathPagingTests
     [Fact]
     public async Task Dragging_down_to_the_bottom_edge_pages_in_the_earlier_stages()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("expired");
         scene.WaitForMap();
         var path = scene.Path;
@@ -78,7 +79,7 @@ public class StagePathPagingTests
     [Fact]
     public async Task Passed_stages_built_beyond_the_first_window_get_their_stages_and_stars()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("expired");
         scene.WaitForMap();
         var path = scene.Path;
@@ -97,7 +98,7 @@ public class StagePathPagingTests
     [InlineData("premium", "UUD")]
     public async Task Paging_both_ways_around_the_user_leaves_every_live_point_on_its_own_stage(string user, string moves)
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena(user);
         scene.WaitForMap();
         var path = scene.Path;
@@ -124,7 +125,7 @@ public class StagePathPagingTests
     [Fact]
     public async Task A_failing_fill_leaves_the_placeholders_and_paging_free_and_the_next_page_fills_them()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("premium");
         Assert.True(scene.StepUntil(() => scene.Controller.mainArenaScr is MainArenaScreenController { stages.Count: > 0 }));
         var path = scene.Path;
@@ -143,7 +144,7 @@ public class StagePathPagingTests
     [Fact]
     public async Task Reaching_the_bottom_edge_while_stages_are_being_filled_in_pages_once_the_fill_is_done()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("expired");
         Assert.True(scene.StepUntil(() => scene.Controller.mainArenaScr is MainArenaScreenController { stages.Count: > 0 }));
         scene.Server.Faults.Add(Pathway.Server.Faults.FaultRule.Parse("/api/v1/stages/list-v2=delay:400"));
@@ -160,7 +161,7 @@ public class StagePathPagingTests
     [Fact]
     public async Task The_edges_of_the_map_do_not_page_past_level_1_or_the_last_stage()
     {
-        await using var scene = await MapScene.StartAsync(o => o.StageCount = 40);
+        await using var scene = await ModuleScene.StartAsync(o => o.StageCount = 40);
         scene.OpenMainArena("demo");
         scene.WaitForMap();
         var path = scene.Path;
@@ -177,7 +178,7 @@ public class StagePathPagingTests
         Assert.Equal(920, overlays[0].comingsoonGO!.AnchoredPosition.Y);
     }
 
-    private static void PageUp(MapScene scene)
+    private static void PageUp(ModuleScene scene)
     {
         var path = scene.Path;
         var before = path.lstLevelPath[^1].GetStartLevel();
@@ -186,7 +187,7 @@ public class StagePathPagingTests
         scene.Step(3);
     }
 
-    private static IEnumerable<LevelPathController> VisiblePieces(MapScene scene)
+    private static IEnumerable<LevelPathController> VisiblePieces(ModuleScene scene)
     {
         scene.Path.Node.GetComponent<MapViewport>()!.Refresh();
         return scene.Path.lstLevelPath.Where(p => p.Node.Alpha > 0);
@@ -202,7 +203,7 @@ public class StagePathPagingTests
         Assert.Equal(levels.Count, levels.Distinct().Count());
     }
 
-    private static void AssertEveryLivePointHasItsStage(MapScene scene, string when)
+    private static void AssertEveryLivePointHasItsStage(ModuleScene scene, string when)
     {
         var path = scene.Path;
         List<int> Missing() => [.. path.lstLevelPath.SelectMany(p => p.lstLevelPoint)
@@ -222,7 +223,7 @@ public class StagePathPagingTests
         AssertVisiblePointsShowTheirStages(scene);
     }
 
-    private static void AssertVisiblePointsShowTheirStages(MapScene scene)
+    private static void AssertVisiblePointsShowTheirStages(ModuleScene scene)
     {
         var visible = VisiblePieces(scene).ToList();
         Assert.NotEmpty(visible);

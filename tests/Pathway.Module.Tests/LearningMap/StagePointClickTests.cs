@@ -1,4 +1,5 @@
 using Pathway.Module.LearningMap;
+using Pathway.Module.Tests.Host;
 using Xunit;
 
 namespace Pathway.Module.Tests.LearningMap;
@@ -8,7 +9,7 @@ public class StagePointClickTests
     [Fact]
     public async Task A_locked_point_shows_the_locked_text()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("demo");
         scene.WaitForMap();
 
@@ -21,7 +22,7 @@ public class StagePointClickTests
     [Fact]
     public async Task A_passed_point_opens_the_stage_popup_with_its_stars()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("demo");
         scene.WaitForMap();
         var point = scene.PointOf(23)!;
@@ -40,7 +41,7 @@ public class StagePointClickTests
     [Fact]
     public async Task The_point_after_the_last_stage_shows_the_null_stage_text()
     {
-        await using var scene = await MapScene.StartAsync(o => o.StageCount = 20);
+        await using var scene = await ModuleScene.StartAsync(o => o.StageCount = 20);
         scene.OpenMainArena("demo");
         scene.WaitForMap();
         var after = scene.PointOf(21)!;
@@ -52,7 +53,7 @@ public class StagePointClickTests
         Assert.Equal(scene.Controller.CurrentLanguage!.when_completed_all_topic, popup.lockedTxt!.Text);
     }
 
-    internal static Task<T> OpenedAsync<T>(MapScene scene)
+    internal static Task<T> OpenedAsync<T>(ModuleScene scene)
         where T : Pathway.Module.Host.PopupBase
     {
         Assert.True(scene.StepUntil(() => scene.Popup<T>() is { Node.ActiveInHierarchy: true, isScaling: false }), typeof(T).Name + " did not open.");

@@ -1,4 +1,5 @@
 using Pathway.Module.LearningMap;
+using Pathway.Module.Tests.Host;
 using Xunit;
 
 namespace Pathway.Module.Tests.LearningMap;
@@ -11,7 +12,7 @@ public class StagePopupSceneTests
     [InlineData(3, "listening", "<color=#2F88F2>")]
     public async Task Each_kind_shows_its_title_goal_colour_and_hints(int level, string kind, string colour)
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("demo");
         scene.WaitForMap();
 
@@ -34,7 +35,7 @@ public class StagePopupSceneTests
     [InlineData("collector", 60, 22, true)]
     public async Task Play_with_energy_spends_one_point_and_hands_the_stage_to_the_host(string user, int level, int energy, bool earning)
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena(user);
         scene.WaitForMap();
         var point = scene.PointOf(level)!;
@@ -63,7 +64,7 @@ public class StagePopupSceneTests
     [Fact]
     public async Task Unlimited_energy_plays_without_spending_and_shows_no_energy_badge()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("premium");
         scene.WaitForMap();
         var before = await scene.EnergyAsync("premium");
@@ -82,7 +83,7 @@ public class StagePopupSceneTests
     [Fact]
     public async Task While_a_tutor_earns_the_popup_shows_the_activity_badge()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("collector");
         scene.WaitForMap();
         Assert.True(scene.Screen.isEarning);
@@ -100,7 +101,7 @@ public class StagePopupSceneTests
     [InlineData(1, 5, "")]
     public async Task A_stage_record_of_another_type_or_without_order_or_id_opens_nothing(int type, int order, string id)
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("demo");
         scene.WaitForMap();
 
@@ -113,7 +114,7 @@ public class StagePopupSceneTests
     [Fact]
     public async Task Showing_another_stage_replaces_every_field_of_the_previous_one()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("demo");
         scene.WaitForMap();
         scene.PointOf(1)!.OnClickPoint();

@@ -1,5 +1,6 @@
 using Pathway.Module.LearningMap;
 using Pathway.Module.Net;
+using Pathway.Module.Tests.Host;
 using Xunit;
 
 namespace Pathway.Module.Tests.LearningMap;
@@ -11,7 +12,7 @@ public class TutorStripTests
     [Fact]
     public async Task A_switched_on_tutor_with_half_a_percent_of_battery_does_not_earn_and_offers_the_start_button()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("demo");
         scene.WaitForMap();
         var screen = scene.Screen;
@@ -28,7 +29,7 @@ public class TutorStripTests
     [Fact]
     public async Task An_unknown_activated_tutor_shows_the_placeholders()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("demo");
         scene.WaitForMap();
         var screen = scene.Screen;
@@ -43,7 +44,7 @@ public class TutorStripTests
     [Fact]
     public async Task Demo_starts_earning_and_the_strip_turns_to_stop_with_tokens_on_the_path()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("demo");
         scene.WaitForMap();
         var screen = scene.Screen;
@@ -64,7 +65,7 @@ public class TutorStripTests
     [Fact]
     public async Task A_refused_start_names_the_reason_by_its_key()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("demo");
         scene.WaitForMap();
         var screen = scene.Screen;
@@ -79,7 +80,7 @@ public class TutorStripTests
     [Fact]
     public async Task Tapping_the_tutor_area_leaves_for_the_chill_corner_only_when_that_screen_exists()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("demo");
         scene.WaitForMap();
         var screen = scene.Screen;
@@ -90,9 +91,10 @@ public class TutorStripTests
         Assert.Same(screen, scene.Controller.mainArenaScr);
         Assert.True(scene.Path.isScrollReady);
 
-        scene.Templates.nftChillScreen = new Pathway.Module.Host.ViewTemplate("FakeChill", _ => new Pathway.Ui.Nodes.Node());
+        scene.Templates.nftChillScreen = FakeNftScreen.Template(scene.Calls);
         scene.Tap(screen.characterBtn.Node);
         Assert.True(scene.StepUntil(() => screen.IsDestroyed));
+        Assert.True(scene.StepUntil(() => scene.Calls.Calls.Contains("nft.SetController")));
         Assert.Empty(scene.Path.lstLevelPath);
     }
 }

@@ -14,7 +14,7 @@ public sealed class EmailDetailPopupTests(LatinAndThaiFonts machineFonts) : ICla
     public void Rich_bodies_use_the_thai_font_in_thai_and_plain_bodies_the_plain_label(string language, string bodyType, bool thaiFont)
     {
         var fonts = machineFonts.Require();
-        var harness = new ModuleHarness(ModuleHarness.RealPopups);
+        using var harness = ModuleScene.WithoutServer();
         harness.Ui.Fonts = fonts;
         harness.Step();
         harness.Launch("no_screen", language: language);

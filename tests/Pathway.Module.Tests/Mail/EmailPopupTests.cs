@@ -11,7 +11,8 @@ public class EmailPopupTests
     [Fact]
     public void Rows_hide_as_their_mails_expire_and_the_empty_view_follows_the_last()
     {
-        var (harness, inbox) = OpenInbox(out var now);
+        using var harness = ModuleScene.WithoutServer();
+        var inbox = OpenInbox(harness, out var now);
         var mails = new List<SystemMailFullData> { Mail("a", now.AddSeconds(30)), Mail("b", now.AddSeconds(90)), Mail("gone", now.AddSeconds(-1)) };
         inbox.SetData([new UserMailFullData { mail_id = "b", is_read = true }], mails);
         harness.StepFor(0.5f);
@@ -34,7 +35,8 @@ public class EmailPopupTests
     [Fact]
     public void After_a_pause_rows_take_the_time_left_from_the_expiry_date()
     {
-        var (harness, inbox) = OpenInbox(out var now);
+        using var harness = ModuleScene.WithoutServer();
+        var inbox = OpenInbox(harness, out var now);
         inbox.SetData([], [Mail("soon", now.AddSeconds(60)), Mail("later", now.AddHours(2))]);
         harness.StepFor(0.5f);
         var platform = (Pathway.Ui.Platform.HeadlessPlatform)harness.Ui.Platform;
@@ -53,7 +55,8 @@ public class EmailPopupTests
     [Fact]
     public void Every_unexpired_mail_gets_a_row_beyond_the_templates_five()
     {
-        var (harness, inbox) = OpenInbox(out var now);
+        using var harness = ModuleScene.WithoutServer();
+        var inbox = OpenInbox(harness, out var now);
         var mails = Enumerable.Range(0, 8).Select(i => Mail("m" + i, now.AddDays(1))).ToList();
         inbox.SetData([], mails);
         harness.StepFor(0.5f);
@@ -66,7 +69,8 @@ public class EmailPopupTests
     [Fact]
     public void Reading_a_mail_marks_it_locally_and_opens_its_plain_body()
     {
-        var (harness, inbox) = OpenInbox(out var now);
+        using var harness = ModuleScene.WithoutServer();
+        var inbox = OpenInbox(harness, out var now);
         var userMails = new List<UserMailFullData>();
         var mail = Mail("x", now.AddDays(1));
         mail.body = new MailDetailTextData { value = "Plain <b>body</b>" };
@@ -88,15 +92,14 @@ public class EmailPopupTests
         Assert.Equal("OK", detail.agreeTxt!.Text);
     }
 
-    private static (ModuleHarness, EmailPopupController) OpenInbox(out DateTime now)
+    private static EmailPopupController OpenInbox(ModuleScene harness, out DateTime now)
     {
-        var harness = new ModuleHarness(ModuleHarness.RealPopups);
         harness.Step();
         EmailPopupController? inbox = null;
         harness.Controller.SpawnEmailPopup(p => inbox = (EmailPopupController)p);
         Assert.True(harness.StepUntil(() => inbox is not null));
         now = ServerTime.Now(harness.Ui.Clock);
-        return (harness, inbox!);
+        return inbox!;
     }
 
     private static SystemMailFullData Mail(string id, DateTime expires) => new()

@@ -1,5 +1,6 @@
 using Pathway.Module.Mail;
 using Pathway.Module.Tests.LearningMap;
+using Pathway.Module.Tests.Host;
 using Xunit;
 
 namespace Pathway.Module.Tests.Mail;
@@ -9,7 +10,7 @@ public class MailSceneTests
     [Fact]
     public async Task The_demo_inbox_lists_unexpired_mail_drops_the_one_that_expires_and_reading_the_last_unread_clears_the_mark()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("demo");
         scene.WaitForMap();
         var screen = scene.Screen;

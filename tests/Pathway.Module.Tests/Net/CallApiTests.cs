@@ -6,7 +6,6 @@ using Pathway.Module.Tests.Host;
 using Pathway.Ui;
 using Pathway.Ui.Animation;
 using Pathway.Ui.Nodes;
-using Pathway.Ui.Platform;
 using Xunit;
 
 namespace Pathway.Module.Tests.Net;
@@ -15,25 +14,29 @@ public sealed class CallApiTests : IAsyncLifetime
 {
     private const string Token = "earn-token";
     private RecordingServer _server = null!;
+    private ModuleScene _scene = null!;
     private UiContext _ui = null!;
     private GamePlayController _controller = null!;
     private CallApi _api = null!;
-    private readonly FakeHost _host = new();
+    private FakeHost _host = null!;
     private int _actions;
 
     public async Task InitializeAsync()
     {
         _server = await RecordingServer.StartAsync();
-        _ui = UiContext.CreateHeadless(new Vector2(540, 960), new MemoryLog());
-        var options = new GamePlayControllerOptions { Host = _host, Net = new NetSettings { ServerDomain = _server.BaseAddress, PubKey = _server.Pin } };
-        _controller = _ui.Canvas.AddChild(new Node("GamePlay")).AddComponent(new GamePlayController(options));
+        _scene = ModuleScene.WithoutServer(domain: _server.BaseAddress, pin: _server.Pin);
+        (_ui, _controller, _host) = (_scene.Ui, _scene.Controller, _scene.Host);
         _controller.dataNative.token = Token;
         _api = _ui.Canvas.AddChild(new Node("Popup")).AddComponent(new CallApi());
         _ui.StepFrames(2);
         _host.Received.Clear();
     }
 
-    public async Task DisposeAsync() => await _server.DisposeAsync();
+    public async Task DisposeAsync()
+    {
+        await _scene.DisposeAsync();
+        await _server.DisposeAsync();
+    }
 
     private void Answer(string body, int status = 200) => _server.Script = _ => new RecordingServer.Reply(status, body);
 
@@ -41,14 +44,8 @@ public sealed class CallApiTests : IAsyncLifetime
 
     private void StepUntilAnswered(int requests = 1)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (_server.Requests.Count < requests || _ui.Routines.HasRoutines(_api))
-        {
-            Assert.True(DateTime.UtcNow < deadline, "no answer");
-            _ui.Step();
-            Thread.Sleep(2);
-        }
-        _ui.Step();
+        Assert.True(_ui.StepUntilReal(() => _server.Requests.Count >= requests && !_ui.Routines.HasRoutines(_api), 20), "no answer");
+        _ui.StepFrame();
     }
 
     [Fact]
@@ -126,12 +123,7 @@ public sealed class CallApiTests : IAsyncLifetime
         Assert.True(_ui.Routines.HasRoutines(_api));
 
         _api.Node.SetActive(false);
-        var end = DateTime.UtcNow.AddSeconds(0.8);
-        while (DateTime.UtcNow < end)
-        {
-            _ui.Step();
-            Thread.Sleep(2);
-        }
+        RealTimeSteps.For(() => _ui.StepFrame(), 0.8);
 
         Assert.Equal(0, _actions);
         Assert.False(_ui.Routines.HasRoutines(_api));
@@ -181,13 +173,7 @@ public sealed class CallApiTests : IAsyncLifetime
         _api.GetJSONRequest(_controller.dataBaseController.GetFullUrl(CallApi.GET_BALANCE), ok => events.Add("done:" + ok), _ => events.Add("answer"), Token);
         _api.GetBalance(_controller, Action);
 
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (_ui.Routines.HasRoutines(_api))
-        {
-            Assert.True(DateTime.UtcNow < deadline, "no failure");
-            _ui.Step();
-            Thread.Sleep(2);
-        }
+        Assert.True(_ui.StepUntilReal(() => !_ui.Routines.HasRoutines(_api), 20), "no failure");
 
         Assert.Equal(["done:False"], events);
         Assert.Equal(("earlier", 0, null), (_api.key, _actions, _api.coin));

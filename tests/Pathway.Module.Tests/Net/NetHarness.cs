@@ -1,31 +1,30 @@
 using Pathway.Module.Net;
+using Pathway.Module.Tests.Host;
+using Pathway.Ui;
 using Pathway.Ui.Platform;
 using Pathway.Ui.Timing;
 
 namespace Pathway.Module.Tests.Net;
 
 /// <summary>
-/// The frame-thread pieces the request layer needs (manual clock, frame loop, routines, main-thread queue),
-/// stepped in the frame order, plus a request layer pointed at a server.
+/// A request layer pointed at a server, on the frame-thread pieces of a headless UI (manual clock, routines,
+/// main-thread queue), stepped a whole frame at a time in the UI's own frame order.
 /// </summary>
 public sealed class NetHarness : IDisposable
 {
+    private readonly UiContext _ui;
+
     public NetHarness(string serverDomain, string pin, TimeSpan? timeout = null)
     {
-        Frame = new FrameLoop(Clock);
-        Routines = new Routines(Frame, Log);
+        _ui = UiContext.CreateHeadless(log: Log);
         Db = new DataBaseController(Routines, Queue,
             new NetSettings { ServerDomain = serverDomain, PubKey = pin, Timeout = timeout ?? TimeSpan.FromSeconds(30) }, Log);
         Db.WhenUnauthenticatedUser = () => Unauthenticated++;
     }
 
-    public ManualClock Clock { get; } = new();
+    public MainThreadQueue Queue => _ui.MainThread;
 
-    public FrameLoop Frame { get; }
-
-    public MainThreadQueue Queue { get; } = new();
-
-    public Routines Routines { get; }
+    public Routines Routines => _ui.Routines;
 
     public MemoryLog Log { get; } = new();
 
@@ -40,40 +39,19 @@ public sealed class NetHarness : IDisposable
 
     public Action<ReturnedMessage> Answer(string tag = "") => m => Events.Add($"{tag}answer:{m.type}/{m.key}");
 
-    public void Step()
-    {
-        Clock.Advance(1.0 / 60);
-        Frame.BeginFrame();
-        Queue.RunPending();
-        Routines.Step();
-        Routines.StepEndOfFrame();
-    }
+    public void Step() => _ui.StepFrame();
 
     /// <summary>Steps frames until the condition holds; the network is real, so frames wait a little.</summary>
     public void StepUntil(Func<bool> condition, double seconds = 20)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (!condition())
+        if (!_ui.StepUntilReal(condition, seconds))
         {
-            if (DateTime.UtcNow > deadline)
-            {
-                throw new TimeoutException($"Condition not met; events: {string.Join(", ", Events)}");
-            }
-            Step();
-            Thread.Sleep(2);
+            throw new TimeoutException($"Condition not met; events: {string.Join(", ", Events)}");
         }
     }
 
     /// <summary>Steps frames for a while of real time (to show that nothing more happens).</summary>
-    public void StepFor(double seconds)
-    {
-        var end = DateTime.UtcNow.AddSeconds(seconds);
-        while (DateTime.UtcNow < end)
-        {
-            Step();
-            Thread.Sleep(2);
-        }
-    }
+    public void StepFor(double seconds) => RealTimeSteps.For(Step, seconds);
 
     public void Dispose() => Db.Dispose();
 }

@@ -1,11 +1,7 @@
-using System.Numerics;
-using Pathway.Module.Host;
 using Pathway.Module.Net;
 using Pathway.Module.Net.NFTChillPopup;
 using Pathway.Module.Tests.Host;
-using Pathway.Ui;
 using Pathway.Ui.Nodes;
-using Pathway.Ui.Platform;
 using Xunit;
 
 namespace Pathway.Module.Tests.Net;
@@ -168,26 +164,12 @@ public sealed class ReferenceServerTests(ReferenceServerFixture fixture) : IClas
     [Fact]
     public void The_earn_client_reads_balances_inventory_and_level_up_cost_from_the_server()
     {
-        var ui = UiContext.CreateHeadless(new Vector2(540, 960), new MemoryLog());
-        var options = new GamePlayControllerOptions
-        {
-            Host = new FakeHost(),
-            Net = new NetSettings { ServerDomain = fixture.Domain, PubKey = fixture.Server.KeyPin },
-        };
-        var controller = ui.Canvas.AddChild(new Node("GamePlay")).AddComponent(new GamePlayController(options));
+        using var scene = ModuleScene.WithoutServer(domain: fixture.Domain, pin: fixture.Server.KeyPin);
+        var controller = scene.Controller;
         controller.dataNative.token = fixture.Token();
-        var api = ui.Canvas.AddChild(new Node("Popup")).AddComponent(new CallApi());
+        var api = scene.Ui.Canvas.AddChild(new Node("Popup")).AddComponent(new CallApi());
         var done = 0;
-        void Wait(int count)
-        {
-            var deadline = DateTime.UtcNow.AddSeconds(20);
-            while (done < count)
-            {
-                Assert.True(DateTime.UtcNow < deadline, $"no answer, key '{api.key}'");
-                ui.Step();
-                Thread.Sleep(2);
-            }
-        }
+        void Wait(int count) => Assert.True(scene.StepUntil(() => done >= count, 20), $"no answer, key '{api.key}'");
 
         api.GetBalance(controller, () => done++);
         api.GetListINVENTORY(controller, () => done++);

@@ -25,7 +25,7 @@ public sealed class ServerPictureHandlerTests(ReferenceServerFixture fixture) : 
     [InlineData(false)]
     public void Server_pictures_load_only_over_the_pinned_key(bool rightPin)
     {
-        var module = new ModuleHarness();
+        using var module = ModuleScene.WithoutServer();
         var pin = rightPin ? fixture.Server.KeyPin : Convert.ToBase64String(new byte[32]);
         var handler = new ServerPictureHandler(() => fixture.Domain, () => pin);
         module.Ui.Images = new ImageDownloader(module.Ui.MainThread, new HttpClient(handler), log: module.Log, clock: module.Ui.Clock);
@@ -35,7 +35,7 @@ public sealed class ServerPictureHandlerTests(ReferenceServerFixture fixture) : 
 
         module.Controller.StartLoadingSpriteFromUrl(fixture.Domain + "/media/offer/pronun_intro_1.png", image, () => completed = true);
 
-        Assert.True(PictureDownloads.StepUntil(module.Ui, () => completed));
+        Assert.True(module.StepUntil(() => completed));
         Assert.Equal(rightPin, image.Sprite is not null);
         Assert.Equal(rightPin, module.Controller.textFb2 is not null);
     }
