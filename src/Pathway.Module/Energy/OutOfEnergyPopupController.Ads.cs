@@ -43,14 +43,13 @@ public sealed partial class OutOfEnergyPopupController
     public void UpdateAdsCountAfterCompletedWatchAds()
     {
         cover?.SetActive(true);
-        var opening = _opening;
-        GetEnergyAdsCount(opening, 1, () =>
+        // A load of its own: without an answer the popup gives up and closes, and the cover goes with it.
+        Load.Start([AdsCountStep]);
+        Load.WaitForAll(() =>
         {
-            isGetEnergyAdsCountCompleted = true;
             SetAdsCountText();
             cover?.SetActive(false);
         });
-        // Without an answer the popup gives up and closes; the cover goes with it.
     }
 
     /// <summary>The premium option: tells the host where the user came from, then closes.</summary>

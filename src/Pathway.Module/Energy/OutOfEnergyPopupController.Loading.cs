@@ -1,71 +1,79 @@
-using System.Collections;
+using Pathway.Module.Host;
 using Pathway.Module.Net;
-using Pathway.Module.Text;
-using Pathway.Ui.Platform;
 
 namespace Pathway.Module.Energy;
 
-// The three loads of an opening (today's count, the advert texts, the premium texts), their retries and the
-// notice that closes the popup when a load cannot be completed.
+// The three loads of an opening (today's count, the advert texts, the premium texts) on the shared load
+// helper: a step without a usable answer is tried again; a text reply the popup cannot show, or a step that
+// still fails, ends the opening with a short notice and the popup closes.
 public sealed partial class OutOfEnergyPopupController
 {
-    private IEnumerator WaitForLoads(int opening, Action completedAct)
-    {
-        while (!(isGetEnergyAdsCountCompleted && isGetWatchAdsTextCompleted && isGetSalePopupTextCompleted))
-        {
-            yield return null;
-        }
+    public const string STEP_ADS_COUNT = "ads-count";
+    public const string STEP_WATCH_ADS_TEXT = "watch-ads-text";
+    public const string STEP_SALE_POPUP_TEXT = "sale-popup-text";
 
-        if (opening == _opening)
+    private ScreenLoad? _load;
+
+    /// <summary>The popup's load; once it gives up the popup shows its notice and closes.</summary>
+    public ScreenLoad Load => _load ??= new ScreenLoad(this, () => controller, "Out-of-energy popup",
+        new LoadNotice(this, loadingGO, noticeGO, noticeTxt, EnergyPopupTexts.LoadFailed));
+
+    private LoadStep AdsCountStep => new(STEP_ADS_COUNT, () => isGetEnergyAdsCountCompleted, GetEnergyAdsCount);
+
+    private void StartLoads(string type, Action completedAct)
+    {
+        Load.Start(
+        [
+            AdsCountStep,
+            new(STEP_WATCH_ADS_TEXT, () => isGetWatchAdsTextCompleted, GetWatchAdsText),
+            new(STEP_SALE_POPUP_TEXT, () => isGetSalePopupTextCompleted, () => GetSalePopupText(type)),
+        ]);
+        Load.WaitForAll(() =>
         {
             loadingGO?.SetActive(false);
             completedAct();
-        }
+        });
     }
 
-    private void GetEnergyAdsCount(int opening, int attempt, Action done)
+    private void GetEnergyAdsCount()
     {
         isGetEnergyAdsCountCompleted = false;
-        Get(DataBaseController.MAIN_ARENA_GET_ADS_COUNT, opening, answer =>
+        Load.Get(STEP_ADS_COUNT, DataBaseController.MAIN_ARENA_GET_ADS_COUNT, Token, answer =>
         {
-            if (answer.data?.user_doc is not { } doc)
+            if (ScreenLoad.Record(answer, d => d.user_doc) is { } doc)
             {
-                return false;
+                energyAdsCount = doc.amount;
+                isGetEnergyAdsCountCompleted = true;
             }
-
-            energyAdsCount = doc.amount;
-            done();
-            return true;
-        }, () => Retry(opening, attempt, next => GetEnergyAdsCount(opening, next, done)));
+        });
     }
 
-    private void GetWatchAdsText(int opening, int attempt)
+    private void GetWatchAdsText()
     {
         isGetWatchAdsTextCompleted = false;
-        Get(RequestUrl.SalePopupDetail(WATCH_ADS_TYPE, controller?.dataNative.language ?? ""), opening, answer =>
+        Load.Get(STEP_WATCH_ADS_TEXT, RequestUrl.SalePopupDetail(WATCH_ADS_TYPE, controller?.dataNative.language ?? ""), Token, answer =>
         {
-            if (answer.type != "DATA" || answer.data is not { content.Count: >= 2 } data)
+            if (SaleTexts(answer) is not { } data)
             {
-                GiveUp(opening);
-                return true;
+                Load.GiveUp(STEP_WATCH_ADS_TEXT);
+                return;
             }
 
             SetText(freeTxt, data.button_text);
             freeAdsCountValue = data.content[1].value;
             isGetWatchAdsTextCompleted = true;
-            return true;
-        }, () => Retry(opening, attempt, next => GetWatchAdsText(opening, next)));
+        });
     }
 
-    private void GetSalePopupText(int opening, string type, int attempt)
+    private void GetSalePopupText(string type)
     {
         isGetSalePopupTextCompleted = false;
-        Get(RequestUrl.SalePopupDetail(type, controller?.dataNative.language ?? ""), opening, answer =>
+        Load.Get(STEP_SALE_POPUP_TEXT, RequestUrl.SalePopupDetail(type, controller?.dataNative.language ?? ""), Token, answer =>
         {
-            if (answer.type != "DATA" || answer.data is not { content.Count: >= 2 } data)
+            if (SaleTexts(answer) is not { } data)
             {
-                GiveUp(opening);
-                return true;
+                Load.GiveUp(STEP_SALE_POPUP_TEXT);
+                return;
             }
 
             SetText(title, data.title);
@@ -76,91 +84,10 @@ public sealed partial class OutOfEnergyPopupController
                 + SMALL_DOT + " " + language?.unlock_pronun_text + "\n"
                 + SMALL_DOT + " " + language?.unlock_breaking_text);
             isGetSalePopupTextCompleted = true;
-            return true;
-        }, () => Retry(opening, attempt, next => GetSalePopupText(opening, type, next)));
-    }
-
-    /// <summary>
-    /// GET for this opening. <paramref name="use"/> returns false when the answer lacks its record;
-    /// that, or no answer at all, runs <paramref name="failed"/>. Answers of an earlier opening are ignored.
-    /// </summary>
-    private void Get(string path, int opening, Func<ReturnedMessage, bool> use, Action failed)
-    {
-        if (controller is null)
-        {
-            return;
-        }
-
-        var db = controller.dataBaseController;
-        var answered = false;
-        db.GetJSONRequest(db.GetFullUrl(path), ok =>
-        {
-            // The answer callback runs right after this one; decide once it had its chance.
-            controller.StartDelayActionAfterXFrame(1, () =>
-            {
-                if (!answered && opening == _opening && !IsDestroyed)
-                {
-                    failed();
-                }
-            });
-        }, answer =>
-        {
-            answered = true;
-            if (opening != _opening || IsDestroyed)
-            {
-                return;
-            }
-
-            if (!use(answer))
-            {
-                failed();
-            }
-        }, Token, PopUpLevel.CANT_REACH_SERVER);
-    }
-
-    private void Retry(int opening, int attempt, Action<int> again)
-    {
-        if (attempt >= LOAD_ATTEMPTS)
-        {
-            GiveUp(opening);
-            return;
-        }
-
-        controller?.StartDelayAction(RETRY_DELAY, () =>
-        {
-            if (opening == _opening && IsShown)
-            {
-                again(attempt + 1);
-            }
         });
     }
 
-    /// <summary>Stops waiting, shows the notice in the user's language, then closes the popup.</summary>
-    private void GiveUp(int opening)
-    {
-        if (opening != _opening || !IsShown)
-        {
-            return;
-        }
-
-        _opening++;
-        StopAllRoutines();
-        loadingGO?.SetActive(false);
-        if (noticeTxt is not null)
-        {
-            noticeTxt.GetComponent<FixForSpecialLanguage>()?.FixFont(controller?.dataNative.language);
-            noticeTxt.Text = EnergyPopupTexts.LoadFailed(controller?.dataNative.language);
-        }
-
-        noticeGO?.SetActive(true);
-
-        controller?.Log.Warn("The energy popup could not load its texts or today's advert count; it closes.");
-        controller?.StartDelayAction(NOTICE_TIME, () =>
-        {
-            if (!IsDestroyed && Node.ActiveSelf && !isScaling)
-            {
-                ClosePopup(() => noticeGO?.SetActive(false));
-            }
-        });
-    }
+    // Sale texts the popup can show: a DATA reply with at least two content entries; any other reply hides it.
+    private static ReturnedData? SaleTexts(ReturnedMessage answer) =>
+        ScreenLoad.Record(answer, d => d.content.Count >= 2 ? d : null);
 }

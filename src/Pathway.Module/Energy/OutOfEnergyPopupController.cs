@@ -24,17 +24,6 @@ public sealed partial class OutOfEnergyPopupController : Host.MainArena.BasePopu
     public const string WATCH_ADS_TYPE = "watch_ads_more_energy";
     public const string BUY_PREMIUM_ACTION = "click_buy_kibo_premium_mainarena";
 
-    /// <summary>Attempts of each load before the popup gives up.</summary>
-    public const int LOAD_ATTEMPTS = 3;
-
-    /// <summary>Seconds between two attempts of a load.</summary>
-    public const float RETRY_DELAY = 1f;
-
-    /// <summary>Seconds the notice stays before a popup that could not load closes.</summary>
-    public const float NOTICE_TIME = 2f;
-
-    private int _opening;
-
     public Label? title;
     public Label? freeTxt;
     public Image? freeIcon;
@@ -90,7 +79,6 @@ public sealed partial class OutOfEnergyPopupController : Host.MainArena.BasePopu
     {
         StopAllRoutines();
         loadingAdsCorou = null;
-        var opening = ++_opening;
         CurrentType = type;
         cover?.SetActive(false);
         loadingAdsGO?.SetActive(false);
@@ -105,10 +93,7 @@ public sealed partial class OutOfEnergyPopupController : Host.MainArena.BasePopu
         Node.SetActive(true);
         FadeBackdropIn(OPEN_TIME);
 
-        GetEnergyAdsCount(opening, 1, () => isGetEnergyAdsCountCompleted = true);
-        GetWatchAdsText(opening, 1);
-        GetSalePopupText(opening, type, 1);
-        StartRoutine(WaitForLoads(opening, completedAct));
+        StartLoads(type, completedAct);
     }
 
     /// <summary>Locks or unlocks the advert option by today's count and writes the counter and the energy per advert.</summary>

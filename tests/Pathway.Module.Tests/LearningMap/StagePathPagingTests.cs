@@ -147,7 +147,9 @@ public class StagePathPagingTests
         await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("expired");
         Assert.True(scene.StepUntil(() => scene.Controller.mainArenaScr is MainArenaScreenController { stages.Count: > 0 }));
-        scene.Server.Faults.Add(Pathway.Server.Faults.FaultRule.Parse("/api/v1/stages/list-v2=delay:400"));
+        // The fill starts two frames after the first page; it must still be in flight once the rest of the load
+        // has come in, which takes longer than 400 ms when the machine is busy.
+        scene.Server.Faults.Add(Pathway.Server.Faults.FaultRule.Parse("/api/v1/stages/list-v2=delay:1500"));
         var path = scene.Path;
         scene.WaitForMap();
         Assert.True(scene.StepUntil(() => path.isSpawning && path.isScrollReady));
