@@ -1,6 +1,5 @@
 using Pathway.Module.Host;
 using Pathway.Module.Net;
-using Pathway.Module.Tests.LearningMap;
 using Pathway.Server.Faults;
 using Pathway.Ui.Nodes;
 using Xunit;
@@ -25,7 +24,7 @@ public class ScreenLoadTests
     [Fact]
     public async Task Answers_of_an_earlier_opening_are_dropped()
     {
-        await using var scene = await MapScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync();
         scene.Server.Faults.Add(FaultRule.Parse("/api/v1/users/profile=delay:300"));
         scene.Step();
         scene.Launch("no_screen", "demo");
