@@ -1,4 +1,3 @@
-using Pathway.Module.Net;
 using Pathway.Ui.Platform;
 using Xunit.Sdk;
 
@@ -17,23 +16,6 @@ public sealed partial class ModuleScene
     /// <summary>Error lines that no <see cref="ExpectError"/> declared, oldest first.</summary>
     public IReadOnlyList<string> UnexpectedErrors =>
         [.. Errors().Where(e => !_expectedErrors.Any(x => e.Contains(x, StringComparison.Ordinal)))];
-
-    /// <summary>A GET of the reference server as a seeded user, read as an envelope.</summary>
-    public async Task<ReturnedMessage> GetAsync(string path, string user = "demo")
-    {
-        using var http = PinnedPictures(Server!.KeyPin);
-        http.DefaultRequestHeaders.Authorization = new("Bearer", Server.DevTokens[user]);
-        return JsonRecords.Read<ReturnedMessage>(await http.GetStringAsync(Domain + path))!;
-    }
-
-    /// <summary>An HTTP client that accepts only a server with the pinned key.</summary>
-    public static HttpClient PinnedPictures(string pin) => new(new SocketsHttpHandler
-    {
-        SslOptions = { RemoteCertificateValidationCallback = (_, certificate, _, _) => ServerKeyPin.Matches(pin, certificate) },
-    })
-    {
-        Timeout = TimeSpan.FromSeconds(30),
-    };
 
     /// <summary>Ends the module, then the server; then fails on error lines the test did not declare.</summary>
     public async ValueTask DisposeAsync()
