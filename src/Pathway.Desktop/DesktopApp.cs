@@ -13,7 +13,8 @@ namespace Pathway.Desktop;
 /// demo scene) in a window or headless.</summary>
 public static class DesktopApp
 {
-    /// <summary>Exit codes: 0 done, 1 bad command line, 2 no display, 3 no usable font.</summary>
+    /// <summary>Exit codes: 0 done, 1 bad command line, 2 no display, 3 no usable font (the host app adds 4 to 6; a stop
+    /// signal gives 128 + its number: 143 for SIGTERM, 130 for SIGINT).</summary>
     public const int Ok = 0, BadArguments = 1, NoDisplay = 2, NoFont = 3;
 
     private const int DefaultHeadlessFrames = 120;
@@ -44,14 +45,21 @@ public static class DesktopApp
             return NoFont;
         }
         using (fonts)
+        using (var stop = StopSignals.Listen())
         {
             if (!options.Host.Demo)
-                return HostApp.Run(options, fonts, output, error);
-            return options.Headless ? RunHeadless(options, fonts, output) : RunWindow(options, fonts, output, error);
+                return HostApp.Run(options, fonts, output, error, stop);
+            int code = options.Headless ? RunHeadless(options, fonts, output, stop) : RunWindow(options, fonts, output, error, stop);
+            if (stop.ExitCode is { } signalled)
+            {
+                error.WriteLine($"Stopped by {stop.Name}.");
+                return signalled;
+            }
+            return code;
         }
     }
 
-    private static int RunHeadless(DesktopOptions options, FontLibrary fonts, TextWriter output)
+    private static int RunHeadless(DesktopOptions options, FontLibrary fonts, TextWriter output, StopSignals stop)
     {
         var platform = new HeadlessPlatform(new Vector2(options.Width, options.Height));
         var renderer = new HeadlessRenderer();
@@ -59,15 +67,16 @@ public static class DesktopApp
         var scene = DemoScene.Build(ui, DemoPicture.EnsureFile(DataDirectory()));
         if (options.StartOnWidgets)
             scene.OpenWidgets();
-        int frames = options.Frames ?? DefaultHeadlessFrames;
-        ui.StepFrames(frames);
+        int frames = 0;
+        for (int limit = options.Frames ?? DefaultHeadlessFrames; frames < limit && !stop.Requested; frames++)
+            ui.StepFrame();
         output.WriteLine($"Ran {frames} frames headless at {options.Width}x{options.Height}: "
             + $"{ui.DrawList.Count} draw commands, {ui.DrawList.TextRuns.Count} text runs in the last frame; "
             + $"picture {(scene.PictureLoaded switch { true => "loaded", false => "failed", null => "still loading" })}.");
         return Ok;
     }
 
-    private static int RunWindow(DesktopOptions options, FontLibrary fonts, TextWriter output, TextWriter error)
+    private static int RunWindow(DesktopOptions options, FontLibrary fonts, TextWriter output, TextWriter error, StopSignals stop)
     {
         using var windowed = WindowedUi.Open(options, "Pathway", fonts, new ConsoleLog(), error);
         if (windowed is null)
@@ -75,7 +84,7 @@ public static class DesktopApp
         var scene = DemoScene.Build(windowed.Ui, DemoPicture.EnsureFile(DataDirectory()));
         if (options.StartOnWidgets)
             scene.OpenWidgets();
-        windowed.Runner.Run(windowed.Ui, options.Frames, options.Screenshot);
+        windowed.Runner.Run(windowed.Ui, options.Frames, options.Screenshot, () => stop.Requested);
         if (options.Screenshot != null)
             output.WriteLine($"Screenshot written to {Path.GetFullPath(options.Screenshot)} after {windowed.Runner.Frames} frames.");
         return Ok;

@@ -136,6 +136,18 @@ public sealed record DesktopOptions
             }
         }
         options = options with { Fonts = FontSettings.FromCommandLine(args) };
+        if (options.Host.Until is not null && (options.Host.Demo || options.Host.Script is not null))
+        {
+            error = "--until waits for a host action of the host app: it does not go with --demo, --page or --script.";
+            return false;
+        }
+
+        if (options.Host.Until is null && args.Any(a => a == "--timeout" || a.StartsWith("--timeout=", StringComparison.Ordinal)))
+        {
+            error = "--timeout is the time limit of --until.";
+            return false;
+        }
+
         if (options.Headless && options.Screenshot != null)
         {
             error = "--screenshot needs the window: the headless mode draws nothing to take a picture of.";

@@ -33,6 +33,11 @@ public static class PathwayServer
         {
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
             builder.Logging.SetMinimumLevel(options.LogLevel);
+            if (!options.StopOnProcessSignals)
+            {
+                builder.Services.AddSingleton<IHostLifetime, EmbeddedHostLifetime>();
+            }
+
             options.Logging?.Invoke(builder.Logging);
             var certificate = await certificateTask.ConfigureAwait(false);
             var pin = ServerCertificate.KeyPin(certificate);

@@ -29,6 +29,12 @@ public sealed class ServerOptions
     /// <summary>Injected faults; may be changed while the server runs.</summary>
     public FaultSet Faults { get; } = new();
 
+    /// <summary>
+    /// True: SIGTERM and Ctrl+C stop the server (the standalone program). False leaves the signals to the
+    /// process that embeds it, which stops the server itself once its own work has ended.
+    /// </summary>
+    public bool StopOnProcessSignals { get; set; } = true;
+
     /// <summary>Minimum level of the server's own log lines.</summary>
     public LogLevel LogLevel { get; set; } = LogLevel.Warning;
 

@@ -11,7 +11,7 @@ public static class EmbeddedServer
         RunningServer server;
         try
         {
-            var options = new ServerOptions { Urls = ["https://127.0.0.1:0"] };
+            var options = new ServerOptions { Urls = ["https://127.0.0.1:0"], StopOnProcessSignals = false };
             if (dataFolder is not null)
             {
                 options.DataFolder = dataFolder;

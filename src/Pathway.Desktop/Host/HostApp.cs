@@ -11,15 +11,17 @@ namespace Pathway.Desktop.Host;
 /// <summary>
 /// Runs the host app with the module inside it: finds the server (the embedded one unless told otherwise),
 /// then drives frames headless or in a window. Host actions go to standard output, one JSON line each.
+/// A stop signal ends the frames; the module, then the embedded server, are stopped before the program exits.
 /// </summary>
-public static class HostApp
+public static partial class HostApp
 {
     public const int ServerFailed = 4;
     public const int ScriptFailed = 5;
+    public const int UntilNotReached = 6;
 
     private const int DefaultHeadlessFrames = 120;
 
-    public static int Run(DesktopOptions options, FontLibrary fonts, TextWriter output, TextWriter error)
+    public static int Run(DesktopOptions options, FontLibrary fonts, TextWriter output, TextWriter error, StopSignals? stop = null)
     {
         options = options with { Host = options.Host with { PictureCacheDirectory = ImageDownloader.DefaultCacheDirectory() } };
         var host = options.Host;
@@ -48,36 +50,51 @@ public static class HostApp
             error.WriteLine($"Embedded server at {connection.ServerDomain}, user {(host.Token is null ? host.User : "from --token")}.");
         }
 
+        var stopping = stop is null ? () => false : new Func<bool>(() => stop.Requested);
+        int code;
         try
         {
-            return options.Headless
-                ? RunHeadless(options, fonts, connection, output, error)
-                : RunWindow(options, fonts, connection, output, error);
+            code = options.Headless
+                ? RunHeadless(options, fonts, connection, output, error, stopping)
+                : RunWindow(options, fonts, connection, output, error, stopping);
         }
         finally
         {
             server?.StopAsync().GetAwaiter().GetResult();
         }
+
+        if (stop?.ExitCode is { } signalled)
+        {
+            error.WriteLine($"Stopped by {stop.Name}: the module ended{(server is null ? "" : " and the embedded server stopped")}.");
+            return signalled;
+        }
+
+        return code;
     }
 
-    private static int RunHeadless(DesktopOptions options, FontLibrary fonts, HostConnection connection, TextWriter output, TextWriter error)
+    private static int RunHeadless(DesktopOptions options, FontLibrary fonts, HostConnection connection, TextWriter output, TextWriter error,
+        Func<bool> stopping)
     {
         var platform = new HeadlessPlatform(new Vector2(options.Width, options.Height));
         var ui = new UiContext(platform, new HeadlessRenderer(), new ManualClock(), new ConsoleLog { MinimumLevel = LogLevel.Warning }) { Fonts = fonts };
         using var shell = new HostShell(ui, options.Host, connection, output);
         if (options.Host.Script is { } script)
         {
-            return HostScript.Run(script, shell, error) ? DesktopApp.Ok : ScriptFailed;
+            return HostScript.Run(script, shell, error, stopping: stopping) ? DesktopApp.Ok : ScriptFailed;
         }
 
-        var frames = options.Frames ?? DefaultHeadlessFrames;
-        ui.StepFrames(frames);
+        if (options.Host.Until is { } until)
+        {
+            return RunUntil(shell, until, options, error, (frames, stopWhen, _) => StepHeadless(ui, frames, stopWhen, realTime: true), stopping);
+        }
 
+        var frames = StepHeadless(ui, options.Frames ?? DefaultHeadlessFrames, stopping, realTime: false);
         error.WriteLine($"Ran {frames} frames headless; {shell.Actions.Count} host actions.");
         return DesktopApp.Ok;
     }
 
-    private static int RunWindow(DesktopOptions options, FontLibrary fonts, HostConnection connection, TextWriter output, TextWriter error)
+    private static int RunWindow(DesktopOptions options, FontLibrary fonts, HostConnection connection, TextWriter output, TextWriter error,
+        Func<bool> stopping)
     {
         using var windowed = WindowedUi.Open(options, "Pathway — host app (F1 host log, F2 host home)", fonts, new ConsoleLog(), error);
         if (windowed is null)
@@ -89,12 +106,28 @@ public static class HostApp
         using var shell = new HostShell(ui, options.Host, connection, output);
         if (options.Host.Script is { } script)
         {
-            return HostScript.Run(script, shell, error, () => runner.Run(ui, 1), file => runner.Run(ui, 1, file))
+            return HostScript.Run(script, shell, error, () => runner.Run(ui, 1), file => runner.Run(ui, 1, file), stopping)
                 ? DesktopApp.Ok
                 : ScriptFailed;
         }
 
-        runner.Run(ui, options.Frames, options.Screenshot);
+        if (options.Host.Until is { } until)
+        {
+            var code = RunUntil(shell, until, options, error, (frames, stopWhen, last) =>
+            {
+                var start = runner.Frames;
+                runner.Run(ui, frames, last ? options.Screenshot : null, stopWhen);
+                return (int)(runner.Frames - start);
+            }, stopping);
+            if (options.Screenshot != null && File.Exists(options.Screenshot))
+            {
+                output.WriteLine($"Screenshot written to {Path.GetFullPath(options.Screenshot)} after {runner.Frames} frames.");
+            }
+
+            return code;
+        }
+
+        runner.Run(ui, options.Frames, options.Screenshot, stopping);
         if (options.Screenshot != null)
         {
             output.WriteLine($"Screenshot written to {Path.GetFullPath(options.Screenshot)} after {runner.Frames} frames.");

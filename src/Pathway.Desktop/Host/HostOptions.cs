@@ -6,6 +6,7 @@ namespace Pathway.Desktop.Host;
 public sealed record HostOptions
 {
     public const string DefaultUser = "demo";
+    public const float DefaultTimeoutSeconds = 30f;
 
     /// <summary>Options that take a value, with their help text.</summary>
     public static readonly IReadOnlyDictionary<string, string> ValueOptions = new Dictionary<string, string>
@@ -20,6 +21,8 @@ public sealed record HostOptions
         ["--script"] = "run a host script (taps, keys, waits, expected host actions) and exit with its result",
         ["--server-data"] = "data folder of the embedded server (default: the user's data folder)",
         ["--ad-delay"] = "seconds a desktop advert takes to load (default 1.5)",
+        ["--until"] = "run until the module has sent this host action (ACTION or ACTION:COUNT), then exit; --frames N adds N frames after it",
+        ["--timeout"] = "seconds --until waits before it gives up and exits with code 6 (default 30)",
     };
 
     /// <summary>Options without a value, with their help text.</summary>
@@ -59,6 +62,12 @@ public sealed record HostOptions
     public bool AdFail { get; init; }
 
     public bool Demo { get; init; }
+
+    /// <summary>--until: the host action to wait for, and how many times it must have been sent.</summary>
+    public (string Action, int Count)? Until { get; init; }
+
+    /// <summary>Real seconds --until waits for its action.</summary>
+    public float TimeoutSeconds { get; init; } = DefaultTimeoutSeconds;
 
     /// <summary>The module's debug key (T) is live.</summary>
     public bool DebugKeys { get; init; }
@@ -122,6 +131,24 @@ public sealed record HostOptions
 
                 applied = this with { AdDelaySeconds = delay };
                 break;
+            case "--until":
+                if (!TryParseUntil(value!, out var until))
+                {
+                    error = $"--until needs a host action name, optionally with a count (unity_loading_screen_ready:2), got \"{value}\".";
+                    return false;
+                }
+
+                applied = this with { Until = until };
+                break;
+            case "--timeout":
+                if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var timeout) || timeout <= 0 || timeout > 3600)
+                {
+                    error = $"--timeout needs seconds above 0 and at most 3600, got \"{value}\".";
+                    return false;
+                }
+
+                applied = this with { TimeoutSeconds = timeout };
+                break;
             case "--notch":
                 applied = this with { Notch = true };
                 break;
@@ -139,6 +166,22 @@ public sealed record HostOptions
                 return false;
         }
 
+        return true;
+    }
+
+    private static bool TryParseUntil(string text, out (string Action, int Count) until)
+    {
+        var colon = text.LastIndexOf(':');
+        var name = colon < 0 ? text : text[..colon];
+        var count = 1;
+        until = default;
+        if (name.Length == 0 || name.Any(char.IsWhiteSpace)
+            || (colon >= 0 && (!int.TryParse(text[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out count) || count < 1)))
+        {
+            return false;
+        }
+
+        until = (name, count);
         return true;
     }
 }

@@ -23,19 +23,30 @@ public sealed class HostScript
     private readonly Action<string>? _screenshot;
     private int _matched;
 
-    private HostScript(HostShell shell, Action? step, Action<string>? screenshot)
+    private HostScript(HostShell shell, Action? step, Action<string>? screenshot, Func<bool>? stopping)
     {
         _shell = shell;
         _screenshot = screenshot;
-        _step = step ?? (() =>
+        step ??= () =>
         {
             shell.Ui.StepFrame(Frame);
             // Answers from the server arrive in real time while the manual clock races ahead.
             Thread.Sleep(1);
-        });
+        };
+        _step = () =>
+        {
+            if (stopping?.Invoke() == true)
+            {
+                throw new OperationCanceledException();
+            }
+
+            step();
+        };
     }
 
-    public static bool Run(string path, HostShell shell, TextWriter error, Action? step = null, Action<string>? screenshot = null)
+    /// <summary>Runs the script; a stop signal (<paramref name="stopping"/>) ends it at the next frame as a failure.</summary>
+    public static bool Run(string path, HostShell shell, TextWriter error, Action? step = null, Action<string>? screenshot = null,
+        Func<bool>? stopping = null)
     {
         string[] lines;
         try
@@ -48,7 +59,7 @@ public sealed class HostScript
             return false;
         }
 
-        var script = new HostScript(shell, step, screenshot);
+        var script = new HostScript(shell, step, screenshot, stopping);
         for (var i = 0; i < lines.Length; i++)
         {
             var line = lines[i].Trim();
@@ -57,7 +68,17 @@ public sealed class HostScript
                 continue;
             }
 
-            var problem = script.Execute(line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+            string? problem;
+            try
+            {
+                problem = script.Execute(line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+            }
+            catch (OperationCanceledException)
+            {
+                error.WriteLine($"Script stopped at step {i + 1}: \"{line}\" by a stop signal.");
+                return false;
+            }
+
             if (problem is not null)
             {
                 error.WriteLine($"Script step {i + 1} failed: \"{line}\": {problem}");

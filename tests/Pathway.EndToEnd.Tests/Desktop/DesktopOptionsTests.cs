@@ -28,6 +28,9 @@ public sealed class DesktopOptionsTests
     [InlineData("--size", "10x10")]
     [InlineData("--size", "540x960x2")]
     [InlineData("--bogus", "1")]
+    [InlineData("--until", "ready:0")]
+    [InlineData("--until", ":2")]
+    [InlineData("--timeout", "5")]
     public void Bad_values_are_rejected_with_a_message(string option, string value)
     {
         Assert.False(DesktopOptions.TryParse([option, value], out _, out string error));
@@ -41,6 +44,10 @@ public sealed class DesktopOptionsTests
         Assert.Contains("needs a value", missing);
         Assert.False(DesktopOptions.TryParse(["--headless", "--screenshot", "x.png"], out _, out string headless));
         Assert.Contains("window", headless);
+        Assert.False(DesktopOptions.TryParse(["--until", "unity_is_ready", "--script", "a.script"], out _, out string untilScript));
+        Assert.Contains("--script", untilScript);
+        Assert.True(DesktopOptions.TryParse(["--until", "unity_loading_screen_ready:2", "--timeout=7.5"], out var until, out _));
+        Assert.Equal((("unity_loading_screen_ready", 2), 7.5f), (until.Host.Until, until.Host.TimeoutSeconds));
         Assert.False(DesktopOptions.TryParse(["--server", "http://10.0.0.2:80"], out _, out string plain));
         Assert.Contains("plain http is allowed only to a loopback address", plain);
         Assert.True(DesktopOptions.TryParse(["--server", "http://127.0.0.1:5080"], out var local, out _));

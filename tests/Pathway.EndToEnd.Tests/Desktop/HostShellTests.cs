@@ -45,6 +45,27 @@ public sealed class HostShellTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_headless_run_with_until_ends_once_the_screen_is_ready_or_fails_when_the_action_never_comes()
+    {
+        var data = Path.Combine(_folder, "own");
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        var code = DesktopApp.Run(["--headless", "--until", "unity_loading_screen_ready:2", "--server-data", data], output, error);
+
+        Assert.True(code == DesktopApp.Ok, error.ToString());
+        Assert.Equal(2, output.ToString().Split('\n').Count(l => l.Contains("\"unity_loading_screen_ready\"", StringComparison.Ordinal)));
+        Assert.Contains("Sent \"unity_loading_screen_ready\" 2 times", error.ToString());
+
+        error = new StringWriter();
+        code = DesktopApp.Run(["--headless", "--until", "click_quest", "--timeout", "1", "--server-data", data], new StringWriter(), error);
+
+        Assert.Equal(HostApp.UntilNotReached, code);
+        Assert.Contains("did not send \"click_quest\" within 1 s", error.ToString());
+        Assert.Contains("host actions seen: unity_is_ready, unity_loading_screen_ready", error.ToString());
+    }
+
+    [Fact]
     public void The_host_answers_ready_with_the_launch_action_and_a_purchase_relaunches_where_it_came_from()
     {
         var (ui, shell, output) = Start();
