@@ -14,6 +14,8 @@ namespace Pathway.Module.Energy;
 /// </summary>
 public static class WidgetTemplates
 {
+    private static readonly Color EnergyGauge = Color.FromHex("#8B6CFF");
+
     /// <summary>The energy widget's template: a pill of 300 × 84 that a screen places in its top bar.</summary>
     public static ViewTemplate CreateEnergy() => new("energyWidget", _ => Energy().Node);
 
@@ -25,15 +27,15 @@ public static class WidgetTemplates
         pill.SizeDelta = size;
         Shapes.Add(pill, "edge", EnergyArt.PillEdge, Color.White.WithAlpha(0.18f), size);
         var badge = Shapes.Add(pill, "boltBg", IconArt.Round, Theme.Violet, new Vector2(84, 84), new Vector2(-120, 0));
-        // The second bar: a ring round the bolt that fills with the energy, like the bar under the count.
-        var ring = badge.AddChild(new Image("fill1", IconArt.ThinRing)
+        // The second bar: the badge behind the bolt fills up from the bottom with the energy, like the bar under the count.
+        var gauge = badge.AddChild(new Image("fill1", IconArt.Round)
         {
-            Color = Theme.Gold,
+            Color = EnergyGauge,
             Type = ImageType.Filled,
-            FillMethod = FillMethod.Radial360,
+            FillMethod = FillMethod.Vertical,
             RaycastTarget = false,
         });
-        ring.Stretch();
+        gauge.Stretch();
         Icons.Bolt(badge, 58);
         var countHolder = Shapes.Group(pill, "count", new Vector2(150, 44), new Vector2(-8, 16));
         var count = Shapes.Text(countHolder, "energyCountTxt", "", 36, Theme.Paper, new Vector2(150, 44));
@@ -55,7 +57,7 @@ public static class WidgetTemplates
             energyCountTxt = count,
             energyTimeTxt = time,
             fill = fill,
-            fill1 = ring,
+            fill1 = gauge,
             addEnergyGO = add,
             infinityGO = infinity,
             Button = button,
