@@ -31,6 +31,7 @@ public static class Program
         },
         ["server"] = o => ServerBenchmarks.Run(o),
         ["server-hardening"] = o => HardeningProbe.Run(o),
+        ["server-earn"] = o => EarnWriteBenchmarks.Run(o),
         ["net"] = o => NetBenchmarks.Run(o),
         ["host"] = o => Host.HostBenchmark.Run(o),
         ["map"] = o => Map.MapBenchmark.Run(o),

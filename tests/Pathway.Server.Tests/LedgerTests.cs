@@ -75,6 +75,7 @@ public sealed class LedgerTests : ServerTestBase
         S.Sql("DROP TABLE products");
         S.Sql("DROP TABLE gem_orders");
         S.Sql("DROP TABLE ledger");
+        S.Sql("DROP INDEX nft_items_user_order");
         S.Sql("UPDATE schema_version SET version = 1");
 
         await S.RestartAsync();

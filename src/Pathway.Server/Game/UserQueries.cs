@@ -74,12 +74,13 @@ public static class UserQueries
         s.Execute("INSERT INTO permissions (user_id, permission) VALUES (@u, @p) ON CONFLICT (user_id, permission) DO NOTHING",
             ("@u", userId), ("@p", permission));
 
-    /// <summary>The next value of a named counter (ids of integer-keyed rows), inside the caller's transaction.</summary>
-    public static long NextId(this DbSession s, string name)
-    {
-        s.Execute("INSERT INTO sequences (name, next_value) VALUES (@n, 1) ON CONFLICT (name) DO NOTHING", ("@n", name));
-        var value = s.Scalar("SELECT next_value FROM sequences WHERE name = @n", ("@n", name));
-        s.Execute("UPDATE sequences SET next_value = next_value + 1 WHERE name = @n", ("@n", name));
-        return value;
-    }
+    /// <summary>The next value of a named counter (ids of integer-keyed rows), inside the caller's transaction, in one statement.</summary>
+    public static long NextId(this DbSession s, string name) =>
+        s.Scalar(
+            """
+            INSERT INTO sequences (name, next_value) VALUES (@n, 2)
+            ON CONFLICT (name) DO UPDATE SET next_value = sequences.next_value + 1
+            RETURNING next_value - 1
+            """,
+            ("@n", name));
 }

@@ -238,6 +238,10 @@ public static class Schema
             (5, 1, 450, 1500, 1, 1, 1767225600000, 1767225600000),
             (6, 1, 1000, 3000, 1, 1, 1767225600000, 1767225600000)
         """,
+        // A box opening takes the user's next display order; the inventory is read in that order.
+        """
+        CREATE INDEX IF NOT EXISTS nft_items_user_order ON nft_items (user_id, display_order)
+        """,
     ];
 
     public static int LatestVersion => Migrations.Length;
