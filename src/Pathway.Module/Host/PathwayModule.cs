@@ -50,8 +50,8 @@ public sealed class PathwayModule : IDisposable
     /// <summary>The launch data the module reads at its next dispatch (the intent extra "arguments"), or null.</summary>
     public string? LaunchData => _activity.getString(GamePlayController.LAUNCH_EXTRA);
 
-    /// <summary>Creates the module under the UI's canvas. Host actions reach <paramref name="setDataFromUnity"/>
-    /// while the module is inside its send: answer them on a later frame, not from within the callback.</summary>
+    /// <summary>Creates the module under the UI's canvas. Host actions reach <paramref name="setDataFromUnity"/> on the
+    /// frame thread while the module is inside its send: keep it short and do the host's own work after it returns.</summary>
     public static PathwayModule Create(UiContext ui, Action<string> setDataFromUnity, PathwayModuleOptions? options = null)
     {
         ArgumentNullException.ThrowIfNull(ui);
