@@ -10,10 +10,16 @@
 //   - polls every flag once per frame (WaitForAll) and runs the continuation when all are set;
 //   - numbers its openings: Start begins a new one, and answers and retries of an earlier one are dropped.
 //
-// In a controller (the main arena screen and the out-of-energy popup are the worked examples):
+// In a controller (worked examples: LearningMap/MainArenaScreenController.Recovery.cs and .Requests.cs for a
+// screen, Energy/OutOfEnergyPopupController.Loading.cs for a popup):
 //
+//     // a screen: the error panel of its template, whose Retry button calls Load.RetryFailed
 //     public ScreenLoad Load => _load ??= new ScreenLoad(this, () => controller, "Main arena",
 //         new LoadErrorPanel(() => controller, loadErrorPanel, loadErrorTitle, loadErrorText, loadErrorRetryTxt));
+//
+//     // a popup: its loading indicator, its notice and the notice text in the launch language
+//     public ScreenLoad Load => _load ??= new ScreenLoad(this, () => controller, "Out-of-energy popup",
+//         new LoadNotice(this, loadingGO, noticeGO, noticeTxt, EnergyPopupTexts.LoadFailed));
 //
 //     Load.Start([
 //         new LoadStep("profile", () => isGetUserProfileCompleted, () => GetFullProfileFromServer(token)),
@@ -37,8 +43,11 @@
 //
 // Create the load on first use (after the template has set the views the failure view needs). A step whose
 // requests do not go through the load (a child view's own load, a widget's refresh) is only waited for,
-// unless its owner reports the end of each try with Check. A handler that sees an answer the screen can
-// never use (the popup's texts) calls GiveUp at once instead of letting the load try again.
+// unless its owner reports the end of each try with Check (the energy widget's RefreshEnded does). A handler
+// that sees an answer the screen can never use (the popup's texts) calls GiveUp at once instead of letting
+// the load try again. A step whose flag is set by any reply (the main arena's balances) checks IsData only to
+// decide what to show. Requests outside a load (a button's action) use the request layer's single-callback
+// overload directly: its callback hears of every outcome once, with a null envelope when no answer came.
 using System.Collections;
 using Pathway.Module.Net;
 using Pathway.Ui.Nodes;

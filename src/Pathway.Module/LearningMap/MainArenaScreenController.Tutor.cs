@@ -83,25 +83,33 @@ public sealed partial class MainArenaScreenController
 
         ActiveCover();
         var db = controller.dataBaseController;
-        db.PostJSONRequest(db.GetFullUrl(DataBaseController.NFTCHILL_POST_START_EARNING), "", ok => AfterFrames(1, InactiveCover), answer =>
+        db.PostJSONRequest(db.GetFullUrl(DataBaseController.NFTCHILL_POST_START_EARNING), "", (ok, answer) =>
         {
-            switch (answer.type)
+            if (answer is not null)
             {
-                case "DATA":
-                    myEarnData = answer.data?.earn_status ?? new NFTChillEarnStatusData();
-                    SetActivatedTutorUI(myEarnData, detail_items);
-                    SetActivityData(myEarnData);
-                    break;
-                case "MESSAGE":
-                    ShowNotification(Language is { } language ? TutorActivity.StartEarningMessage(answer.key, language) : "[Error with key: " + answer.key + "]");
-                    break;
-                case "":
-                    ShowNotification(TutorActivity.UNKNOWN_TYPE_TEXT);
-                    break;
+                OnStartEarning(answer);
             }
 
             InactiveCover();
         }, Token, PopUpLevel.CANT_REACH_SERVER);
+    }
+
+    private void OnStartEarning(ReturnedMessage answer)
+    {
+        switch (answer.type)
+        {
+            case "DATA":
+                myEarnData = answer.data?.earn_status ?? new NFTChillEarnStatusData();
+                SetActivatedTutorUI(myEarnData, detail_items);
+                SetActivityData(myEarnData);
+                break;
+            case "MESSAGE":
+                ShowNotification(Language is { } language ? TutorActivity.StartEarningMessage(answer.key, language) : "[Error with key: " + answer.key + "]");
+                break;
+            case "":
+                ShowNotification(TutorActivity.UNKNOWN_TYPE_TEXT);
+                break;
+        }
     }
 
     /// <summary>The last notification text the strip asked to show (also when no notification popup exists).</summary>
