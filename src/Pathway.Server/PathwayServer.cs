@@ -62,7 +62,8 @@ public static class PathwayServer
             var app = builder.Build();
             var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Pathway.Server");
             var (game, devTokens) = await databaseTask.ConfigureAwait(false);
-            var tokens = new TokenService(game.Store);
+            var tokens = new TokenService(game.Store, options.Clock, options.TokenIdleTime);
+            await tokens.DeleteExpiredAsync().ConfigureAwait(false);
             app.Use((context, next) =>
             {
                 context.Response.Headers.XContentTypeOptions = "nosniff";

@@ -6,7 +6,7 @@ public static class Program
 {
     private const string Usage =
         "usage: Pathway.Server [--urls https://127.0.0.1:5443[;http://127.0.0.1:5080]] [--data DIR] [--print-tokens]\n" +
-        "                      [--stages N] [--fault PREFIX=KIND[:VALUE]]... [--verbose]\n" +
+        "                      [--stages N] [--token-idle-days N] [--fault PREFIX=KIND[:VALUE]]... [--verbose]\n" +
         "  fault kinds: delay:MS, status:CODE, empty, malformed, drop, unauthenticated";
 
     public static async Task<int> Main(string[] args)
@@ -34,6 +34,10 @@ public static class Program
                         break;
                     case "--fault":
                         options.Faults.Add(FaultRule.Parse(Next()));
+                        break;
+                    case "--token-idle-days":
+                        options.TokenIdleTime = int.TryParse(Next(), out var days) && days is >= 1 and <= 3650
+                            ? TimeSpan.FromDays(days) : throw new ArgumentException("--token-idle-days takes 1..3650");
                         break;
                     case "--verbose":
                         options.LogLevel = LogLevel.Information;

@@ -26,6 +26,9 @@ public sealed class ServerOptions
     /// <summary>How long a tutor fresh from a box is freezing.</summary>
     public TimeSpan BoxFreezeTime { get; set; } = TimeSpan.FromHours(24);
 
+    /// <summary>A login token not used for this long expires (the seeded development tokens never do).</summary>
+    public TimeSpan TokenIdleTime { get; set; } = TimeSpan.FromDays(30);
+
     /// <summary>Injected faults; may be changed while the server runs.</summary>
     public FaultSet Faults { get; } = new();
 

@@ -76,6 +76,9 @@ public sealed class LedgerTests : ServerTestBase
         S.Sql("DROP TABLE gem_orders");
         S.Sql("DROP TABLE ledger");
         S.Sql("DROP INDEX nft_items_user_order");
+        S.Sql("DROP INDEX api_tokens_user");
+        S.Sql("ALTER TABLE api_tokens DROP COLUMN last_used_ms");
+        S.Sql("ALTER TABLE api_tokens DROP COLUMN never_expires");
         S.Sql("UPDATE schema_version SET version = 1");
 
         await S.RestartAsync();

@@ -148,6 +148,16 @@ public sealed class ServerFixture : IAsyncDisposable
         return rows;
     }
 
+    /// <summary>Reads one number straight from the database.</summary>
+    public long Count(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(Folder, "pathway.db")};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     public async Task RestartAsync()
     {
         Http.Dispose();

@@ -53,7 +53,8 @@ public static class ApiMiddleware
         // Login authenticates by e-mail and password instead: a user whose token was rejected must be able to log in.
         if (context.Request.Path.StartsWithSegments("/api/v1") && !context.Request.Path.Equals(LoginPath, StringComparison.Ordinal))
         {
-            var userId = tokens.Authenticate(context.Request.Headers.Authorization.ToString());
+            var token = TokenService.FromHeader(context.Request.Headers.Authorization.ToString());
+            var userId = token is null ? null : await tokens.AuthenticateAsync(token).ConfigureAwait(false);
             if (userId is null)
             {
                 await Envelope.WriteMessageAsync(context, StatusCodes.Status401Unauthorized, MessageKeys.Unauthenticated).ConfigureAwait(false);
@@ -61,6 +62,7 @@ public static class ApiMiddleware
             }
 
             context.Items[RequestReader.AuthItemKey] = userId;
+            context.Items[RequestReader.TokenItemKey] = token;
             RequestKey.Current = Ids.New();
             context.Response.Headers[RequestKey.HeaderName] = RequestKey.Current;
         }

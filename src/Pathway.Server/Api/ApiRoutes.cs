@@ -13,7 +13,7 @@ public static class ApiRoutes
         ChillCornerRoutes.Map(app, game);
         EarnRoutes.Map(app, game);
         ProductRoutes.Map(app, game);
-        HostRoutes.Map(app, game);
+        HostRoutes.Map(app, game, tokens);
         MediaRoutes.Map(app, game);
         app.MapGet("/api/v1/ping", () => Envelope.Data(new { status = "ok" }));
     }

@@ -1,3 +1,4 @@
+using Pathway.Server.Auth;
 using Pathway.Server.Game;
 
 namespace Pathway.Server.Api;
@@ -5,7 +6,7 @@ namespace Pathway.Server.Api;
 /// <summary>What the host app reports from outside the module (results, purchase, account, adverts).</summary>
 public static class HostRoutes
 {
-    public static void Map(WebApplication app, GameContext game)
+    public static void Map(WebApplication app, GameContext game, TokenService tokens)
     {
         var stages = new StageService(game);
         var lessons = new LessonService(game);
@@ -52,6 +53,12 @@ public static class HostRoutes
         {
             var limit = RequestReader.QueryInt(c, "limit", 1, 500, 50);
             return Envelope.Data(new { ledger = game.Store.Read(s => Ledger.Newest(s, c.UserId(), limit)) });
+        });
+        app.MapPost("/api/v1/host/logout", async (HttpContext c) =>
+        {
+            await RequestReader.ReadOptionalObjectAsync(c);
+            await tokens.RevokeAsync(c.UserId(), c.Token());
+            return Envelope.Data(new { });
         });
         app.MapPost("/api/v1/host/ads-watched", async (HttpContext c) =>
         {

@@ -176,5 +176,11 @@ public static class RequestReader
     public static string UserId(this HttpContext context) =>
         context.Items[AuthItemKey] as string ?? throw new ApiException(StatusCodes.Status401Unauthorized, MessageKeys.Unauthenticated);
 
+    /// <summary>The bearer token the request was authenticated with (secret: never log it).</summary>
+    public static string Token(this HttpContext context) =>
+        context.Items[TokenItemKey] as string ?? throw new ApiException(StatusCodes.Status401Unauthorized, MessageKeys.Unauthenticated);
+
     internal const string AuthItemKey = "pathway.user";
+
+    internal const string TokenItemKey = "pathway.token";
 }

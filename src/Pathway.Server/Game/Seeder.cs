@@ -45,7 +45,7 @@ public static class Seeder
                 var userId = s.QuerySingle("SELECT id FROM users WHERE label = @l", r => r.GetString(0), ("@l", label));
                 if (userId is not null)
                 {
-                    TokenService.Store(s, userId, tokens[label], now);
+                    TokenService.Store(s, userId, tokens[label], now, neverExpires: true);
                 }
             }
 

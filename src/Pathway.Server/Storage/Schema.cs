@@ -242,6 +242,13 @@ public static class Schema
         """
         CREATE INDEX IF NOT EXISTS nft_items_user_order ON nft_items (user_id, display_order)
         """,
+        // Token lifetime: the last use of each token (idle expiry) and the development tokens that never expire.
+        """
+        ALTER TABLE api_tokens ADD COLUMN last_used_ms BIGINT NOT NULL DEFAULT 0;
+        ALTER TABLE api_tokens ADD COLUMN never_expires INTEGER NOT NULL DEFAULT 0;
+        UPDATE api_tokens SET last_used_ms = created_ms;
+        CREATE INDEX api_tokens_user ON api_tokens (user_id)
+        """,
     ];
 
     public static int LatestVersion => Migrations.Length;
