@@ -114,8 +114,9 @@ public sealed partial class UiContext
         set => _images = value;
     }
 
-    /// <summary>The synthetic input of a headless platform (null on a real window).</summary>
-    public TestInputSource? TestInput => (Platform as HeadlessPlatform)?.TestInput;
+    /// <summary>The platform's synthetic input (headless, and a window that takes scripted gestures beside its
+    /// mouse and keyboard); null on a platform without it.</summary>
+    public TestInputSource? TestInput => (Platform as ISyntheticInput)?.TestInput;
 
     /// <summary>Runs one frame (see the class summary for the order).</summary>
     public void Step()

@@ -9,8 +9,9 @@ namespace Pathway.Desktop.Host;
 
 /// <summary>
 /// Runs a host script: one step per line — "tap NAME|PATH", "tap X Y", "key NAME", "back", "type TEXT" (into the
-/// focused field), "wait SECONDS",
-/// "frames N", "expect ACTION [actionCode=N] [actionKey=K] [id=I]", "screenshot FILE" (window only), "#" comments. Every host action is printed
+/// focused field), "wait SECONDS", "frames N", "expect ACTION [actionCode=N] [actionKey=K] [id=I]", "screenshot FILE"
+/// (window only), "#" comments. Taps and keys are synthetic input through the same dispatch as the mouse and keyboard,
+/// headless and in a window alike, so one script can reach a state and take its picture. Every host action is printed
 /// by the shell; the run fails at the first expectation that does not hold within ten seconds.
 /// </summary>
 public sealed class HostScript
@@ -107,12 +108,6 @@ public sealed class HostScript
 
                 return Input(t => t.Tap(node));
             case "key" when words.Length == 2 && Enum.TryParse<Key>(words[1], true, out var key):
-                if (_shell.Ui.TestInput is null && _shell.HandleHostKey(key))
-                {
-                    _step();
-                    return null;
-                }
-
                 return Input(t => t.PressKey(key));
             case "screenshot" when words.Length == 2:
                 if (_screenshot is null)
@@ -144,7 +139,7 @@ public sealed class HostScript
     {
         if (_shell.Ui.TestInput is not { } input)
         {
-            return "synthetic input needs --headless";
+            return "this platform takes no synthetic input";
         }
 
         queue(input);

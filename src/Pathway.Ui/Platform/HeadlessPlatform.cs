@@ -4,7 +4,7 @@ using Pathway.Ui.Input;
 namespace Pathway.Ui.Platform;
 
 /// <summary>A platform without a window: a settable size, a settable paused flag and synthetic input.</summary>
-public sealed class HeadlessPlatform : IPlatform
+public sealed class HeadlessPlatform : IPlatform, ISyntheticInput
 {
     /// <summary>Creates a platform of the given window size (540x960 by default).</summary>
     public HeadlessPlatform(Vector2? windowSize = null)
@@ -18,7 +18,7 @@ public sealed class HeadlessPlatform : IPlatform
     /// <inheritdoc/>
     public bool IsPaused { get; set; }
 
-    /// <summary>The synthetic input queue.</summary>
+    /// <inheritdoc/>
     public TestInputSource TestInput { get; } = new();
 
     /// <inheritdoc/>
