@@ -139,6 +139,7 @@ public sealed partial class HostShell
         }
 
         doors.Add(("Watch an advert", ShowHostAdvert));
+        doors.Add(("Wallet history", ShowWallet));
         ShowPage("Home", (note.Length > 0 ? note + "\n" : "") + "Pick a part of the learning map."
             + (classic ? "" : "\nComing in a later version: the classic and listening arenas."), [.. doors]);
     }

@@ -198,6 +198,35 @@ public sealed class HostShellTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task The_wallet_history_lists_the_users_ledger_newest_first_and_refreshes()
+    {
+        var (ui, shell, _) = Start("collector");
+        ui.StepFrames(3);
+        shell.HandleHostKey(Key.F2);
+        ui.Tap(shell.Page!.Find("hostButton:Wallet history")!);
+        string[] Lines() => ((shell.Page?.Find("hostWalletList") as Pathway.Ui.Widgets.Label)?.Text ?? "").Split('\n');
+        Assert.True(StepUntil(ui, () => Lines()[0].Length > 0));
+        Assert.EndsWith("gem  +260  now 260  opening", Lines()[0]);
+        Assert.Contains(Lines(), l => l.EndsWith("token  +1500  now 1500  opening", StringComparison.Ordinal));
+
+        var pin = Convert.FromBase64String(_server!.KeyPin);
+        using var http = new HttpClient(new HttpClientHandler
+        {
+            ServerCertificateCustomValidationCallback = (_, c, _, _) => c is not null
+                && System.Security.Cryptography.CryptographicOperations.FixedTimeEquals(
+                    System.Security.Cryptography.SHA256.HashData(c.PublicKey.ExportSubjectPublicKeyInfo()), pin),
+        })
+        { BaseAddress = _server.BaseAddress };
+        http.DefaultRequestHeaders.Authorization = new("Bearer", _server.DevTokens["collector"]);
+        using var bought = await http.PostAsync("/api/v1/earns/products/purchase-gem", new StringContent("{\"product_id\":\"1\"}"));
+        Assert.True(bought.IsSuccessStatusCode);
+
+        ui.Tap(shell.Page!.Find("hostButton:Refresh")!);
+        Assert.True(StepUntil(ui, () => Lines()[0].EndsWith("gem  +10  now 270  gem pack", StringComparison.Ordinal)));
+        Assert.EndsWith("token  -50  now 1450  gem pack", Lines()[1]);
+    }
+
+    [Fact]
     public void The_stage_card_shows_the_stage_number_and_kind()
     {
         var (ui, shell, _) = Start();
