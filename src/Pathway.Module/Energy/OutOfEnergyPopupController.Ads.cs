@@ -42,6 +42,13 @@ public sealed partial class OutOfEnergyPopupController
     /// <summary>After a rewarded advert: reloads today's count under the cover and rewrites the counter.</summary>
     public void UpdateAdsCountAfterCompletedWatchAds()
     {
+        if (Load.Steps.ContainsKey(STEP_ADS_COUNT))
+        {
+            // Still opening: the count loads again within the opening, which writes the counter once all is in.
+            GetEnergyAdsCount();
+            return;
+        }
+
         cover?.SetActive(true);
         // A load of its own: without an answer the popup gives up and closes, and the cover goes with it.
         Load.Start([AdsCountStep]);

@@ -55,6 +55,23 @@ public class OutOfEnergyRecoveryTests
         Assert.Equal(System.Numerics.Vector2.Zero, popup.content.LocalScale);
     }
 
+    [Fact]
+    public async Task An_advert_reward_reported_while_the_popup_is_still_opening_does_not_stop_it_opening()
+    {
+        await using var scene = await OpenedDemo();
+        scene.Server.Faults.Add(FaultRule.Parse("/api/v1/sale-popups/detail=delay:300"));
+        scene.Tap(scene.Screen.energyBtn2!.Node);
+        Assert.True(scene.StepUntil(() => scene.Popup<OutOfEnergyPopupController>() is { IsShown: true }));
+        var popup = scene.Popup<OutOfEnergyPopupController>()!;
+        Assert.True(popup.loadingGO!.ActiveSelf);
+
+        popup.UpdateAdsCountAfterCompletedWatchAds();
+        Assert.True(scene.StepUntil(() => !popup.loadingGO.ActiveSelf && !popup.isScaling && popup.content!.LocalScale.X == 1),
+            "The popup did not finish opening.");
+        Assert.Contains("2/5", popup.adsCountTxt!.Text);
+        Assert.False(popup.cover!.ActiveSelf);
+    }
+
     private static async Task<ModuleScene> OpenedDemo()
     {
         var scene = await ModuleScene.StartAsync();
