@@ -29,6 +29,7 @@ public sealed class EarnTests : ServerTestBase
     [InlineData("quality = 2", "UPDATE nft_items SET batery = 0.5 WHERE quality = 2", "insufficient_batery")]
     [InlineData("quality = 5", "UPDATE earn_status SET activity_remain = 0", "insufficient_activity_remain")]
     [InlineData("item_type = 1", "", "no_activated_tutor")]
+    [InlineData("status = 4", "", "transferring_locked_tutor")]
     public async Task Start_earning_refusals(string tutor, string setUp, string key)
     {
         Activate("collector", tutor);

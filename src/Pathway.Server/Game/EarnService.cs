@@ -42,15 +42,7 @@ public sealed class EarnService(GameContext game)
         var now = game.NowMs;
         var earn = s.EarnStatus(userId, now);
         var tutor = ActivatedTutor(s, earn, now);
-        if (tutor.Status == TutorRules.StatusLevellingUp && TutorRules.IsLocked(tutor, now))
-        {
-            throw ApiException.Refused(MessageKeys.LevelupLockedTutor);
-        }
-
-        if (tutor.Status == TutorRules.StatusFreezing && TutorRules.IsLocked(tutor, now))
-        {
-            throw ApiException.Refused(MessageKeys.FreezingLockedTutor);
-        }
+        TutorService.RefuseLocked(tutor, now);
 
         if (tutor.Batery < 1)
         {
@@ -116,6 +108,11 @@ public sealed class EarnService(GameContext game)
         }
 
         var tutor = ActivatedTutor(s, earn, now);
+        if (tutor.Status == TutorRules.StatusTransferring)
+        {
+            throw ApiException.Refused(MessageKeys.TransferringLockedTutor);
+        }
+
         if (TutorRules.IsLocked(tutor, now))
         {
             throw ApiException.Refused(MessageKeys.LevelupLockedTutor);
