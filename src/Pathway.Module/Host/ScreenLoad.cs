@@ -112,14 +112,20 @@ public sealed class ScreenLoad(Component owner, Func<GamePlayController?> contro
     public void Start(IEnumerable<LoadStep> steps)
     {
         Cancel();
-        foreach (var step in steps)
+        var list = steps.ToList();
+        foreach (var step in list)
         {
-            _steps[step.Name] = step;
+            _steps.Add(step.Name, step);
         }
 
-        foreach (var step in _steps.Values.ToList())
+        var opening = Opening;
+        foreach (var step in list)
         {
-            step.Start();
+            // A start may end this opening (a synchronous give-up); the later steps then stay unstarted.
+            if (opening == Opening)
+            {
+                step.Start();
+            }
         }
     }
 
@@ -209,7 +215,8 @@ public sealed class ScreenLoad(Component owner, Func<GamePlayController?> contro
         }
 
         s.GaveUp = true;
-        controller()?.Log.Warn($"{name}: loading step {step} failed after {s.FailedTries} tries; giving up.");
+        var why = s.FailedTries >= MAX_TRIES ? $"failed {MAX_TRIES} times" : "had an answer that cannot be used";
+        controller()?.Log.Warn($"{name}: loading step {step} {why}; giving up.");
         failure.Show(this, [.. _steps.Values.Where(x => x.GaveUp).Select(x => x.Name)]);
     }
 
