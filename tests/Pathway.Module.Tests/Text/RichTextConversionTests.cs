@@ -11,6 +11,7 @@ public class RichTextConversionTests
     [InlineData("<p>One</p><p>Two</p>", "• One\n• Two")]
     [InlineData("<ul><li>A</li><li><em>B</em></li></ul>", "• A\n• <i>B</i>")]
     [InlineData("<p class=\"ql-align-center\"><u>Mid</u></p>", "<align=\"center\"><u>Mid</u>")]
+    [InlineData("<ol><li class=\"ql-align-right\">R</li><li>x<strong>y</strong></li></ol>", "<align=\"right\">R\n• x<b>y</b>")]
     [InlineData("<p><s>old</s> &amp; new</p>", "• <s>old</s> & new")]
     [InlineData("<p>a<br>b<br/>c</p>", "• a\nb\nc")]
     [InlineData("<p><span style=\"color:red\">red</span></p>", "• red")]
