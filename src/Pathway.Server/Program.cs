@@ -6,7 +6,8 @@ public static class Program
 {
     private const string Usage =
         "usage: Pathway.Server [--urls https://127.0.0.1:5443[;http://127.0.0.1:5080]] [--data DIR] [--print-tokens]\n" +
-        "                      [--stages N] [--token-idle-days N] [--fault PREFIX=KIND[:VALUE]]... [--verbose]\n" +
+        "                      [--stages N] [--token-idle-days N] [--box-freeze-hours H] [--random-seed N]\n" +
+        "                      [--fault PREFIX=KIND[:VALUE]]... [--verbose]\n" +
         "  fault kinds: delay:MS, status:CODE, empty, malformed, drop, unauthenticated";
 
     public static async Task<int> Main(string[] args)
@@ -38,6 +39,13 @@ public static class Program
                     case "--token-idle-days":
                         options.TokenIdleTime = int.TryParse(Next(), out var days) && days is >= 1 and <= 3650
                             ? TimeSpan.FromDays(days) : throw new ArgumentException("--token-idle-days takes 1..3650");
+                        break;
+                    case "--box-freeze-hours":
+                        options.BoxFreezeTime = double.TryParse(Next(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var hours)
+                            && hours is >= 0 and <= 24 * 365 ? TimeSpan.FromHours(hours) : throw new ArgumentException("--box-freeze-hours takes 0..8760");
+                        break;
+                    case "--random-seed":
+                        options.RandomSeed = int.TryParse(Next(), out var seed) ? seed : throw new ArgumentException("--random-seed takes an integer");
                         break;
                     case "--verbose":
                         options.LogLevel = LogLevel.Information;

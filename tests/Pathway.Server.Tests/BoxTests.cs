@@ -51,6 +51,28 @@ public sealed class BoxTests : ServerTestBase
     }
 
     [Fact]
+    public async Task The_same_seed_draws_the_same_tutors_and_the_freeze_time_is_a_setting()
+    {
+        async Task<List<(int Quality, long Lock)>> OpenAllAsync()
+        {
+            await using var server = await ServerFixture.StartAsync(configure: o => (o.RandomSeed, o.BoxFreezeTime) = (42, TimeSpan.FromHours(2)));
+            var boxes = server.SqlRows("SELECT id FROM nft_items WHERE item_type = 1 AND user_id = (SELECT id FROM users WHERE label = 'collector') ORDER BY id");
+            var drawn = new List<(int, long)>();
+            foreach (var box in boxes)
+            {
+                var tutor = (await server.PostAsync(Open, $$"""{"box_id":"{{box[0]}}"}""", "collector")).Data.GetProperty("tutor");
+                drawn.Add((tutor.GetProperty("quality").GetInt32(), (long)tutor.GetProperty("lock_release_time").GetDouble() - server.Clock.GetUtcNow().ToUnixTimeMilliseconds()));
+            }
+
+            return drawn;
+        }
+
+        var first = await OpenAllAsync();
+        Assert.Equal(first, await OpenAllAsync());
+        Assert.All(first, d => Assert.Equal(2 * 3_600_000L, d.Lock));
+    }
+
+    [Fact]
     public void Ten_thousand_seeded_draws_per_box_quality_land_within_one_percent_of_the_rates()
     {
         var config = TutorRules.OpenRateConfig();

@@ -105,7 +105,7 @@ public sealed class ConcurrencyTests : ServerTestBase
         Assert.All(boosts.Where(r => r.Type != "DATA"), r => Assert.Equal("not_levelling_up", r.Key));
         Assert.Equal((1500.0 - 20 * 6 * 1.25, 260.0 - 24), await BalancesAsync("collector"));
         var after = (await S.GetAsync("/api/v1/earns/inventory-items", "collector")).Data.GetProperty("items").EnumerateArray().Single(i => i.GetProperty("id").GetInt64() == tutor);
-        Assert.Equal((7, 0), (after.GetProperty("level").GetInt32(), after.GetProperty("status").GetInt32()));
+        Assert.Equal((7, 1), (after.GetProperty("level").GetInt32(), after.GetProperty("status").GetInt32()));
         LedgerBooks.AssertBalanced(S);
     }
 

@@ -80,7 +80,7 @@ public sealed class EarnTests : ServerTestBase
 
         S.Clock.Advance(TimeSpan.FromHours(2));
         var done = (await InventoryAsync("collector")).Items.Single(i => i.GetProperty("id").GetInt32() == id);
-        Assert.Equal((0, levelling.GetProperty("level").GetInt32() + 1, 0.0),
+        Assert.Equal((1, levelling.GetProperty("level").GetInt32() + 1, 0.0),
             (done.GetProperty("status").GetInt32(), done.GetProperty("level").GetInt32(), done.GetProperty("lock_release_time").GetDouble()));
     }
 

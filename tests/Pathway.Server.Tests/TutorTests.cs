@@ -58,7 +58,7 @@ public sealed class TutorTests : ServerTestBase
         var boosted = await PostAsync("levelup-boost-time", id);
         EarnWireShapes.AssertData(boosted, "tutor", "gem_balance");
         EarnWireShapes.AssertRecord(boosted.Data.GetProperty("gem_balance"), EarnWireShapes.Balance);
-        Assert.Equal((5, 0, "3", 31.0), (boosted.Data.GetProperty("tutor").GetProperty("level").GetInt32(), boosted.Data.GetProperty("tutor").GetProperty("status").GetInt32(),
+        Assert.Equal((5, 1, "3", 31.0), (boosted.Data.GetProperty("tutor").GetProperty("level").GetInt32(), boosted.Data.GetProperty("tutor").GetProperty("status").GetInt32(),
             boosted.Data.GetProperty("tutor").GetProperty("attr_point").GetString(), boosted.Data.GetProperty("gem_balance").GetProperty("balance").GetDouble()));
         Assert.Equal("not_levelling_up", (await PostAsync("levelup-boost-time", id)).Key);
         Assert.Equal(0, (await S.GetAsync($"{Items}/levelup-time-cost?tutor_id={id}")).Data.GetProperty("cost").GetDouble());
@@ -103,7 +103,7 @@ public sealed class TutorTests : ServerTestBase
             S.Clock.Advance(TimeSpan.FromHours(1 + level / 5));
             var done = (await S.GetAsync("/api/v1/earns/inventory-items", "collector")).Data.GetProperty("items").EnumerateArray()
                 .Single(i => i.GetProperty("id").GetInt64() == id);
-            Assert.Equal((level + 1, 0, 6 % 4 + 3), (done.GetProperty("level").GetInt32(), done.GetProperty("status").GetInt32(), done.GetProperty("attr_point").GetInt32()));
+            Assert.Equal((level + 1, 1, 6 % 4 + 3), (done.GetProperty("level").GetInt32(), done.GetProperty("status").GetInt32(), done.GetProperty("attr_point").GetInt32()));
         }
     }
 

@@ -8,6 +8,9 @@ public static class TutorRules
     public const int TypeBox = 1;
     public const int TypeTutor = 2;
     public const int StatusIdle = 0;
+
+    /// <summary>Idle again after a level-up or a freeze ended.</summary>
+    public const int StatusReleased = 1;
     public const int StatusLevellingUp = 2;
     public const int StatusFreezing = 3;
     public const int StatusTransferring = 4;
@@ -42,7 +45,7 @@ public static class TutorRules
                 CompleteLevelup(item);
             }
 
-            item.Status = StatusIdle;
+            item.Status = StatusReleased;
             item.LockReleaseMs = 0;
         }
 
@@ -95,7 +98,7 @@ public static class TutorRules
     {
         item.Level = Math.Min(GameRules.MaxTutorLevel, item.Level + 1);
         item.AttrPoint += SkillPointsPerLevel;
-        item.Status = StatusIdle;
+        item.Status = StatusReleased;
         item.LockReleaseMs = 0;
     }
 
