@@ -52,7 +52,8 @@ public sealed class EarnAccessTests : ServerTestBase
             }
             else
             {
-                Assert.Equal((HttpStatusCode.ServiceUnavailable, "injected_fault"), ((await S.PostAsync(path, body)).Status, (await S.PostAsync(path, body)).Key));
+                var reply = await S.PostAsync(path, body);
+                Assert.Equal((HttpStatusCode.ServiceUnavailable, "injected_fault"), (reply.Status, reply.Key));
             }
         }
 

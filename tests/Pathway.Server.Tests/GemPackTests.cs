@@ -22,7 +22,8 @@ public sealed class GemPackTests : ServerTestBase
         var price = await S.GetAsync("/api/v1/earns/products5");
         EarnWireShapes.AssertData(price, "token_consumed");
         Assert.Equal(1500, price.Data.GetProperty("token_consumed").GetDouble());
-        Assert.Equal((HttpStatusCode.NotFound, "product_not_found"), ((await S.GetAsync("/api/v1/earns/products99")).Status, (await S.GetAsync("/api/v1/earns/products99")).Key));
+        var unknown = await S.GetAsync("/api/v1/earns/products99");
+        Assert.Equal((HttpStatusCode.NotFound, "product_not_found"), (unknown.Status, unknown.Key));
         Assert.Equal("bad_request", (await S.GetAsync("/api/v1/earns/products5x")).Key);
     }
 

@@ -135,7 +135,8 @@ public sealed class TutorTests : ServerTestBase
     [InlineData("recharge-tutor")]
     public async Task Another_users_tutor_or_a_box_is_not_found_and_bodies_are_checked(string action)
     {
-        Assert.Equal((HttpStatusCode.NotFound, "not_found"), ((await PostAsync(action, TutorId("collector", "item_type = 2"))).Status, (await PostAsync(action, TutorId("collector", "item_type = 2"))).Key));
+        var foreign = await PostAsync(action, TutorId("collector", "item_type = 2"));
+        Assert.Equal((HttpStatusCode.NotFound, "not_found"), (foreign.Status, foreign.Key));
         Assert.Equal("not_found", (await PostAsync(action, TutorId("demo", "item_type = 1"))).Key);
         Assert.Equal("bad_request", (await S.PostAsync($"{Items}/{action}", """{"tutor_id":5}""")).Key);
         Assert.Equal("bad_request", (await S.PostAsync($"{Items}/{action}", "")).Key);

@@ -69,8 +69,8 @@ public static class EarnRoutes
     private static async Task<long> TutorBodyAsync(HttpContext c) =>
         EarnRequests.RequireIdText(await RequestReader.ReadObjectAsync(c), "tutor_id");
 
-    // Handlers are block-bodied: the request delegate generator drops the answer of an expression-bodied
-    // async lambda that awaits inside its arguments (the client got 200 with an empty body).
+    // Handlers are block-bodied: written as one expression that awaits inside its arguments, a handler here
+    // answered 200 with an empty body (as compiled with the request delegate generator).
 
     /// <summary>A POST whose body is empty (an empty JSON object is accepted as well).</summary>
     private static void MapEmptyPost(WebApplication app, string path, Func<HttpContext, Task<object>> handle) =>
