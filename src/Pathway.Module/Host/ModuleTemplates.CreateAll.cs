@@ -13,10 +13,12 @@ public sealed partial class ModuleTemplates
     public static ModuleTemplates CreateAll() => new()
     {
         mainArenaScreen = MainArenaScreenTemplate.Create(),
+        classicArenaScreen = ClassicArenaScreenTemplate.Create(),
         arenaLevelPathGO = LevelPathTemplate.Create(),
         levelPathGO = LevelPathTemplate.CreateListening(),
         stagePopup = StagePopupTemplate.Create(),
         lockedStagePopup = LockedTopicPopupTemplate.Create(),
+        lockedListeningTopicPopup = LockedTopicPopupTemplate.Create(),
         outOfEnergyPopup = OutOfEnergyPopupTemplate.Create(),
         confirmHideVideoPopup = ConfirmHideVideoPopupTemplate.Create(),
         emailPopup = EmailPopupTemplate.Create(),

@@ -1,3 +1,4 @@
+using Pathway.Module.Host.Sound;
 using Pathway.Ui.Nodes;
 
 namespace Pathway.Module.Host;
@@ -43,6 +44,8 @@ public sealed class ViewTemplate
         node.Name = Name;
         if (_depth == 0)
         {
+            // The click sound goes on first, so it is heard before a button's own action runs.
+            ButtonClickSound.WireAll(node, controller);
             ViewsReady(node);
         }
 

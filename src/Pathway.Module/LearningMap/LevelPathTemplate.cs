@@ -17,7 +17,7 @@ public static class LevelPathTemplate
 
     public static ViewTemplate Create() => new("ArenaLevelPath", Build);
 
-    /// <summary>The listening arena's piece: the same road and points, without token markers in use.</summary>
+    /// <summary>The listening arena's piece: the same road and points with sound-wave decorations, without token markers in use.</summary>
     public static ViewTemplate CreateListening() => new("LevelPath", c => Build(c, listening: true));
 
     public static Node Build(GamePlayController controller) => Build(controller, listening: false);
@@ -30,7 +30,7 @@ public static class LevelPathTemplate
 
         var decor = Shapes.Group(piece, "decor", piece.SizeDelta).AnchorCentred(0.5f, 1f);
         decor.AnchoredPosition = new Vector2(0, -StagePathLayout.PIECE_HEIGHT / 2);
-        path.lstSpaceDecor.AddRange(MapDecorations.Build(decor));
+        path.lstSpaceDecor.AddRange(listening ? MapDecorations.BuildListening(decor) : MapDecorations.Build(decor));
 
         var roads = Shapes.Group(piece, "road", Vector2.Zero).AnchorCentred(0.5f, 1f);
         var lines = new List<Image>();

@@ -25,6 +25,24 @@ public static class MapDecorations
         return [planets, moons, comets];
     }
 
+    /// <summary>The listening path's groups: sound waves with a note, a pair of notes with a small wave, a wide wave.</summary>
+    public static List<Node> BuildListening(Node decor)
+    {
+        var tint = ArenaArt.WaveTint;
+        var waves = Shapes.Group(decor, "decor0", decor.SizeDelta);
+        ArenaArt.SoundWaves(waves, "waves", new Vector2(-107, 116), 200, tint);
+        ArenaArt.Note(waves, "note", new Vector2(-446, 218), 90, tint.WithAlpha(0.7f));
+
+        var notes = Shapes.Group(decor, "decor1", decor.SizeDelta);
+        ArenaArt.Note(notes, "note", new Vector2(386, 56), 110, Color.FromHex("#FFE27A").WithAlpha(0.75f));
+        ArenaArt.SoundWaves(notes, "waves", new Vector2(-9, -107), 130, tint);
+
+        var wide = Shapes.Group(decor, "decor2", decor.SizeDelta);
+        ArenaArt.SoundWaves(wide, "waves", new Vector2(-360, 180), 260, Color.FromHex("#8FB8FF"));
+        ArenaArt.Note(wide, "note", new Vector2(400, -260), 80, tint.WithAlpha(0.6f));
+        return [waves, notes, wide];
+    }
+
     private static void Planet(Node parent, string name, Vector2 position, float size, Sprite body)
     {
         var group = Shapes.Group(parent, name, new Vector2(size, size), position);

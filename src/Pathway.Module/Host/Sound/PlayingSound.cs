@@ -12,14 +12,15 @@ public sealed class PlayingSound : Component
 
     public bool IsBusy => !IsDestroyed && Node.ActiveSelf;
 
-    /// <summary>Plays <paramref name="info"/> after <paramref name="delayTime"/> seconds (at once for 0 or less).</summary>
-    public void Play(SoundInfo info, float delayTime)
+    /// <summary>Plays <paramref name="info"/> after <paramref name="delayTime"/> seconds (at once for 0 or less), its volume
+    /// multiplied by <paramref name="volumeFactor"/>.</summary>
+    public void Play(SoundInfo info, float delayTime, float volumeFactor = 1f)
     {
         var source = audioSource ?? throw new InvalidOperationException("Sound player has no audio source.");
         Node.Name = NAME_PREFIX + info.id;
         source.Clip = info.audioClip;
         source.Loop = info.isLoop;
-        source.Volume = info.clipVolume;
+        source.Volume = info.clipVolume * volumeFactor;
         Node.SetActive(true);
         source.Play(delayTime > 0 ? delayTime : 0);
     }

@@ -14,6 +14,9 @@ public sealed class SoundManagerController : Component
     public List<SoundInfo> lstSound = new();
     public Node soundPoolTransform = null!;
 
+    /// <summary>The user's sound setting (on or off, volume); without one every sound plays at its own volume.</summary>
+    public SoundSettings? settings;
+
     /// <summary>Creates the pool: <paramref name="players"/> free players under a child node of this one.</summary>
     public void CreatePool(IAudio audio, int players = DEFAULT_PLAYER_COUNT)
     {
@@ -29,6 +32,11 @@ public sealed class SoundManagerController : Component
     /// <summary>Plays the sound <paramref name="soundId"/>; returns its length in seconds, or 0 when nothing plays.</summary>
     public float Play(string soundId, float delayTime)
     {
+        if (settings is { Factor: <= 0 })
+        {
+            return 0;
+        }
+
         var player = Players().FirstOrDefault(p => !p.IsBusy);
         if (player is null)
         {
@@ -41,9 +49,17 @@ public sealed class SoundManagerController : Component
             return 0;
         }
 
-        player.Play(info, delayTime);
+        player.Play(info, delayTime, settings?.Factor ?? 1f);
         return info.audioClip is null ? 0 : WavLength.Seconds(info.audioClip);
     }
+
+    public float PlayClick() => Play(GeneratedSounds.CLICK, 0);
+
+    /// <summary>The sound of a view sliding in or out.</summary>
+    public float PlayWhoosh() => Play(GeneratedSounds.WHOOSH, 0);
+
+    /// <summary>The sound of a reward.</summary>
+    public float PlayChime() => Play(GeneratedSounds.CHIME, 0);
 
     public void StopSound(string soundId)
     {
