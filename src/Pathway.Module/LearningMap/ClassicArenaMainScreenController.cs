@@ -67,8 +67,8 @@ public sealed partial class ClassicArenaMainScreenController : BaseMainScreenCon
     public void OnViewsReady()
     {
         backBtn?.OnClick.AddListener(OnClickBackButton);
-        speakingBtn?.OnClick.AddListener(() => PushAction(SPEAKING_ACTION));
-        vocabBtn?.OnClick.AddListener(() => PushAction(VOCAB_ACTION));
+        speakingBtn?.OnClick.AddListener(() => controller?.PushSectionToNative(new ActionCallNativeData { actionName = SPEAKING_ACTION }));
+        vocabBtn?.OnClick.AddListener(() => controller?.PushSectionToNative(new ActionCallNativeData { actionName = VOCAB_ACTION }));
         listeningBtn?.OnClick.AddListener(MoveToListeningArenaView);
         energyBtn?.OnClick.AddListener(OnClickEnergy);
         loadErrorRetryBtn?.OnClick.AddListener(() => Load.RetryFailed());
@@ -184,8 +184,6 @@ public sealed partial class ClassicArenaMainScreenController : BaseMainScreenCon
     public void StartCountingEnergyTime(string token) => energyCountdown?.StartCountingEnergyTime(token);
 
     public void UpdateEnergyWhenWatchAdsCompleted() => energyCountdown?.UpdateEnergyWhenWatchAdsCompleted();
-
-    private void PushAction(string actionName) => controller?.PushSectionToNative(new ActionCallNativeData { actionName = actionName });
 
     private void SetText(Label? label, string text, Language language)
     {

@@ -279,6 +279,7 @@ public sealed class HostShellTests : IAsyncLifetime
     public void A_launch_of_a_screen_this_build_lacks_says_so_with_a_way_back_and_home_offers_no_door_to_it()
     {
         var (ui, shell, _) = Start(options: new HostOptions { Action = "open_classic_arena_screen" });
+        shell.Module.templates.classicArenaScreen = null;
         Assert.True(StepUntil(ui, () => shell.Page is not null));
         Assert.Equal("Coming soon", ((Pathway.Ui.Widgets.Label)shell.Page!.Find("hostTitle")!).Text);
         Assert.Contains("classicArenaScreen", ((Pathway.Ui.Widgets.Label)shell.Page.Find("hostBody")!).Text);
@@ -291,6 +292,22 @@ public sealed class HostShellTests : IAsyncLifetime
         Assert.Null(shell.Page!.Find("hostButton:Classic arena"));
         Assert.Null(shell.Page.Find("hostButton:Listening arena"));
         Assert.Contains("Coming in a later version", ((Pathway.Ui.Widgets.Label)shell.Page.Find("hostBody")!).Text);
+    }
+
+    [Fact]
+    public void Home_offers_the_classic_and_listening_doors_once_the_module_has_them()
+    {
+        var (ui, shell, _) = Start();
+        Assert.True(StepUntil(ui, () => shell.Actions.Any(a => a.Name == GamePlayController.UNITY_LOADING_SCREEN_READY)));
+        shell.HandleHostKey(Key.F2);
+        Assert.DoesNotContain("Coming in a later version", ((Pathway.Ui.Widgets.Label)shell.Page!.Find("hostBody")!).Text);
+        Assert.NotNull(shell.Page.Find("hostButton:Listening arena"));
+
+        var ready = shell.Actions.Count(a => a.Name == GamePlayController.UNITY_LOADING_SCREEN_READY);
+        ui.Tap(shell.Page.Find("hostButton:Classic arena")!);
+        Assert.True(StepUntil(ui, () => shell.Actions.Count(a => a.Name == GamePlayController.UNITY_LOADING_SCREEN_READY) > ready));
+        Assert.Null(shell.Page);
+        Assert.NotNull(shell.Module.classicArenaScr);
     }
 
     [Theory]

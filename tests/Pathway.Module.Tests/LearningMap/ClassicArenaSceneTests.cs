@@ -29,6 +29,7 @@ public class ClassicArenaSceneTests
         Assert.False(scene.LoadingShown);
         Assert.True(scene.Listening().infinityScroll!.lstLevelPath.Count > 0);
         Assert.True(scene.Controller.playerlocationGO.ActiveInHierarchy, "The marker is on the current topic.");
+        Assert.NotNull(scene.Controller.playerlocationGO.Find(MarkerLook.PIN));
     }
 
     [Fact]

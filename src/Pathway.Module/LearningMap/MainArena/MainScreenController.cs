@@ -46,6 +46,8 @@ public sealed partial class MainScreenController : BaseMainScreenController, ILi
             infinityScroll.Listening = this;
             infinityScroll.isMainArena = false;
         }
+
+        MarkerLook.Dress(playerIcon);
     }
 
     public void OnViewsReady()
