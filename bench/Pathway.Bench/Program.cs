@@ -37,6 +37,7 @@ public static class Program
         ["map"] = o => Map.MapBenchmark.Run(o),
         ["map-shots"] = o => Map.MapShots.Run(o, Path.Combine(Environment.CurrentDirectory, "map-shots")),
         ["energy-shots"] = o => Energy.EnergyMailShots.Run(o, Path.Combine(Environment.CurrentDirectory, "energy-shots")),
+        ["nft-shots"] = o => NftCorner.NftShots.Run(o, Path.Combine(Environment.CurrentDirectory, "nft-shots")),
         ["widgets"] = o =>
         {
             Widgets.ShowcaseFigures.Run(o);

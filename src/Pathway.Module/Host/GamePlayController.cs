@@ -64,6 +64,9 @@ public partial class GamePlayController : Component, IHostEntry
     /// <summary>The host activity the module reports to.</summary>
     public IHostActivity Host => _options.Host;
 
+    /// <summary>The configured project pages (how-to-play links).</summary>
+    public ProjectLinks projectLinks => _options.Links;
+
     /// <summary>The current language record; null only when the language resource cannot be read.</summary>
     public Language? CurrentLanguage => multiLanguage.currentLanguage;
 

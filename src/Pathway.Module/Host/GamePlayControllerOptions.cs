@@ -21,6 +21,9 @@ public sealed class GamePlayControllerOptions
     /// </summary>
     public bool DebugKeys { get; init; } = true;
 
+    /// <summary>The project pages the NFT chill corner's how-to-play screen opens.</summary>
+    public ProjectLinks Links { get; init; } = new();
+
     /// <summary>Ad unit id of the rewarded advert.</summary>
     public string AdUnitIdReward { get; init; } = "desktop-rewarded";
 }

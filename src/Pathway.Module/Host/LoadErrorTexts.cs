@@ -18,6 +18,7 @@ public static class LoadErrorTexts
             ["balance"] = "your balances",
             ["energy"] = "your energy",
             ["stages"] = "the stages",
+            ["box-rates"] = "the tutor box rates",
         }),
         ["th"] = ("เกิดข้อผิดพลาด", "โหลดข้อมูลไม่สำเร็จ: {0} โปรดตรวจสอบการเชื่อมต่อแล้วลองอีกครั้ง", "ลองอีกครั้ง", new()
         {
@@ -29,6 +30,7 @@ public static class LoadErrorTexts
             ["balance"] = "ยอดคงเหลือ",
             ["energy"] = "พลังงาน",
             ["stages"] = "ด่าน",
+            ["box-rates"] = "อัตราการสุ่มของกล่องติวเตอร์",
         }),
         ["vi"] = ("Đã xảy ra lỗi", "Không tải được: {0}. Hãy kiểm tra kết nối và thử lại.", "Thử lại", new()
         {
@@ -40,6 +42,7 @@ public static class LoadErrorTexts
             ["balance"] = "số dư",
             ["energy"] = "năng lượng",
             ["stages"] = "màn chơi",
+            ["box-rates"] = "tỉ lệ mở hộp gia sư",
         }),
     };
 

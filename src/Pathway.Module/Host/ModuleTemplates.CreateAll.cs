@@ -1,6 +1,7 @@
 using Pathway.Module.Energy;
 using Pathway.Module.LearningMap;
 using Pathway.Module.Mail;
+using Pathway.Module.NftCorner;
 
 namespace Pathway.Module.Host;
 
@@ -24,5 +25,8 @@ public sealed partial class ModuleTemplates
         emailPopup = EmailPopupTemplate.Create(),
         emailDetailPopup = EmailDetailPopupTemplate.Create(),
         energyWidget = WidgetTemplates.CreateEnergy(),
+        nftChillScreen = MainScreenTemplate.Create(),
+        notificationPopup = NotificationPopupTemplate.Create(),
+        howToPlayScreen = HowToPlayScreenTemplate.Create(),
     };
 }

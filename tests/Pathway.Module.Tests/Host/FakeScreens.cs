@@ -1,5 +1,8 @@
 using Pathway.Module.Host;
+using Pathway.Module.Net;
+using Pathway.Module.Net.NFTChillPopup;
 using Pathway.Module.Text;
+using Pathway.Ui.Graphics;
 using Pathway.Ui.Nodes;
 
 namespace Pathway.Module.Tests.Host;
@@ -137,6 +140,22 @@ public sealed class FakeNftScreen : Component, INftChillMainScreen
     public void StartCountingEnergyTime(string token) => Log.Add($"nft.StartCountingEnergyTime({token})");
 
     public void UpdateEnergyWhenWatchAdsCompleted() => Log.Add("nft.UpdateEnergyWhenWatchAdsCompleted");
+
+    public int activatedTutorID => -9999;
+
+    public List<NFTChillItemDetailData> detail_items { get; } = [];
+
+    public Dictionary<string, Sprite> dicItemSprite { get; } = [];
+
+    public NFTChillListDetailRateData? open_rate => null;
+
+    public TurtorItem? tutor { get; set; }
+
+    public void ReloadMainScreenData() => Log.Add("nft.ReloadMainScreenData");
+
+    public void ShowTutorInfoWithTutorData() => Log.Add("nft.ShowTutorInfoWithTutorData");
+
+    public string GetFullOpenBoxRateTextByItemId(int id) => "";
 
     public static ViewTemplate Template(CallLog log) => new("NFTChillScreen", _ =>
     {

@@ -4,6 +4,7 @@ using Pathway.Module.Energy;
 using Pathway.Module.Host;
 using Pathway.Module.LearningMap;
 using Pathway.Module.Mail;
+using Pathway.Module.NftCorner;
 using Pathway.Ui.Nodes;
 using Xunit;
 
@@ -21,6 +22,9 @@ public class TemplateCompletenessTests
     {
         // Answered by its two choices only; a popup without a close button is not closed by the back key.
         [typeof(ConfirmHideVideoPopupController)] = [nameof(PopupBase.closeBtn)],
+
+        // A page with a back button of its own, which slides it out instead of the popup's close.
+        [typeof(HowToPlayScreenController)] = [nameof(PopupBase.closeBtn)],
 
         // Closed by its agree button only.
         [typeof(EmailDetailPopupController)] = [nameof(PopupBase.closeBtn)],

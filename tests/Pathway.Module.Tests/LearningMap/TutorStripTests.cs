@@ -80,7 +80,7 @@ public class TutorStripTests
     [Fact]
     public async Task Tapping_the_tutor_area_leaves_for_the_chill_corner_only_when_that_screen_exists()
     {
-        await using var scene = await ModuleScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync(templates: (t, _) => t.nftChillScreen = null);
         scene.OpenMainArena("demo");
         scene.WaitForMap();
         var screen = scene.Screen;

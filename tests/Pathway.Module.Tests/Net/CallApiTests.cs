@@ -211,6 +211,26 @@ public sealed class CallApiTests : IAsyncLifetime
         public void UpdateEnergyWhenWatchAdsCompleted()
         {
         }
+
+        public int activatedTutorID => -9999;
+
+        public List<NFTChillItemDetailData> detail_items { get; } = [];
+
+        public Dictionary<string, Pathway.Ui.Graphics.Sprite> dicItemSprite { get; } = [];
+
+        public NFTChillListDetailRateData? open_rate => null;
+
+        public TurtorItem? tutor { get; set; }
+
+        public void ReloadMainScreenData()
+        {
+        }
+
+        public void ShowTutorInfoWithTutorData()
+        {
+        }
+
+        public string GetFullOpenBoxRateTextByItemId(int id) => "";
     }
 
     private sealed class FakePopup : ILevelUpBoostTimeReceiver

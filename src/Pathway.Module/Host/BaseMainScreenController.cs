@@ -1,8 +1,7 @@
-using Pathway.Module.Host;
 using Pathway.Module.Text;
 using Pathway.Ui.Nodes;
 
-namespace Pathway.Module.LearningMap;
+namespace Pathway.Module.Host;
 
 /// <summary>Base of the screen controllers: the central controller, the language hook and the user-checking hooks.</summary>
 public abstract class BaseMainScreenController : Component

@@ -1,9 +1,8 @@
-using Pathway.Module.Net;
 using Pathway.Module.Text;
 
-namespace Pathway.Module.LearningMap;
+namespace Pathway.Module.Net;
 
-/// <summary>The tutor strip's pure rules: the activity bar and text, whether the tutor earns, and start-earning messages.</summary>
+/// <summary>The pure rules of the tutor views (the main arena strip and the NFT chill corner panel): the activity bar and text, whether the tutor earns, and start-earning messages.</summary>
 public static class TutorActivity
 {
     /// <summary>Item type of a tutor.</summary>
