@@ -33,6 +33,8 @@ public static class PathwayServer
         {
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
             builder.Logging.SetMinimumLevel(options.LogLevel);
+            // One line per entry (a failure's stack trace still follows it), so a refusal is one line of the log.
+            builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
             if (!options.StopOnProcessSignals)
             {
                 builder.Services.AddSingleton<IHostLifetime, EmbeddedHostLifetime>();
