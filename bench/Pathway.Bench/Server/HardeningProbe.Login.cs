@@ -66,26 +66,34 @@ public static partial class HardeningProbe
         output.WriteLine($"tokens: logout answers {logout}; the logged-out token then answers {after}");
     }
 
-    /// <summary>Failed logins with distinct e-mails and the server's resident memory before and after.</summary>
+    /// <summary>
+    /// Failed logins with distinct e-mails in two equal rounds and the server's resident memory before and after
+    /// each: a table that grows without bound grows again in the second round, a bounded one does not.
+    /// </summary>
     private static async Task ThrottleMemory(TextWriter output, ServerProcess server, HttpClient http, int logins)
     {
-        var before = server.WorkingSetBytes;
-        var next = -1;
+        var figures = new List<string> { $"{server.WorkingSetBytes / 1048576}" };
         var statuses = new int[600];
         var watch = Stopwatch.StartNew();
-        var workers = Enumerable.Range(0, 64).Select(_ => Task.Run(async () =>
+        var next = -1;
+        foreach (var end in new[] { logins / 2, logins })
         {
-            int i;
-            while ((i = Interlocked.Increment(ref next)) < logins)
+            var workers = Enumerable.Range(0, 64).Select(_ => Task.Run(async () =>
             {
-                var (status, _) = await Post(http, "/api/v1/host/login", LoginBody($"flood-{i}@example.org", "wrong"), null);
-                Interlocked.Increment(ref statuses[Math.Clamp(status, 0, 599)]);
-            }
-        })).ToArray();
-        await Task.WhenAll(workers);
-        var after = server.WorkingSetBytes;
+                int i;
+                while ((i = Interlocked.Increment(ref next)) < end)
+                {
+                    var (status, _) = await Post(http, "/api/v1/host/login", LoginBody($"flood-{i}@example.org", "wrong"), null);
+                    Interlocked.Increment(ref statuses[Math.Clamp(status, 0, 599)]);
+                }
+            })).ToArray();
+            await Task.WhenAll(workers);
+            next = end - 1;
+            figures.Add($"{server.WorkingSetBytes / 1048576}");
+        }
+
         var answers = string.Join(", ", statuses.Select((count, status) => (count, status)).Where(s => s.count > 0).Select(s => $"{s.count}× {s.status}"));
         output.WriteLine($"throttle memory: {logins} failed logins with distinct e-mails in {watch.Elapsed.TotalSeconds:F0} s ({answers}): "
-            + $"server RSS {before / 1048576} → {after / 1048576} MB");
+            + $"server RSS {string.Join(" → ", figures)} MB (start, after {logins / 2}, after {logins})");
     }
 }
