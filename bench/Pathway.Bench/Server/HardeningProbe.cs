@@ -11,8 +11,9 @@ namespace Pathway.Bench.Server;
 
 /// <summary>
 /// Figures of the server's hostile-input classes, against the server as its own process: bad text in string fields,
-/// parallel login guesses, login timing, the login throttle's memory, token revocation, the picture flood and a
-/// certificate file lost on first start. Run from a Release build:
+/// parallel login guesses, login timing, the login throttle's memory, token revocation, the picture flood, a
+/// certificate file lost on first start, another user's ids, malformed bodies, parallel money-like writes, held
+/// connections and kills during write streams. Run from a Release build:
 /// <c>dotnet build -c Release src/Pathway.Server &amp;&amp; dotnet run -c Release --project bench/Pathway.Bench -- server-hardening</c>.
 /// PATHWAY_BENCH_SERVER_DLL names another server build to measure (for a before/after comparison);
 /// PATHWAY_BENCH_LOGINS sets the number of failed logins of the memory figure (default 60000).
@@ -43,7 +44,13 @@ public static partial class HardeningProbe
                 LoginTiming(output, http).GetAwaiter().GetResult();
                 Tokens(output, http).GetAwaiter().GetResult();
                 PictureFlood(output, server, http).GetAwaiter().GetResult();
+                CrossUser(output, server, http).GetAwaiter().GetResult();
+                BadBodies(output, server, http).GetAwaiter().GetResult();
+                ParallelMoney(output, server, http).GetAwaiter().GetResult();
+                HeldConnections(output, server, http).GetAwaiter().GetResult();
             }
+
+            KillRounds(output, serverDll, folder, rounds: 25).GetAwaiter().GetResult();
 
             // A server of its own, so the memory figure starts from a server that has done nothing else.
             using (var server = ServerProcess.Start(serverDll, folder))
