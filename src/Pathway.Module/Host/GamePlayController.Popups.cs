@@ -34,6 +34,14 @@ public partial class GamePlayController
     public void SpawnOutOfDateTrialPopup(Action<MainArena.BasePopupController>? continuation) =>
         SpawnPopup(() => templates.outOfDateTrialPopup, WithLanguage, continuation);
 
+    /// <summary>The offer to an anonymous user who tapped a lesson locked beyond their progress.</summary>
+    public void SpawnLockedLessonV2Popup(Action<MainArena.BasePopupController>? continuation) =>
+        SpawnPopup(() => templates.lockedLessonV2Popup, WithLanguage, continuation);
+
+    /// <summary>The premium-trial offer to an anonymous user.</summary>
+    public void SpawnExperienceNowPopup(Action<MainArena.BasePopupController>? continuation) =>
+        SpawnPopup(() => templates.experienceNowPopup, WithLanguage, continuation);
+
     public void SpawnStagePopup(Action<MainArena.BasePopupController>? continuation) =>
         SpawnPopup(() => templates.stagePopup, WithLanguage, continuation);
 

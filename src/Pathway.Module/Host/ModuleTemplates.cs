@@ -17,6 +17,8 @@ public sealed partial class ModuleTemplates
     public ViewTemplate? emailPopup;
     public ViewTemplate? introPronunPopup;
     public ViewTemplate? outOfDateTrialPopup;
+    public ViewTemplate? lockedLessonV2Popup;
+    public ViewTemplate? experienceNowPopup;
     public ViewTemplate? stagePopup;
     public ViewTemplate? lockedListeningTopicPopup;
     public ViewTemplate? outOfEnergyPopup;

@@ -101,6 +101,10 @@ public sealed partial class MainArenaScreenController
             gamePlay.dataNative.actionKey = "";
             ShowStageProfileById(id, Token);
         }
+        else
+        {
+            OfferTrialIfAnonymous();
+        }
 
         CheckAndShowExclamationMark();
         isLoadingMainArenaCompleted = true;

@@ -15,7 +15,13 @@ public sealed partial class MainArenaScreenController
     /// <summary>The user's result for a stage in the current window, or null.</summary>
     public MainArenaStageRecordData? FindRecordByStageId(string stageId) => _recordByStage.GetValueOrDefault(stageId);
 
-    public void ShowLockedStageDataText() => ShowLockedTopicPopup(nullTopic: false);
+    public void ShowLockedStageDataText()
+    {
+        if (!OfferRegistrationForLockedStage())
+        {
+            ShowLockedTopicPopup(nullTopic: false);
+        }
+    }
 
     public void ShowNullStageDataText() => ShowLockedTopicPopup(nullTopic: true);
 

@@ -23,11 +23,15 @@ public partial class DataBaseController : IDisposable
     /// <summary>The pinned server key (base64 SHA-256 of its SubjectPublicKeyInfo).</summary>
     public string PUB_KEY;
 
+    /// <summary>Hosts besides the server's own that offer pictures may come from.</summary>
+    public IReadOnlyList<string> PictureHosts { get; }
+
     public DataBaseController(Routines routines, MainThreadQueue queue, NetSettings? settings = null, ILog? log = null)
     {
         settings ??= new NetSettings();
         SERVER_DOMAIN = settings.ServerDomain;
         PUB_KEY = settings.PubKey;
+        PictureHosts = settings.PictureHosts;
         _routines = routines;
         _log = log ?? NullLog.Instance;
         var http = new JsonHttpClient(() => PUB_KEY, settings.Timeout, log);

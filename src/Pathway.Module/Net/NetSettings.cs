@@ -12,6 +12,9 @@ public sealed class NetSettings
     /// <summary>Base64 SHA-256 of the server's SubjectPublicKeyInfo (optionally "sha256//…"); empty trusts no server.</summary>
     public string PubKey { get; init; } = "";
 
+    /// <summary>Hosts besides the server's own that offer pictures may come from (a CDN, for example).</summary>
+    public IReadOnlyList<string> PictureHosts { get; init; } = [];
+
     /// <summary>Whole-request timeout.</summary>
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(30);
 }
