@@ -24,7 +24,7 @@ public sealed class ExperienceNowPopupController : SalePopupBase
     public override void OnViewsReady()
     {
         base.OnViewsReady();
-        signupBtn?.OnClick.AddListener(() => Push(new ActionCallNativeData { actionName = REGISTER_ACTION }));
+        signupBtn?.OnClick.AddListener(() => controller?.PushSectionToNative(new ActionCallNativeData { actionName = REGISTER_ACTION }));
         laterBtn?.OnClick.AddListener(Dismiss);
         fixedCloseBtn?.OnClick.AddListener(Dismiss);
     }

@@ -27,7 +27,7 @@ public sealed class LockedLessonV2PopupController : SalePopupBase
     public override void OnViewsReady()
     {
         base.OnViewsReady();
-        registerBtn?.OnClick.AddListener(() => Push(new ActionCallNativeData { actionName = REGISTER_ACTION }));
+        registerBtn?.OnClick.AddListener(() => controller?.PushSectionToNative(new ActionCallNativeData { actionName = REGISTER_ACTION }));
     }
 
     public override void OnShowPopup()

@@ -25,7 +25,7 @@ public sealed class OutOfDateTrialPopupController : SalePopupBase
     public override void OnViewsReady()
     {
         base.OnViewsReady();
-        upgradeBtn?.OnClick.AddListener(() => Push(new ActionCallNativeData
+        upgradeBtn?.OnClick.AddListener(() => controller?.PushSectionToNative(new ActionCallNativeData
         {
             actionName = BUY_PREMIUM_ACTION,
             actionKey = ViewKey(controller?.myArenaView ?? -1),

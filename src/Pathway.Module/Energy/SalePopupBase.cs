@@ -77,8 +77,6 @@ public abstract class SalePopupBase : Host.MainArena.BasePopupController, IOffer
 
     protected string Token => controller?.dataNative.token ?? "";
 
-    protected void Push(ActionCallNativeData action) => controller?.PushSectionToNative(action);
-
     /// <summary>Sets a label's text after its font fix (plain or rich).</summary>
     protected void SetLabel(Label? label, string? text)
     {

@@ -15,6 +15,8 @@ public class HandOverWriteTests
         string button, string actionName, string actionKey, string checkingKey)
     {
         await using var scene = await ModuleScene.StartAsync();
+        // The anonymous user has had the trial offer already, so it does not cover the map.
+        scene.Ui.Preferences.SetInt(MainArenaScreenController.EXPERIENCE_NOW_OFFERED, 1);
         scene.OpenMainArena("newcomer");
         scene.WaitForMap();
 
