@@ -8,7 +8,7 @@ public static class Program
         "usage: Pathway.Server [--urls https://127.0.0.1:5443[;http://127.0.0.1:5080]] [--data DIR] [--print-tokens]\n" +
         "                      [--stages N] [--token-idle-days N] [--box-freeze-hours H] [--random-seed N]\n" +
         "                      [--fault PREFIX=KIND[:VALUE]]... [--verbose]\n" +
-        "  fault kinds: delay:MS, status:CODE, empty, malformed, drop, unauthenticated";
+        "  fault kinds: delay:MS, status:CODE, empty, malformed, body:TEXT, drop, unauthenticated";
 
     public static async Task<int> Main(string[] args)
     {

@@ -102,6 +102,26 @@ public sealed class MediaAndFaultTests : ServerTestBase
         Assert.Equal("DATA", (await S.GetAsync("/api/v1/users/profile")).Type);
     }
 
+    [Fact]
+    public async Task A_body_fault_answers_its_text_and_a_hold_keeps_the_request_until_its_gate_opens()
+    {
+        S.Server.Faults.Add(FaultRule.Parse("/api/v1/user-checking=body:[]"));
+        var gate = new FaultGate();
+        S.Server.Faults.Add(FaultRule.Hold("/api/v1/user-energies", gate));
+
+        var checking = await S.GetAsync("/api/v1/user-checking");
+        Assert.Equal((HttpStatusCode.OK, "[]"), (checking.Status, checking.Body));
+        var held = S.GetAsync("/api/v1/user-energies");
+        Assert.True(SpinWait.SpinUntil(() => gate.Waiting == 1, TimeSpan.FromSeconds(10)));
+        await Task.Delay(100);
+        Assert.False(held.IsCompleted);
+
+        gate.Open();
+        Assert.Equal("DATA", (await held).Type);
+        Assert.Equal((1, 0), (gate.Arrived, gate.Waiting));
+        S.Server.Faults.Clear();
+    }
+
     [Theory]
     [InlineData("/api/v1")]
     [InlineData("/x=teleport")]

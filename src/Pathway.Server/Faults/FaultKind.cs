@@ -20,4 +20,11 @@ public enum FaultKind
 
     /// <summary>The 401 "unauthenticated" answer.</summary>
     Unauthenticated,
+
+    /// <summary>HTTP 200 with <see cref="FaultRule.Text"/> as the JSON body (for example "[]" or an HTML page).</summary>
+    Body,
+
+    /// <summary>Hold the request until <see cref="FaultRule.Gate"/> opens, then answer normally (tests keep a request
+    /// in flight for exactly as long as they need instead of for a real delay).</summary>
+    Hold,
 }

@@ -36,6 +36,15 @@ public static class FaultMiddleware
             case FaultKind.Drop:
                 context.Abort();
                 break;
+            case FaultKind.Body:
+                context.Response.StatusCode = StatusCodes.Status200OK;
+                context.Response.ContentType = Envelope.JsonContentType;
+                await context.Response.WriteAsync(rule.Text, context.RequestAborted).ConfigureAwait(false);
+                break;
+            case FaultKind.Hold:
+                await rule.Gate!.PassAsync(context.RequestAborted).ConfigureAwait(false);
+                await next(context).ConfigureAwait(false);
+                break;
             case FaultKind.Unauthenticated:
                 await Envelope.WriteMessageAsync(context, StatusCodes.Status401Unauthorized, MessageKeys.Unauthenticated).ConfigureAwait(false);
                 break;

@@ -59,13 +59,16 @@ public class OutOfEnergyRecoveryTests
     public async Task An_advert_reward_reported_while_the_popup_is_still_opening_does_not_stop_it_opening()
     {
         await using var scene = await OpenedDemo();
-        scene.Server.Faults.Add(FaultRule.Parse("/api/v1/sale-popups/detail=delay:300"));
+        var texts = new FaultGate();
+        scene.Server.Faults.Add(FaultRule.Hold("/api/v1/sale-popups/detail", texts));
         scene.Tap(scene.Screen.energyBtn2!.Node);
-        Assert.True(scene.StepUntil(() => scene.Popup<OutOfEnergyPopupController>() is { IsShown: true }));
+        Assert.True(scene.StepUntil(() => scene.Popup<OutOfEnergyPopupController>() is { IsShown: true } && texts.Waiting == 2));
         var popup = scene.Popup<OutOfEnergyPopupController>()!;
         Assert.True(popup.loadingGO!.ActiveSelf);
 
         popup.UpdateAdsCountAfterCompletedWatchAds();
+        scene.Step(2);
+        texts.Open();
         Assert.True(scene.StepUntil(() => !popup.loadingGO.ActiveSelf && !popup.isScaling && popup.content!.LocalScale.X == 1),
             "The popup did not finish opening.");
         Assert.Contains("2/5", popup.adsCountTxt!.Text);

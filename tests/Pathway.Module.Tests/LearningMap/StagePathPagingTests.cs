@@ -147,16 +147,20 @@ public class StagePathPagingTests
         await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("expired");
         Assert.True(scene.StepUntil(() => scene.Controller.mainArenaScr is MainArenaScreenController { stages.Count: > 0 }));
-        // The fill starts two frames after the first page; it must still be in flight once the rest of the load
-        // has come in, which takes longer than 400 ms when the machine is busy.
-        scene.Server.Faults.Add(Pathway.Server.Faults.FaultRule.Parse("/api/v1/stages/list-v2=delay:1500"));
+        // The fill starts two frames after the first page; the gate keeps it in flight until the edge was reached.
+        var fill = new Pathway.Server.Faults.FaultGate();
+        scene.Server.Faults.Add(Pathway.Server.Faults.FaultRule.Hold("/api/v1/stages/list-v2", fill));
         var path = scene.Path;
         scene.WaitForMap();
-        Assert.True(scene.StepUntil(() => path.isSpawning && path.isScrollReady));
+        Assert.True(scene.StepUntil(() => path.isSpawning && path.isScrollReady && fill.Waiting > 0));
 
         path.scrollRect!.VerticalNormalizedPosition = 0f;
         scene.Step(2);
         Assert.Equal(146, path.lstLevelPath[0].GetStartLevel());
+        scene.StepFor(1);
+        Assert.Equal(146, path.lstLevelPath[0].GetStartLevel());
+
+        fill.Open();
         Assert.True(scene.StepUntil(() => path.lstLevelPath[0].GetStartLevel() == 1 && !path.isSpawning));
     }
 

@@ -150,11 +150,15 @@ public sealed class DataBaseControllerTests : IAsyncLifetime
     [Fact]
     public void Callbacks_run_in_the_order_the_answers_arrive()
     {
+        // The slow answer is held until the fast one has been delivered.
+        var slow = new TaskCompletionSource();
         _server.Script = r => new RecordingServer.Reply(200, """{"type":"DATA"}""",
-            r.PathAndQuery.EndsWith("slow", StringComparison.Ordinal) ? TimeSpan.FromMilliseconds(400) : TimeSpan.Zero);
+            Until: r.PathAndQuery.EndsWith("slow", StringComparison.Ordinal) ? slow.Task : null);
         _net.Db.GetJSONRequest(_net.Db.GetFullUrl("/slow"), null, _net.Answer("slow-"), Token, PopUpLevel.DEFAULT);
         _net.Db.GetJSONRequest(_net.Db.GetFullUrl("/fast"), null, _net.Answer("fast-"), Token, PopUpLevel.DEFAULT);
 
+        _net.StepUntil(() => _net.Events.Count == 1);
+        slow.SetResult();
         _net.StepUntil(() => _net.Events.Count == 2);
 
         Assert.Equal(["fast-answer:DATA/", "slow-answer:DATA/"], _net.Events);
@@ -163,14 +167,16 @@ public sealed class DataBaseControllerTests : IAsyncLifetime
     [Fact]
     public void Stopping_the_routines_cancels_requests_in_flight_and_drops_their_callbacks()
     {
-        _server.Script = r => new RecordingServer.Reply(200, """{"type":"DATA"}""",
-            TimeSpan.FromMilliseconds(r.PathAndQuery.Contains("slow", StringComparison.Ordinal) ? 5000 : 300));
+        // Both answers are held until the test has stopped the routines, so both are surely in flight then.
+        var never = new TaskCompletionSource();
+        _server.Script = _ => new RecordingServer.Reply(200, """{"type":"DATA"}""", Until: never.Task);
         _net.Db.GetJSONRequest(_net.Db.GetFullUrl("/slow"), _net.Completion(), _net.Answer(), Token, PopUpLevel.DEFAULT);
         _net.Db.GetJSONRequest(_net.Db.GetFullUrl("/short"), _net.Completion(), _net.Answer(), Token, PopUpLevel.DEFAULT);
         _net.StepUntil(() => _server.Requests.Count == 2);
 
         _net.Db.StopAllRoutines();
-        _net.StepUntil(() => _server.Aborted == 2, 4);
+        _net.StepUntil(() => _server.Aborted == 2);
+        never.SetResult();
         _net.StepFor(0.5);
 
         Assert.Empty(_net.Events);

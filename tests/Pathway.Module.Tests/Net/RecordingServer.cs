@@ -13,7 +13,7 @@ namespace Pathway.Module.Tests.Net;
 
 /// <summary>
 /// A loopback HTTPS server (self-signed key made here; plain HTTP when asked) that records every request and
-/// answers from a script: status, body and an optional delay.
+/// answers from a script: status, body and an optional delay or gate.
 /// </summary>
 public sealed class RecordingServer : IAsyncDisposable
 {
@@ -69,11 +69,11 @@ public sealed class RecordingServer : IAsyncDisposable
             var rec = new Recorded(ctx.Request.Method, ctx.Request.Path + ctx.Request.QueryString, headers, body);
             server!.Requests.Enqueue(rec);
             var reply = server.Script(rec);
-            if (reply.Delay > TimeSpan.Zero)
+            if (reply.Delay > TimeSpan.Zero || reply.Until is not null)
             {
                 try
                 {
-                    await Task.Delay(reply.Delay, ctx.RequestAborted);
+                    await (reply.Until ?? Task.Delay(reply.Delay)).WaitAsync(ctx.RequestAborted);
                 }
                 catch (OperationCanceledException)
                 {
@@ -95,5 +95,7 @@ public sealed class RecordingServer : IAsyncDisposable
 
     public sealed record Recorded(string Method, string PathAndQuery, IReadOnlyDictionary<string, string> Headers, string Body);
 
-    public sealed record Reply(int Status, string Body, TimeSpan Delay = default);
+    /// <summary>An answer, sent after <paramref name="Delay"/> or, when <paramref name="Until"/> is set, once that task has
+    /// completed (a gate the test opens; a request whose client goes away first counts as aborted either way).</summary>
+    public sealed record Reply(int Status, string Body, TimeSpan Delay = default, Task? Until = null);
 }
