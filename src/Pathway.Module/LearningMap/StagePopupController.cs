@@ -110,7 +110,7 @@ public sealed class StagePopupController : Host.MainArena.BasePopupController
             lstStar[j].SetActive(true);
         }
 
-        coverGO?.SetActive(false);
+        EndPlay();
         energyCostGO?.SetActive(false);
         activityCostGO?.SetActive(false);
         if (Screen?.isEarning ?? false)
@@ -133,13 +133,20 @@ public sealed class StagePopupController : Host.MainArena.BasePopupController
             return;
         }
 
+        // The cover (and the disabled button) stays until the stage is handed over or the start is refused, so a
+        // second press can never spend a second point for the same stage.
         coverGO?.SetActive(true);
+        if (playBtn is not null)
+        {
+            playBtn.Interactable = false;
+        }
+
         var db = controller.dataBaseController;
         db.GetJSONRequest(db.GetFullUrl(DataBaseController.MAIN_ARENA_GET_PERMISSIONS), (ok, answer) =>
         {
             if (answer is null)
             {
-                coverGO?.SetActive(false);
+                EndPlay();
                 return;
             }
 
@@ -169,14 +176,13 @@ public sealed class StagePopupController : Host.MainArena.BasePopupController
                 ? record.id.ToString(CultureInfo.InvariantCulture)
                 : "";
             TranferStageDataToNative(id);
-            coverGO?.SetActive(false);
         }, token, PopUpLevel.CANT_REACH_SERVER);
     }
 
     /// <summary>Sends "click_play_stage_mainarena" with the stage type, the activity id and the stage id, and hides the popup.</summary>
     public void TranferStageDataToNative(string id)
     {
-        coverGO?.SetActive(false);
+        EndPlay();
         controller?.PushSectionToNative(new ActionCallNativeData
         {
             actionName = CLICK_PLAY_STAGE,
@@ -210,17 +216,29 @@ public sealed class StagePopupController : Host.MainArena.BasePopupController
         {
             if (answer?.type == "DATA")
             {
+                // The point is spent: the cover stays while the activity is registered.
                 EarnActivityConsume(token);
+                return;
             }
-            else if (answer is { type: "MESSAGE", key: NOT_ENOUGH_ENERGY })
+
+            EndPlay();
+            if (answer is { type: "MESSAGE", key: NOT_ENOUGH_ENERGY })
             {
                 OutOfEnergyCount++;
                 Node.SetActive(false);
                 OutOfEnergyHandle();
             }
-
-            coverGO?.SetActive(false);
         }, token, PopUpLevel.CANT_REACH_SERVER);
+    }
+
+    // The play sequence has ended (handed over or refused): the cover goes and the button takes presses again.
+    private void EndPlay()
+    {
+        coverGO?.SetActive(false);
+        if (playBtn is not null)
+        {
+            playBtn.Interactable = true;
+        }
     }
 
     private void FixFont(Label? label)

@@ -1,11 +1,14 @@
 using Pathway.Module.LearningMap;
 using Pathway.Module.Tests.Host;
+using Pathway.Server.Faults;
 using Xunit;
 
 namespace Pathway.Module.Tests.LearningMap;
 
 public class StagePopupSceneTests
 {
+    private const string EARN_ACTIVITY = "/api/v1/earns/earn-status/earn-activity-consume";
+
     [Theory]
     [InlineData(1, "speaking", "<color=#FA558A>")]
     [InlineData(2, "vocab", "<color=#9A2C1C>")]
@@ -59,6 +62,35 @@ public class StagePopupSceneTests
 
         Assert.Equal(energy - 1, await scene.EnergyAsync(user));
         Assert.False(popup.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task Presses_while_the_start_is_in_flight_spend_one_point_and_hand_the_stage_over_once()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        var activity = new FaultGate();
+        scene.Server.Faults.Add(FaultRule.Hold(EARN_ACTIVITY, activity));
+        scene.OpenMainArena("demo");
+        scene.WaitForMap();
+        scene.PointOf(24)!.OnClickPoint();
+        var popup = await StagePointClickTests.OpenedAsync<StagePopupController>(scene);
+
+        // The point is spent and the activity is being registered: further presses find the start still running.
+        scene.Tap(popup.playBtn!.Node);
+        Assert.True(scene.StepUntil(() => activity.Waiting == 1), "The activity was never registered.");
+        scene.Step(3);
+        Assert.True(popup.coverGO!.ActiveSelf);
+        Assert.False(popup.playBtn.Interactable);
+        scene.Tap(popup.playBtn.Node);
+        popup.playBtn.Press();
+        scene.StepFor(0.5f);
+
+        activity.Open();
+        Assert.True(scene.StepUntilAction(StagePopupController.CLICK_PLAY_STAGE));
+        scene.StepFor(0.5f);
+        Assert.Single(scene.Actions, a => a.actionName == StagePopupController.CLICK_PLAY_STAGE);
+        Assert.Equal(1, activity.Arrived);
+        Assert.Equal(4, await scene.EnergyAsync("demo"));
     }
 
     [Fact]
