@@ -102,6 +102,39 @@ public class MainArenaLoadTests
         Assert.Equal(2, scene.ActionNames.Count(a => a == "unity_loading_screen_ready"));
     }
 
+    [Theory]
+    [InlineData("/api/v1/users/permissions=empty", "breaking")]
+    [InlineData("/api/v1/users/permissions=malformed", "main")]
+    [InlineData("/api/v1/users/permissions=body:<html><body>Bad gateway</body></html>", "main")]
+    [InlineData("/api/v1/users/permissions=body:[]", "pronun")]
+    [InlineData("/api/v1=empty", "main")]
+    public async Task An_unreadable_answer_ends_in_the_error_panel_whose_retry_completes_the_load_once_it_heals(string fault, string view)
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.Server.Faults.Add(FaultRule.Parse(fault));
+        scene.Step();
+        scene.Launch(view switch { "breaking" => "open_breaking_screen", "pronun" => "open_pronun_screen", _ => "open_mainarena" }, "demo");
+
+        var screen = (MainArenaScreenController?)null;
+        Assert.True(scene.StepUntil(() => (screen = scene.Controller.mainArenaScr as MainArenaScreenController)?.loadErrorPanel is { ActiveSelf: true }),
+            "No error panel. Log:\n" + scene.LogTail());
+        Assert.False(scene.Controller.loadingObj.ActiveSelf);
+        if (fault.Contains("permissions", StringComparison.Ordinal))
+        {
+            Assert.Contains("your energy", screen!.loadErrorText!.Text);
+        }
+
+        // Every step ends one way or the other before the user retries.
+        Assert.True(scene.StepUntil(() => screen!.Load.Steps.Values.All(s => s.IsDone() || s.GaveUp)));
+
+        scene.Server.Faults.Clear();
+        scene.Tap(screen!.loadErrorRetryBtn!.Node);
+        Assert.True(scene.StepUntil(() => !scene.Controller.loadingObj.ActiveSelf && screen.Load.Steps.Count == 0),
+            "The retry did not complete the load. Log:\n" + scene.LogTail());
+        Assert.False(screen.loadErrorPanel!.ActiveSelf);
+        Assert.Contains("unity_loading_screen_ready", scene.ActionNames);
+    }
+
     [Fact]
     public async Task A_profile_failure_that_heals_within_the_tries_completes_without_the_panel()
     {
