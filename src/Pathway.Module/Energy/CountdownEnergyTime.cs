@@ -38,7 +38,7 @@ public sealed partial class CountdownEnergyTime : Component
     public bool isGetEnergy2Completed;
 
     /// <summary>Runs after every refresh attempt, completed or not (the screen's load recovery listens).</summary>
-    public Action? RefreshEnded { get; set; }
+    public Action<RequestFailure>? RefreshEnded { get; set; }
 
     /// <summary>Full refresh: permissions, then the energy unless it is unlimited.</summary>
     public void StartCountingEnergyTime(string token)
@@ -51,12 +51,12 @@ public sealed partial class CountdownEnergyTime : Component
         }
 
         var db = controller.dataBaseController;
-        db.GetJSONRequest(db.GetFullUrl(DataBaseController.MAIN_ARENA_GET_PERMISSIONS), (ok, answer) =>
+        db.GetJSONRequest(db.GetFullUrl(DataBaseController.MAIN_ARENA_GET_PERMISSIONS), (ok, answer, why) =>
         {
             if (answer is null)
             {
                 // No reply: the refresh does not complete; a screen's load may try it again.
-                RefreshEnded?.Invoke();
+                RefreshEnded?.Invoke(why);
                 return;
             }
 
@@ -109,24 +109,24 @@ public sealed partial class CountdownEnergyTime : Component
         addEnergyGO?.SetActive(false);
         addEnergyGO2?.SetActive(false);
         isGetEnergy2Completed = true;
-        RefreshEnded?.Invoke();
+        RefreshEnded?.Invoke(RequestFailure.None);
     }
 
     private void GetEnergy(string token)
     {
         var db = controller!.dataBaseController;
-        db.GetJSONRequest(db.GetFullUrl(DataBaseController.MAIN_ARENA_GET_USER_ENERGY), (ok, answer) =>
+        db.GetJSONRequest(db.GetFullUrl(DataBaseController.MAIN_ARENA_GET_USER_ENERGY), (ok, answer, why) =>
         {
             if (answer?.data is not { } data)
             {
-                RefreshEnded?.Invoke();
+                RefreshEnded?.Invoke(why);
                 return;
             }
 
             MAX_ENERGY_VALUE = data.max_value;
             SetEnergyCountData(data.total_energies, data.last_lose_time);
             isGetEnergy2Completed = true;
-            RefreshEnded?.Invoke();
+            RefreshEnded?.Invoke(RequestFailure.None);
         }, token, PopUpLevel.CANT_REACH_SERVER);
     }
 

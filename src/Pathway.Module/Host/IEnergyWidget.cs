@@ -25,8 +25,9 @@ public interface IEnergyWidget
     /// <summary>Set when a refresh has read the energy (or found it unlimited); cleared when one starts.</summary>
     bool isGetEnergy2Completed { get; }
 
-    /// <summary>Runs after every refresh attempt, completed or not (the screen's load recovery listens).</summary>
-    Action? RefreshEnded { get; set; }
+    /// <summary>Runs after every refresh attempt, completed or not, with why no answer came when none did (the
+    /// screen's load recovery listens).</summary>
+    Action<Net.RequestFailure>? RefreshEnded { get; set; }
 
     /// <summary>Full refresh: permissions, then the energy unless it is unlimited.</summary>
     void StartCountingEnergyTime(string token);

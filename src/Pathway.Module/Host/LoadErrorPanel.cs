@@ -21,7 +21,7 @@ public sealed class LoadErrorPanel(Func<GamePlayController?> controller, Node? p
         var gamePlay = controller();
         var language = gamePlay?.dataNative.language;
         SetText(title, LoadErrorTexts.Title(language));
-        SetText(text, LoadErrorTexts.Body(language, failedSteps));
+        SetText(text, load.ServerUnverified ? LoadErrorTexts.ServerUnverified(language) : LoadErrorTexts.Body(language, failedSteps));
         SetText(retryLabel, LoadErrorTexts.Retry(language));
         gamePlay?.loadingObj.SetActive(false);
         panel.SetActive(true);

@@ -6,6 +6,14 @@ namespace Pathway.Module.Host;
 /// </summary>
 public static class LoadErrorTexts
 {
+    // Said instead of the body when the server's key did not match the pinned key: not a connection problem.
+    private static readonly Dictionary<string, string> Unverified = new()
+    {
+        ["en"] = "We could not verify the server's identity, so nothing was loaded. Please try again later.",
+        ["th"] = "ไม่สามารถยืนยันตัวตนของเซิร์ฟเวอร์ได้ จึงไม่ได้โหลดข้อมูลใด ๆ โปรดลองอีกครั้งภายหลัง",
+        ["vi"] = "Không thể xác minh danh tính của máy chủ nên chưa tải được gì. Vui lòng thử lại sau.",
+    };
+
     private static readonly Dictionary<string, (string Title, string Body, string Retry, Dictionary<string, string> Steps)> Texts = new()
     {
         ["en"] = ("Something went wrong", "We could not load: {0}. Check your connection and try again.", "Retry", new()
@@ -57,6 +65,10 @@ public static class LoadErrorTexts
         var names = failedSteps.Select(s => texts.Steps.GetValueOrDefault(s, s));
         return string.Format(System.Globalization.CultureInfo.InvariantCulture, texts.Body, string.Join(", ", names));
     }
+
+    /// <summary>The panel's message when the server's identity could not be verified.</summary>
+    public static string ServerUnverified(string? language) =>
+        Unverified.GetValueOrDefault((language ?? "").ToLowerInvariant(), Unverified["en"]);
 
     private static (string Title, string Body, string Retry, Dictionary<string, string> Steps) For(string? language) =>
         Texts.GetValueOrDefault((language ?? "").ToLowerInvariant(), Texts["en"]);

@@ -18,6 +18,9 @@ public sealed class LoadStep(string name, Func<bool> isDone, Action start)
     /// <summary>True once every automatic try failed; only a retry of the failure view starts it again.</summary>
     public bool GaveUp { get; set; }
 
+    /// <summary>Why the last failed try brought no answer (<see cref="Net.RequestFailure.None"/> when one came but was unusable).</summary>
+    public Net.RequestFailure LastFailure { get; set; }
+
     /// <summary>True while a retry waits for its backoff.</summary>
     public bool RetryPending { get; set; }
 }

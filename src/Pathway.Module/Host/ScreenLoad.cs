@@ -4,7 +4,8 @@
 // example isGetUserProfileCompleted) and the action that starts it: clear the flag, send the request through
 // the load, set the flag in the answer handler when the answer is usable. The load then
 //   - checks a step each time one of its transfers ends: a step whose flag is still unset failed this try;
-//   - tries a failed step again after a backoff (RETRY_BACKOFF × failed tries), up to MAX_TRIES tries;
+//   - tries a failed step again after a backoff (RETRY_BACKOFF × failed tries), up to MAX_TRIES tries, except
+//     after a timeout or a server whose key does not match the pin (another try would only keep the user waiting);
 //   - then gives up on it and shows its failure view: a screen's LoadErrorPanel (names the failed steps,
 //     Retry runs them again) or a popup's LoadNotice (a short notice, then the popup closes);
 //   - polls every flag once per frame (WaitForAll) and runs the continuation when all are set;
@@ -162,7 +163,7 @@ public sealed class ScreenLoad(Component owner, Func<GamePlayController?> contro
 
         var opening = Opening;
         var db = gamePlay.dataBaseController;
-        db.GetJSONRequest(db.GetFullUrl(path), (_, envelope) =>
+        db.GetJSONRequest(db.GetFullUrl(path), (_, envelope, why) =>
         {
             if (opening != Opening || owner.IsDestroyed)
             {
@@ -174,12 +175,14 @@ public sealed class ScreenLoad(Component owner, Func<GamePlayController?> contro
                 answer(envelope);
             }
 
-            Check(step);
+            Check(step, why);
         }, token, PopUpLevel.CANT_REACH_SERVER);
     }
 
-    /// <summary>A try of the step has ended: unless its flag is set it failed, and is tried again or given up.</summary>
-    public void Check(string step)
+    /// <summary>A try of the step has ended: unless its flag is set it failed, and is tried again or given up.
+    /// A timeout or a server that could not be verified gives up at once: another try would keep the user
+    /// waiting as long again, or can never succeed.</summary>
+    public void Check(string step, RequestFailure why = RequestFailure.None)
     {
         if (!_steps.TryGetValue(step, out var s) || s.IsDone() || s.RetryPending || s.GaveUp)
         {
@@ -187,7 +190,8 @@ public sealed class ScreenLoad(Component owner, Func<GamePlayController?> contro
         }
 
         s.FailedTries++;
-        if (s.FailedTries >= MAX_TRIES)
+        s.LastFailure = why;
+        if (s.FailedTries >= MAX_TRIES || why is RequestFailure.Timeout or RequestFailure.UntrustedServer)
         {
             GiveUp(step);
             return;
@@ -215,10 +219,19 @@ public sealed class ScreenLoad(Component owner, Func<GamePlayController?> contro
         }
 
         s.GaveUp = true;
-        var why = s.FailedTries >= MAX_TRIES ? $"failed {MAX_TRIES} times" : "had an answer that cannot be used";
+        var why = s.LastFailure switch
+        {
+            RequestFailure.Timeout => "timed out",
+            RequestFailure.UntrustedServer => "reached a server whose key does not match the pinned key",
+            _ when s.FailedTries >= MAX_TRIES => $"failed {MAX_TRIES} times",
+            _ => "had an answer that cannot be used",
+        };
         controller()?.Log.Warn($"{name}: loading step {step} {why}; giving up.");
         failure.Show(this, [.. _steps.Values.Where(x => x.GaveUp).Select(x => x.Name)]);
     }
+
+    /// <summary>True when a step was given up because the server's key did not match the pinned key.</summary>
+    public bool ServerUnverified => _steps.Values.Any(s => s.GaveUp && s.LastFailure == RequestFailure.UntrustedServer);
 
     /// <summary>Runs the steps that were given up again, with fresh tries (the error panel's Retry).</summary>
     public void RetryFailed()
@@ -235,6 +248,7 @@ public sealed class ScreenLoad(Component owner, Func<GamePlayController?> contro
         {
             step.GaveUp = false;
             step.FailedTries = 0;
+            step.LastFailure = RequestFailure.None;
             step.Start();
         }
     }

@@ -38,7 +38,7 @@ public sealed partial class ClassicArenaMainScreenController
         var token = Token;
         if (energyCountdown is not null)
         {
-            energyCountdown.RefreshEnded = () => Load.Check(STEP_ENERGY);
+            energyCountdown.RefreshEnded = why => Load.Check(STEP_ENERGY, why);
         }
 
         Load.Start(

@@ -73,7 +73,7 @@ public sealed partial class MainArenaScreenController
     {
         if (energyCountdown2 is not null)
         {
-            energyCountdown2.RefreshEnded = () => Load.Check(STEP_ENERGY);
+            energyCountdown2.RefreshEnded = why => Load.Check(STEP_ENERGY, why);
         }
 
         return new(STEP_ENERGY, () => EnergyCompleted, () => energyCountdown2?.StartCountingEnergyTime(token));

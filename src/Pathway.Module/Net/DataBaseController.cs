@@ -71,6 +71,12 @@ public partial class DataBaseController : IDisposable
     public void GetJSONRequest(string uri, Action<bool, ReturnedMessage?> answered, string authorization_token, PopUpLevel popUpLevel) =>
         Send(OutgoingRequest.Get(uri, authorization_token), answered);
 
+    /// <summary>GET whose single callback also hears why no response came (the load helper tells a timeout or an
+    /// unverified server from a quick failure by it).</summary>
+    public void GetJSONRequest(string uri, Action<bool, ReturnedMessage?, RequestFailure> answered, string authorization_token,
+        PopUpLevel popUpLevel) =>
+        _runner.Start(this, OutgoingRequest.Get(uri, authorization_token), answered, m => IsUnauthenticated(m.type, m.key), HandOverUnauthenticated);
+
     /// <summary>POST with the single (success, envelope or null) callback of the GET overload.</summary>
     public void PostJSONRequest(string uri, string json_request, Action<bool, ReturnedMessage?> answered,
         string authorization_token, PopUpLevel popUpLevel) =>

@@ -26,7 +26,7 @@ public sealed class JsonHttpClient : IDisposable
     public JsonHttpClient(Func<string> pin, TimeSpan timeout, ILog? log = null)
     {
         _log = log ?? NullLog.Instance;
-        _http = new HttpClient(SchemeGuardHandler.ToPinnedServer(pin, timeout))
+        _http = new HttpClient(SchemeGuardHandler.ToPinnedServer(pin, timeout, PinMismatch))
         {
             Timeout = timeout,
             MaxResponseContentBufferSize = MaxResponseBytes,
@@ -65,7 +65,7 @@ public sealed class JsonHttpClient : IDisposable
             if (!IsHeaderSafe(token))
             {
                 _log.Warn($"{method} {target} not sent: the access token holds characters a header cannot carry.");
-                return HttpAnswer.Failed;
+                return HttpAnswer.FailedBy(RequestFailure.UnsendableToken);
             }
             request.Headers.TryAddWithoutValidation("Authorization", "Bearer " + token);
         }
@@ -87,11 +87,21 @@ public sealed class JsonHttpClient : IDisposable
             // OperationCanceledException here is the timeout.
             var reason = e is OperationCanceledException ? $"timed out after {_http.Timeout.TotalSeconds:0.#} s" : e.Message;
             _log.Warn($"{method} {target} failed: {reason}{InnerReason(e)}");
-            return HttpAnswer.Failed;
+            return HttpAnswer.FailedBy(e switch
+            {
+                OperationCanceledException => RequestFailure.Timeout,
+                HttpRequestException { HttpRequestError: HttpRequestError.SecureConnectionError } => RequestFailure.UntrustedServer,
+                _ => RequestFailure.NoAnswer,
+            });
         }
     }
 
     public void Dispose() => _http.Dispose();
+
+    // The key the server showed is public, so the log may name it beside the pinned one.
+    private void PinMismatch(string server, string shown, string pinned) =>
+        _log.Error($"The server {server} could not be verified: its key {shown} does not match the pinned key "
+            + $"{(string.IsNullOrWhiteSpace(pinned) ? "(none set)" : pinned)}; nothing was sent.");
 
     /// <summary>
     /// Plain http carries the token in the clear with no key to pin: a local development server on loopback may

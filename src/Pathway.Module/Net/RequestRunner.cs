@@ -44,6 +44,12 @@ internal sealed class RequestRunner
     public void Start<T>(object owner, OutgoingRequest request, Action<bool, T?> answered,
         Func<T, bool> isUnauthenticated, Action onUnauthenticated)
         where T : class, new() =>
+        Start(owner, new Pending<T>(request, null, null, (ok, envelope, _) => answered(ok, envelope), isUnauthenticated, onUnauthenticated));
+
+    /// <summary>As the single-callback overload, and the callback also hears why no response came.</summary>
+    public void Start<T>(object owner, OutgoingRequest request, Action<bool, T?, RequestFailure> answered,
+        Func<T, bool> isUnauthenticated, Action onUnauthenticated)
+        where T : class, new() =>
         Start(owner, new Pending<T>(request, null, null, answered, isUnauthenticated, onUnauthenticated));
 
     private void Start<T>(object owner, Pending<T> pending)
@@ -64,7 +70,7 @@ internal sealed class RequestRunner
                 }
                 var answer = t.IsCompletedSuccessfully ? t.Result : HttpAnswer.Failed;
                 var envelope = parse ? JsonRecords.Read<T>(answer.Text) : null;
-                _queue.Post(() => p.Deliver(answer.Success, envelope));
+                _queue.Post(() => p.Deliver(answer.Success, envelope, answer.Failure));
             }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         try
         {
@@ -89,7 +95,7 @@ internal sealed class RequestRunner
     }
 
     private sealed class Pending<T>(OutgoingRequest request, Action<bool>? completion, Action<T>? answer,
-        Action<bool, T?>? answered, Func<T, bool> isUnauthenticated, Action onUnauthenticated)
+        Action<bool, T?, RequestFailure>? answered, Func<T, bool> isUnauthenticated, Action onUnauthenticated)
         where T : class
     {
         public OutgoingRequest Request { get; } = request;
@@ -106,7 +112,7 @@ internal sealed class RequestRunner
 
         public RoutineHandle? Handle { get; set; }
 
-        public void Deliver(bool success, T? envelope)
+        public void Deliver(bool success, T? envelope, RequestFailure failure)
         {
             if (Dropped || Delivered || Handle is not { IsRunning: true })
             {
@@ -122,14 +128,15 @@ internal sealed class RequestRunner
             }
 
             // Without an envelope only the single callback hears of it (with null); a rejected token goes to
-            // the hand-over instead of either answer callback.
-            if (envelope is not null && isUnauthenticated(envelope))
+            // the hand-over instead of either answer callback, and so does a token that can never be sent (no
+            // try again could succeed; the host can log the user in again).
+            if ((envelope is not null && isUnauthenticated(envelope)) || failure == RequestFailure.UnsendableToken)
             {
                 onUnauthenticated();
                 return;
             }
 
-            answered?.Invoke(success, envelope);
+            answered?.Invoke(success, envelope, failure);
             if (envelope is not null)
             {
                 answer?.Invoke(envelope);

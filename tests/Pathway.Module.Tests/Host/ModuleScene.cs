@@ -29,7 +29,7 @@ public sealed partial class ModuleScene : IAsyncDisposable, IDisposable
 
     private ModuleScene(RunningServer? server, string? folder, ManualClock clock, string domain, string pin,
         Action<ModuleTemplates, CallLog>? templates, DesktopAdSettings? ads, Func<GamePlayController, IRewardedAdProvider>? adProvider,
-        bool debugKeys = true)
+        bool debugKeys = true, TimeSpan? netTimeout = null)
     {
         _server = server;
         _folder = folder;
@@ -56,7 +56,7 @@ public sealed partial class ModuleScene : IAsyncDisposable, IDisposable
         {
             Host = Host,
             Templates = Templates,
-            Net = new NetSettings { ServerDomain = domain, PubKey = pin },
+            Net = new NetSettings { ServerDomain = domain, PubKey = pin, Timeout = netTimeout ?? TimeSpan.FromSeconds(30) },
             Ads = adProvider ?? (ads is null ? null : c => AdProvider = new DesktopRewardedAdProvider(() => c.overlayArea, ads)),
             DebugKeys = debugKeys,
         };
@@ -99,9 +99,11 @@ public sealed partial class ModuleScene : IAsyncDisposable, IDisposable
     /// <summary>Whether the screen loading cover is up.</summary>
     public bool LoadingShown => Controller.loadingObj.ActiveSelf;
 
-    /// <summary>A scene on a fresh reference server (throw-away data folder) on loopback.</summary>
+    /// <summary>A scene on a fresh reference server (throw-away data folder) on loopback; <paramref name="netTimeout"/>
+    /// replaces the request layer's 30 s timeout.</summary>
     public static async Task<ModuleScene> StartAsync(Action<ServerOptions>? server = null, DesktopAdSettings? ads = null,
-        Action<ModuleTemplates, CallLog>? templates = null, Func<GamePlayController, IRewardedAdProvider>? adProvider = null)
+        Action<ModuleTemplates, CallLog>? templates = null, Func<GamePlayController, IRewardedAdProvider>? adProvider = null,
+        TimeSpan? netTimeout = null)
     {
         var folder = Path.Combine(Path.GetTempPath(), "pathway-scene-tests-" + Guid.NewGuid().ToString("N"));
         var clock = new ManualClock(Start);
@@ -109,7 +111,7 @@ public sealed partial class ModuleScene : IAsyncDisposable, IDisposable
         server?.Invoke(options);
         var running = await PathwayServer.StartAsync(options);
         return new ModuleScene(running, folder, clock, running.BaseAddress.GetLeftPart(UriPartial.Authority), running.KeyPin,
-            templates, ads, adProvider);
+            templates, ads, adProvider, netTimeout: netTimeout);
     }
 
     /// <summary>

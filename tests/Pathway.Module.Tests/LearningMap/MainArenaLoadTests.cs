@@ -136,6 +136,65 @@ public class MainArenaLoadTests
     }
 
     [Fact]
+    public async Task A_timeout_shows_the_error_panel_after_the_first_try()
+    {
+        await using var scene = await ModuleScene.StartAsync(netTimeout: TimeSpan.FromSeconds(3));
+        var profile = new FaultGate();
+        scene.Server.Faults.Add(FaultRule.Hold("/api/v1/users/profile", profile));
+        scene.OpenMainArena("demo");
+
+        var screen = (MainArenaScreenController?)null;
+        Assert.True(scene.StepUntil(() => (screen = scene.Controller.mainArenaScr as MainArenaScreenController)?.loadErrorText is { } text
+            && screen.loadErrorPanel!.ActiveSelf && text.Text.Contains("your profile", StringComparison.Ordinal)));
+        Assert.Equal(1, profile.Arrived);
+        Assert.Contains(scene.Log.Lines, l => l.Message.Contains("loading step profile timed out", StringComparison.Ordinal));
+
+        profile.Open();
+        scene.Tap(screen!.loadErrorRetryBtn!.Node);
+        scene.WaitForMap();
+        Assert.False(screen.loadErrorPanel!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("en", "We could not verify the server's identity")]
+    [InlineData("th", "ไม่สามารถยืนยันตัวตนของเซิร์ฟเวอร์ได้")]
+    [InlineData("vi", "Không thể xác minh danh tính của máy chủ")]
+    public async Task A_server_whose_key_does_not_match_the_pin_is_named_as_unverified_and_logged_without_the_token(string language, string text)
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.ExpectError("does not match the pinned key");
+        const string other = "47DEQpj8HBSa+/TImW+5JCeuQeRkm5NMpJWZG3hSuFU=";
+        scene.Controller.dataBaseController.PUB_KEY = other;
+        scene.OpenMainArena("demo", language: language);
+
+        var screen = (MainArenaScreenController?)null;
+        Assert.True(scene.StepUntil(() => (screen = scene.Controller.mainArenaScr as MainArenaScreenController)?.loadErrorPanel is { ActiveSelf: true }));
+        Assert.StartsWith(text, screen!.loadErrorText!.Text);
+        Assert.DoesNotContain(screen.Load.Steps.Values, s => s.FailedTries > 1);
+        var mismatch = scene.Log.Lines.First(l => l.Message.Contains("does not match the pinned key", StringComparison.Ordinal)).Message;
+        Assert.Contains(scene.Server.KeyPin, mismatch);
+        Assert.Contains(other, mismatch);
+        Assert.DoesNotContain(scene.Log.Lines, l => l.Message.Contains(scene.Token("demo"), StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("two words")]
+    [InlineData("line\r\nX-Injected: 1")]
+    [InlineData("tokén")]
+    public async Task A_token_no_request_can_carry_hands_the_user_back_as_unauthenticated(string token)
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.Step();
+        scene.Host.SetLaunch(new DataFromNative { actionName = "open_mainarena", serverDomain = scene.Domain, language = "en", token = token });
+        scene.Controller.CheckActionFromNative();
+
+        Assert.True(scene.StepUntilAction("unauthenticated"), "No hand-over. Log:\n" + scene.LogTail());
+        scene.StepFor(1);
+        Assert.Single(scene.ActionNames, a => a == "unauthenticated");
+        Assert.DoesNotContain(scene.Log.Lines, l => l.Message.Contains(token, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public async Task A_profile_failure_that_heals_within_the_tries_completes_without_the_panel()
     {
         await using var scene = await ModuleScene.StartAsync();

@@ -166,6 +166,7 @@ public sealed class CallApiTests : IAsyncLifetime
     public void A_server_whose_key_does_not_match_the_pin_fails_like_a_lost_connection()
     {
         Answer("""{"type":"DATA","data":{"balance_token":{"balance":9},"balance_gem":{"balance":9}}}""");
+        _scene.ExpectError("does not match the pinned key");
         _controller.dataBaseController.PUB_KEY = "47DEQpj8HBSa+/TImW+5JCeuQeRkm5NMpJWZG3hSuFU=";
         _api.key = "earlier";
         var events = new List<string>();

@@ -126,7 +126,7 @@ public sealed partial class MainScreenController
     {
         if (energyCountdown2 is not null)
         {
-            energyCountdown2.RefreshEnded = () => Load.Check(STEP_ENERGY);
+            energyCountdown2.RefreshEnded = why => Load.Check(STEP_ENERGY, why);
         }
 
         return new(STEP_ENERGY, () => energyCountdown2 is null || energyCountdown2.isGetEnergy2Completed,
