@@ -33,6 +33,18 @@ public sealed partial class HostShell
             case "click_buy_kibo_premium_mainarena":
                 ShowPurchase(ReturnAction(action.actionKey));
                 break;
+            case "open_arena":
+                Launch("open_mainarena");
+                break;
+            case "open_pronun":
+                Launch("open_pronun_screen");
+                break;
+            case "open_breaking":
+                Launch("open_breaking_screen");
+                break;
+            case "open_enjoy":
+                ShowHome("Back from the chill corner.");
+                break;
             case "click_quest" when action.actionKey == "open_iap":
                 ShowPurchase("open_mainarena");
                 break;
@@ -131,6 +143,7 @@ public sealed partial class HostShell
             ("Main arena", () => Launch("open_mainarena")),
             ("Breaking lessons", () => Launch("open_breaking_screen")),
             ("Pronunciation lessons", () => Launch("open_pronun_screen")),
+            ("Chill corner", () => Launch(ChillCornerAction)),
         };
         if (classic)
         {

@@ -15,6 +15,9 @@ namespace Pathway.Desktop.Host;
 /// </summary>
 public sealed partial class HostShell : IDisposable
 {
+    /// <summary>The host's name for opening the chill corner (as --action or from the home page).</summary>
+    public const string ChillCornerAction = "chill_corner";
+
     private readonly HostOptions _options;
     private readonly HostConnection _connection;
     private readonly TextWriter _actionsOut;
@@ -79,7 +82,7 @@ public sealed partial class HostShell : IDisposable
         }
 
         ClosePage();
-        _module.Launch(new DataFromNative
+        var launch = new DataFromNative
         {
             actionName = actionName,
             actionKey = actionKey,
@@ -87,7 +90,17 @@ public sealed partial class HostShell : IDisposable
             language = _language,
             lastScreen = _options.LastScreen,
             serverDomain = _connection.ServerDomain,
-        });
+        };
+
+        // The chill corner has no launch action: the host opens it through the module's own entry.
+        if (actionName == ChillCornerAction)
+        {
+            launch.actionName = "";
+            _module.OpenChillCorner(launch);
+            return;
+        }
+
+        _module.Launch(launch);
     }
 
     /// <summary>Ends the module first, so its requests in flight are cancelled before the server goes away.</summary>

@@ -27,6 +27,8 @@ public static class LoadErrorTexts
             ["energy"] = "your energy",
             ["stages"] = "the stages",
             ["box-rates"] = "the tutor box rates",
+            ["bag"] = "your bag",
+            ["missions"] = "your missions",
         }),
         ["th"] = ("เกิดข้อผิดพลาด", "โหลดข้อมูลไม่สำเร็จ: {0} โปรดตรวจสอบการเชื่อมต่อแล้วลองอีกครั้ง", "ลองอีกครั้ง", new()
         {
@@ -39,6 +41,8 @@ public static class LoadErrorTexts
             ["energy"] = "พลังงาน",
             ["stages"] = "ด่าน",
             ["box-rates"] = "อัตราการสุ่มของกล่องติวเตอร์",
+            ["bag"] = "กระเป๋า",
+            ["missions"] = "ภารกิจ",
         }),
         ["vi"] = ("Đã xảy ra lỗi", "Không tải được: {0}. Hãy kiểm tra kết nối và thử lại.", "Thử lại", new()
         {
@@ -51,6 +55,8 @@ public static class LoadErrorTexts
             ["energy"] = "năng lượng",
             ["stages"] = "màn chơi",
             ["box-rates"] = "tỉ lệ mở hộp gia sư",
+            ["bag"] = "túi đồ",
+            ["missions"] = "nhiệm vụ",
         }),
     };
 

@@ -31,5 +31,6 @@ public sealed partial class ModuleTemplates
         nftChillScreen = MainScreenTemplate.Create(),
         notificationPopup = NotificationPopupTemplate.Create(),
         howToPlayScreen = HowToPlayScreenTemplate.Create(),
+        chillCornerScreen = Pathway.Module.ChillCorner.MainScreenTemplate.Create(),
     };
 }

@@ -10,6 +10,7 @@ public sealed partial class ModuleTemplates
     public ViewTemplate? mainArenaScreen;
     public ViewTemplate? classicArenaScreen;
     public ViewTemplate? nftChillScreen;
+    public ViewTemplate? chillCornerScreen;
 
     public ViewTemplate? lockedStagePopup;
     public ViewTemplate? confirmHideVideoPopup;

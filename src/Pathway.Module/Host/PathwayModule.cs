@@ -70,6 +70,14 @@ public sealed class PathwayModule : IDisposable
         Controller.CheckActionFromNative();
     }
 
+    /// <summary>Puts the launch data into the intent and opens the chill corner, which no launch action opens.</summary>
+    public void OpenChillCorner(DataFromNative launchData)
+    {
+        ArgumentNullException.ThrowIfNull(launchData);
+        _activity.SetArguments(JsonRecords.Write(launchData));
+        Controller.OpenChillCorner();
+    }
+
     /// <summary>Runs one frame of the UI (input, callbacks, routines, tweens, behaviours, layout, drawing).</summary>
     public void Step() => Ui.Step();
 

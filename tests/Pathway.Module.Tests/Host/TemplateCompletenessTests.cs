@@ -43,6 +43,12 @@ public class TemplateCompletenessTests
         // Pooled pieces learn the path that took them when they are taken from the pool.
         [typeof(LevelPathController)] = [nameof(LevelPathController.scroller)],
         [typeof(LevelPointController)] = [nameof(LevelPointController.scroller)],
+        // The figure in use is state, set once the avatar type is known.
+        [typeof(Pathway.Module.ChillCorner.MainScreenController)] = [nameof(Pathway.Module.ChillCorner.MainScreenController.genderLayout)],
+        // The missions popup closes with its own zoom button and backdrop; the two questions by their answers.
+        [typeof(Pathway.Module.ChillCorner.MissionPopupController)] = [nameof(PopupBase.closeBtn)],
+        [typeof(Pathway.Module.ChillCorner.ConfirmGenderPopupController)] = [nameof(PopupBase.closeBtn)],
+        [typeof(Pathway.Module.ChillCorner.QuitPopupController)] = [nameof(PopupBase.closeBtn)],
     };
 
     public static TheoryData<string> TemplateNames => new(Templates(ModuleTemplates.CreateAll()).Keys);

@@ -1,0 +1,172 @@
+using System.Numerics;
+using Pathway.Module.Art;
+using Pathway.Ui.Graphics;
+using Pathway.Ui.Layout;
+using Pathway.Ui.Nodes;
+using Pathway.Ui.Text;
+using Pathway.Ui.Widgets;
+
+namespace Pathway.Module.ChillCorner;
+
+// The bag panel: the four tabs, the two page grids, the clothing panels, the page dots, the panel cover and the
+// back button's first place; and the footer with its five buttons.
+public static partial class MainScreenTemplate
+{
+    public const float BAG_SIDE = 750;
+    public const float GRID_SIDE = 600;
+    public const int PAGE_DOTS = 5;
+    public const float FOOTER_WIDTH = 920;
+    public const float FOOTER_HEIGHT = 150;
+
+    private static void Bag(Node parent, MainScreenController screen, FontLibrary? fonts)
+    {
+        var bag = Shapes.Group(parent, "bagRect", new Vector2(BAG_SIDE, BAG_SIDE)).Anchor(0, 0);
+        bag.AnchoredPosition = new Vector2(165, 24);
+        screen.bagRect = bag;
+        var swipe = bag.AddComponent<SwipeUIController>();
+        swipe.controller = screen;
+        swipe.space = parent;
+
+        var tabs = Shapes.Group(bag, "tabs", new Vector2(110, 560)).Anchor(0, 1);
+        tabs.AnchoredPosition = new Vector2(-70, -60);
+        screen.bagTab = Tab(tabs, "bagTab", 0, BagIcon);
+        screen.shirtTab = Tab(tabs, "shirtTab", 1, n => Shapes.Add(n, "icon", ChillArt.Shirt, Color.White, new Vector2(62, 56)));
+        screen.trouserTab = Tab(tabs, "trouserTab", 2, n => Shapes.Add(n, "icon", ChillArt.Trousers, Color.White, new Vector2(52, 62)));
+        screen.shoeTab = Tab(tabs, "shoeTab", 3, n => Shapes.Add(n, "icon", ChillArt.Shoe, Color.White, new Vector2(64, 40)));
+
+        var face = Shapes.Add(bag, "face", ChillArt.BagPanel, Color.White, Vector2.Zero, hits: true);
+        face.Stretch();
+        Shapes.Fill(face, "rim", ChillArt.SlotRim, Color.White.WithAlpha(0.2f), 6);
+
+        var pages = Shapes.Add(bag, "pageArea", IconArt.Box, Color.White, new Vector2(GRID_SIDE + 30, GRID_SIDE + 30), new Vector2(30, 6));
+        pages.AddComponent<Mask>().ShowMaskGraphic = false;
+        (screen.firstBagLayout, screen.lstFirstInventoryItem) = Grid(pages, "firstBagLayout", fonts);
+        (screen.secondBagLayout, screen.lstSecondInventoryItem) = Grid(pages, "secondBagLayout", fonts);
+        foreach (var (tab, kind) in new[] { (screen.shirtTab, ClothingItemType.Shirt), (screen.trouserTab, ClothingItemType.Trousers), (screen.shoeTab, ClothingItemType.Shoe) })
+        {
+            var (grid, cells) = Grid(pages, kind.ToString().ToLowerInvariant() + "Panel", fonts);
+            tab.demoContent = grid.Node;
+            screen.clothingCells[kind] = cells;
+            grid.Node.SetActive(false);
+        }
+
+        screen.bagTab.demoContent = screen.firstBagLayout.Node;
+
+        var dots = Shapes.Group(bag, "inventoryPageObj", new Vector2(300, 40)).Anchor(0.5f, 0);
+        dots.AnchoredPosition = new Vector2(30, 24);
+        var row = dots.AddComponent<HorizontalLayout>();
+        row.Spacing = 20;
+        row.ChildAlignment = LayoutAlignment.MiddleCenter;
+        row.ChildControlWidth = row.ChildControlHeight = false;
+        for (var i = 0; i < PAGE_DOTS; i++)
+        {
+            screen.lstPageIcon.Add(Shapes.Add(dots, "dot" + i, ChillArt.DotUnselected, Theme.Gold, new Vector2(26, 26)));
+        }
+
+        screen.inventoryPageObj = dots;
+        screen.selectedPage = ChillArt.DotSelected;
+        screen.unselectedPage = ChillArt.DotUnselected;
+
+        var bagCover = Shapes.Fill(bag, "bagCover", IconArt.Box, Color.Transparent);
+        bagCover.RaycastTarget = true;
+        bagCover.SetActive(false);
+        screen.bagCover = bagCover;
+
+        var back = ChillViews.Button(bag, "backBtn", IconArt.CoralButton, Color.White, new Vector2(150, 86));
+        Shapes.Add(back.Node, "arrow", ChillArt.Chevron, Theme.Paper, new Vector2(30, 36), new Vector2(-44, 0));
+        screen.backTxt = ChillViews.Text(back.Node, "backTxt", 28, Theme.Paper, new Vector2(90, 70), new Vector2(16, 0), fonts);
+        screen.backBtn = back;
+    }
+
+    private static Node BagIcon(Node n)
+    {
+        var g = Shapes.Group(n, "icon", new Vector2(64, 64));
+        Shapes.Add(g, "body", IconArt.Soft, Color.White, new Vector2(60, 50), new Vector2(0, -6));
+        Shapes.Add(g, "handle", IconArt.ThinRing, Color.White, new Vector2(34, 30), new Vector2(0, 22));
+        return g;
+    }
+
+    private static InventoryButtonTabController Tab(Node tabs, string name, int index, Func<Node, Node> icon)
+    {
+        var node = Shapes.Group(tabs, name, new Vector2(110, 120)).Anchor(0, 1);
+        node.AnchoredPosition = new Vector2(0, -index * 136);
+        var tab = node.AddComponent<InventoryButtonTabController>();
+        var bg = Shapes.Add(node, "background", ChillArt.TabIdle, Color.White, new Vector2(110, 120), new Vector2(55, -60), hits: true);
+        var button = bg.AddComponent<Button>();
+        button.TargetGraphic = bg;
+        var bgRect = Shapes.Group(node, "bgRect", new Vector2(110, 120)).Anchor(0, 1);
+        bg.SetParent(bgRect, worldPositionStays: false);
+        bg.AnchoredPosition = Vector2.Zero;
+        bg.Stretch();
+        var iconRect = Shapes.Group(bgRect, "iconRect", new Vector2(70, 70)).AnchorCentred(0, 0.5f);
+        iconRect.AnchoredPosition = InventoryButtonTabController.IdleIconPosition;
+        var picture = icon(iconRect);
+        tab.myBtn = button;
+        tab.background = bg;
+        tab.bgRect = bgRect;
+        tab.iconRect = iconRect;
+        tab.myIcon = picture as Image ?? picture.Children.OfType<Image>().First();
+        tab.activeColor = Theme.Ink;
+        tab.nonActiveColor = Theme.Paper;
+        tab.activeSp = ChillArt.TabActive;
+        tab.nonActiveSp = ChillArt.TabIdle;
+        return tab;
+    }
+
+    private static (GridLayout Grid, List<InventoryItemController> Cells) Grid(Node pages, string name, FontLibrary? fonts)
+    {
+        var node = Shapes.Group(pages, name, new Vector2(GRID_SIDE, GRID_SIDE));
+        var grid = node.AddComponent<GridLayout>();
+        grid.Padding = new Padding(30, 0, 30, 0);
+        grid.Spacing = new Vector2(30, 30);
+        grid.CellSize = new Vector2((GRID_SIDE / 3) - 30, (GRID_SIDE / 3) - 30);
+        grid.ColumnCount = 3;
+        var cells = new List<InventoryItemController>();
+        for (var i = 0; i < MainScreenController.CELLS_PER_PAGE; i++)
+        {
+            var cell = ChillViews.Cell(node, "cell" + i, fonts);
+            cell.SetNullData();
+            cells.Add(cell);
+        }
+
+        return (grid, cells);
+    }
+
+    private static void Footer(Node parent, MainScreenController screen, FontLibrary? fonts)
+    {
+        var go = Shapes.Group(parent, "footerGO", new Vector2(W, 0));
+        go.Stretch();
+        screen.footerGO = go;
+        var footer = Shapes.Add(go, "footerContentRect", ChillArt.Footer, Color.White, new Vector2(FOOTER_WIDTH, FOOTER_HEIGHT), hits: true);
+        footer.Anchor(0, 0);
+        footer.AnchoredPosition = new Vector2(80, 60);
+        footer.AddComponent<Mask>();
+        screen.footerContentRect = footer;
+        var row = Shapes.Group(footer, "footerLayoutRect", new Vector2(FOOTER_WIDTH, FOOTER_HEIGHT));
+        screen.footerLayoutRect = row;
+        var layout = row.AddComponent<HorizontalLayout>();
+        layout.ChildControlWidth = layout.ChildControlHeight = false;
+        layout.ChildAlignment = LayoutAlignment.MiddleRight;
+        screen.footerLayout = layout;
+        (screen.arenaBtn, screen.arenaTxt) = FooterButton(row, "arenaBtn", fonts, n => Icons.Flag(n, 70, new Vector2(0, 22)));
+        (screen.pronunBtn, screen.pronunTxt) = FooterButton(row, "pronunBtn", fonts, n => Icons.Microphone(n, 70, new Vector2(0, 22)));
+        (screen.breakingBtn, screen.breakingTxt) = FooterButton(row, "breakingBtn", fonts, n => Icons.Book(n, 70, new Vector2(0, 22)));
+        (screen.enjoyBtn, screen.enjoyTxt) = FooterButton(row, "enjoyBtn", fonts, n => Icons.Gem(n, 70, new Vector2(0, 22)));
+        (screen.chillBtn, screen.chillTxt) = FooterButton(row, "chillBtn", fonts, n => Icons.Mug(n, 70, new Vector2(0, 22)));
+        screen.chillButtonRect = screen.chillBtn.Node;
+        Shapes.Add(screen.chillBtn.Node, "glow", IconArt.TabHighlight, Color.White.WithAlpha(0.35f), new Vector2(160, 134)).SetAsFirstSibling();
+        var fold = ChillViews.Button(footer, "footerBtn", IconArt.Round, Theme.Violet, new Vector2(56, 56));
+        fold.Node.Anchor(0, 1);
+        fold.Node.AnchoredPosition = new Vector2(-10, 14);
+        Shapes.Add(fold.Node, "chevron", ChillArt.Chevron, Theme.Paper, new Vector2(26, 30));
+        screen.footerBtn = fold;
+    }
+
+    private static (Button, Label) FooterButton(Node row, string name, FontLibrary? fonts, Action<Node> icon)
+    {
+        var button = ChillViews.Button(row, name, IconArt.Box, Color.Transparent, new Vector2(MainScreenController.FOOTER_BUTTON_WIDTH, FOOTER_HEIGHT));
+        icon(button.Node);
+        var label = ChillViews.Text(button.Node, name.Replace("Btn", "Txt", StringComparison.Ordinal), 28, Theme.Paper, new Vector2(170, 44), new Vector2(0, -44), fonts);
+        return (button, label);
+    }
+}
