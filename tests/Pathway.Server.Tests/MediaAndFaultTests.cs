@@ -63,6 +63,22 @@ public sealed class MediaAndFaultTests : ServerTestBase
         }
     }
 
+    [Fact]
+    public async Task Many_clients_asking_at_once_for_pictures_not_drawn_yet_all_get_them_whole()
+    {
+        var linked = await LinkedPictures(("/api/v1/earns/inventory-items", "collector"), ("/api/v1/breaking-lessons", "demo"));
+        var requests = Enumerable.Range(0, 4).SelectMany(_ => linked).Select(async path =>
+        {
+            using var response = await S.Http.GetAsync(path);
+            return (path, response.StatusCode, Bytes: await response.Content.ReadAsByteArrayAsync());
+        });
+
+        var answers = await Task.WhenAll(requests);
+
+        Assert.All(answers, a => Assert.Equal(HttpStatusCode.OK, a.StatusCode));
+        Assert.All(answers.GroupBy(a => a.path), same => Assert.Single(same.Select(a => Convert.ToBase64String(a.Bytes)).Distinct()));
+    }
+
     /// <summary>The paths of the pictures that these answers link to, in order of appearance, without repeats.</summary>
     private async Task<List<string>> LinkedPictures(params (string Path, string User)[] answers)
     {
