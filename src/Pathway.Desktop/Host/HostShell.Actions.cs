@@ -1,3 +1,4 @@
+using Pathway.Module.Host.Sound;
 using Pathway.Module.Host;
 using Pathway.Module.Net;
 
@@ -67,6 +68,10 @@ public sealed partial class HostShell
                 var back = action.actionName.Contains("breaking", StringComparison.Ordinal) ? "open_breaking_screen" : "open_pronun_screen";
                 ShowPage("Introduction video", "The host plays the course's introduction video here.", ("Done", () => Launch(back)));
                 break;
+            case "show_bottom_bar_native":
+                // The characters page closed: the native app shows its bottom bar again over the main arena.
+                Launch("open_mainarena");
+                break;
             case "click_classic_arena_speaking" or "click_classic_arena_vocab":
                 var kind = action.actionName.EndsWith("speaking", StringComparison.Ordinal) ? "Speaking" : "Vocabulary";
                 ShowPage($"{kind} practice", "The host runs the practice session here.", ("Finish", () => Launch("open_classic_arena_screen")));
@@ -127,12 +132,30 @@ public sealed partial class HostShell
             ("Buy premium", () => Report("premium-purchase", null, returnAction)),
             ("Not now", () => Launch(returnAction)));
 
-    private void ShowSettings(string returnAction) =>
-        ShowPage("Settings", $"Interface language: {_language}",
+    // The module's sound setting lives in the shared preferences; the host's settings page switches it.
+    private void ShowSettings(string returnAction)
+    {
+        var sound = new SoundSettings(Ui.Preferences);
+        var volumes = new[] { 100, 75, 50, 25 };
+        var next = volumes[(Array.IndexOf(volumes, sound.VolumePercent) + 1) % volumes.Length];
+        ShowPage("Settings", $"Interface language: {_language}\nSound: {(sound.Enabled ? "on" : "off")}, volume {sound.VolumePercent}%",
             ("English", () => Relaunch("en", returnAction)),
             ("ภาษาไทย", () => Relaunch("th", returnAction)),
             ("Tiếng Việt", () => Relaunch("vi", returnAction)),
+            (sound.Enabled ? "Sound off" : "Sound on", () =>
+            {
+                sound.Enabled = !sound.Enabled;
+                ShowSettings(returnAction);
+            }
+        ),
+            ($"Volume {next}%", () =>
+            {
+                sound.VolumePercent = next;
+                ShowSettings(returnAction);
+            }
+        ),
             ("Back", () => Launch(returnAction)));
+    }
 
     // A door is offered only once the module has the screen behind it; the others are named as coming.
     private void ShowHome(string note)

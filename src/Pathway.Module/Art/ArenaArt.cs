@@ -81,6 +81,17 @@ public static class ArenaArt
         return g;
     }
 
+    /// <summary>Two characters side by side, the front one larger.</summary>
+    public static Node People(Node parent, float s, Vector2 at = default)
+    {
+        var g = Shapes.Group(parent, "people", new Vector2(s, s), at);
+        Shapes.Add(g, "backBody", IconArt.Capsule, Color.White.WithAlpha(0.6f), new Vector2(s * 0.38f, s * 0.3f), new Vector2(s * 0.2f, -s * 0.14f));
+        Shapes.Add(g, "backHead", IconArt.Round, Color.White.WithAlpha(0.6f), new Vector2(s * 0.24f, s * 0.24f), new Vector2(s * 0.2f, s * 0.14f));
+        Shapes.Add(g, "body", IconArt.Capsule, Theme.Paper, new Vector2(s * 0.46f, s * 0.36f), new Vector2(-s * 0.1f, -s * 0.2f));
+        Shapes.Add(g, "head", IconArt.Round, Theme.Paper, new Vector2(s * 0.3f, s * 0.3f), new Vector2(-s * 0.1f, s * 0.14f));
+        return g;
+    }
+
     /// <summary>Rings spreading out from a small dot, like a sound wave.</summary>
     public static Node SoundWaves(Node parent, string name, Vector2 at, float size, Color tint)
     {

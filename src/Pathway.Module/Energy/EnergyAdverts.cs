@@ -20,7 +20,7 @@ public static class EnergyAdverts
     }
 
     /// <summary>
-    /// Posts the watched advert. A "DATA" answer with the new energy goes to <paramref name="widget"/>, and an
+    /// Posts the watched advert. A "DATA" answer with the new energy chimes and goes to <paramref name="widget"/>, and an
     /// open energy popup reloads its counter; any other answer changes nothing on the screen.
     /// </summary>
     public static void UpdateEnergyWhenWatchAdsCompleted(GamePlayController? controller, CountdownEnergyTime? widget)
@@ -40,6 +40,8 @@ public static class EnergyAdverts
                 return;
             }
 
+            // The reward is in: a chime, then the new energy.
+            controller.soundManager.PlayChime();
             if (widget is { IsDestroyed: false })
             {
                 widget.SetEnergyCountData(energy.total, energy.last_lose_time);

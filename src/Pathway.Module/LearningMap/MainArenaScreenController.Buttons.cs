@@ -55,6 +55,7 @@ public sealed partial class MainArenaScreenController : IViewsReady
         Wire(energyBtn2, OnClickEnergy);
         Wire(gemBtn, () => SpawnIfReady(controller?.templates.buyGemPopup, c => c.SpawnBuyGemPopup(p => (p as IShowablePopup)?.Show())));
         Wire(clasicArenaBtn, OnClickClassicArena);
+        Wire(charactersBtn, OpenCharactersPage);
         Wire(startEarningBtn, TutorStartEarning);
         Wire(loadErrorRetryBtn, RetryFailedSteps);
         Wire(stopEarningBtn, () => SpawnIfReady(controller?.templates.stopEarningPopup, c => c.SpawnStopEarningPopup(p => (p as IShowablePopup)?.Show())));

@@ -99,6 +99,10 @@ public static partial class MainArenaScreenTemplate
         screen.rankBtn = rank;
         screen.exclamationMarkLeaderboard = Icons.AttentionMark(rank.Node, "exclamationMarkLeaderboard", new Vector2(42, 42));
 
+        var characters = RoundButton(left, "charactersBtn", 116, new Vector2(0, -410), IconArt.Round, Color.FromHex("#C2305F"));
+        ArenaArt.People(characters.Node, 84);
+        screen.charactersBtn = characters;
+
         var right = Shapes.Group(arena, "rightLayoutRect", new Vector2(200, 360)).AnchorCentred(1f, 1f);
         right.Pivot = new Vector2(0.5f, 1f);
         right.AnchoredPosition = new Vector2(-116, screen.LEFT_RIGHT_POS_Y);

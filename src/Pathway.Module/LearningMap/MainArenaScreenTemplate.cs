@@ -47,6 +47,7 @@ public static partial class MainArenaScreenTemplate
         screen.cover2.Stretch();
         screen.cover2.SetActive(false);
         BuildErrorPanel(root, screen);
+        screen.charactersScr = CharactersScreenTemplate.Build(root, controller, screen);
         return root;
     }
 
