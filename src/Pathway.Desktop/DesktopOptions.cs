@@ -48,12 +48,17 @@ public sealed record DesktopOptions
 
         """ + HostOptions.Usage + """
 
+        The access token can also come from the PATHWAY_TOKEN environment variable (used when none of
+        --token, --token-file and --user is given); unlike --token, neither shows in the process list.
+
         Fonts are found on the system; these options point at others:
 
         """ + string.Concat(FontSettings.Options.Select(o => $"  {o.Key + (o.Key == "--font-dir" ? " DIR" : " FILE"),-24} {o.Value}\n"));
 
-    /// <summary>Parses the arguments; on failure returns false with a message for the user.</summary>
-    public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
+    /// <summary>Parses the arguments; on failure returns false with a message for the user. The access token may also
+    /// come from the PATHWAY_TOKEN variable of <paramref name="environment"/> (the process's own by default).</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error,
+        Func<string, string?>? environment = null)
     {
         options = new DesktopOptions();
         error = "";
@@ -136,6 +141,20 @@ public sealed record DesktopOptions
             }
         }
         options = options with { Fonts = FontSettings.FromCommandLine(args) };
+        if (args.Any(a => a == "--token" || a.StartsWith("--token=", StringComparison.Ordinal))
+            && args.Any(a => a == "--token-file" || a.StartsWith("--token-file=", StringComparison.Ordinal)))
+        {
+            error = "Give the access token once: --token or --token-file.";
+            return false;
+        }
+
+        // A seeded user asked for by name wins over a token left in the environment.
+        if (options.Host.Token is null && !args.Any(a => a == "--user" || a.StartsWith("--user=", StringComparison.Ordinal))
+            && (environment ?? Environment.GetEnvironmentVariable)(HostOptions.TokenVariable)?.Trim() is { Length: > 0 } fromEnvironment)
+        {
+            options = options with { Host = options.Host with { Token = fromEnvironment } };
+        }
+
         if (options.Host.Until is not null && (options.Host.Demo || options.Host.Script is not null))
         {
             error = "--until waits for a host action of the host app: it does not go with --demo, --page or --script.";

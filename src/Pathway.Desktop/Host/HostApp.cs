@@ -31,7 +31,7 @@ public static partial class HostApp
         {
             if (host.Token is null)
             {
-                error.WriteLine("--server needs --token (and --pin for an https server).");
+                error.WriteLine("--server needs an access token: --token-file FILE or PATHWAY_TOKEN (or --token), and --pin for an https server.");
                 return DesktopApp.BadArguments;
             }
 
@@ -47,7 +47,7 @@ public static partial class HostApp
             }
 
             connection = started;
-            error.WriteLine($"Embedded server at {connection.ServerDomain}, user {(host.Token is null ? host.User : "from --token")}.");
+            error.WriteLine($"Embedded server at {connection.ServerDomain}, user {(host.Token is null ? host.User : "from the given token")}.");
         }
 
         var stopping = stop is null ? () => false : new Func<bool>(() => stop.Requested);

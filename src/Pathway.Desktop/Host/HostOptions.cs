@@ -14,7 +14,8 @@ public sealed record HostOptions
         ["--action"] = "launch action the module opens first (default open_mainarena)",
         ["--language"] = "interface language code: en, th, vi (default en)",
         ["--user"] = "seeded user of the embedded server: demo, newcomer, premium, expired, tired, collector",
-        ["--token"] = "access token to launch with instead of a seeded user's",
+        ["--token"] = "access token to launch with instead of a seeded user's; other local users can read it in the process list, so prefer --token-file or PATHWAY_TOKEN",
+        ["--token-file"] = "read the access token from this file (the whole file, surrounding white space dropped)",
         ["--server"] = "use this server (https://host:port) instead of starting one in-process",
         ["--pin"] = "key pin of --server (base64 SHA-256 of its public key)",
         ["--last-screen"] = "host screen the user came from: pronun_screen, breaking_screen, enjoy_screen",
@@ -75,6 +76,9 @@ public sealed record HostOptions
     public static string Usage => string.Concat(ValueOptions.Select(o => $"  {o.Key + " VALUE",-24} {o.Value}\n"))
         + string.Concat(FlagOptions.Select(o => $"  {o.Key,-24} {o.Value}\n"));
 
+    /// <summary>The environment variable read for the access token when neither --token nor --token-file gives one.</summary>
+    public const string TokenVariable = "PATHWAY_TOKEN";
+
     /// <summary>Applies one host option; false with a message when its value is unusable.</summary>
     public bool TryApply(string name, string? value, out HostOptions applied, out string error)
     {
@@ -93,6 +97,14 @@ public sealed record HostOptions
                 break;
             case "--token":
                 applied = this with { Token = value };
+                break;
+            case "--token-file":
+                if (!TryReadToken(value!, out var token, out error))
+                {
+                    return false;
+                }
+
+                applied = this with { Token = token };
                 break;
             case "--server":
                 if (!Uri.TryCreate(value, UriKind.Absolute, out var uri) || uri.Scheme is not ("https" or "http"))
@@ -182,6 +194,29 @@ public sealed record HostOptions
         }
 
         until = (name, count);
+        return true;
+    }
+
+    private static bool TryReadToken(string path, out string token, out string error)
+    {
+        token = "";
+        error = "";
+        try
+        {
+            token = File.ReadAllText(path).Trim();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            error = $"--token-file {path}: cannot read it ({e.Message}).";
+            return false;
+        }
+
+        if (token.Length == 0)
+        {
+            error = $"--token-file {path} is empty.";
+            return false;
+        }
+
         return true;
     }
 }

@@ -53,4 +53,39 @@ public sealed class DesktopOptionsTests
         Assert.True(DesktopOptions.TryParse(["--server", "http://127.0.0.1:5080"], out var local, out _));
         Assert.Equal("http://127.0.0.1:5080", local.Host.Server);
     }
+
+    [Fact]
+    public void The_token_comes_from_a_file_or_the_environment_and_help_warns_that_the_argument_is_visible()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(file, "  file-token\n");
+            Func<string, string?> environment = name => name == "PATHWAY_TOKEN" ? "env-token" : null;
+            Assert.True(DesktopOptions.TryParse(["--token-file", file], out var fromFile, out _, environment));
+            Assert.Equal("file-token", fromFile.Host.Token);
+            Assert.True(DesktopOptions.TryParse(["--headless"], out var fromEnvironment, out _, environment));
+            Assert.Equal("env-token", fromEnvironment.Host.Token);
+            Assert.True(DesktopOptions.TryParse(["--token", "given"], out var given, out _, environment));
+            Assert.Equal("given", given.Host.Token);
+            Assert.True(DesktopOptions.TryParse(["--user", "premium"], out var seeded, out _, environment));
+            Assert.Null(seeded.Host.Token);
+
+            Assert.False(DesktopOptions.TryParse(["--token", "a", "--token-file", file], out _, out string twice));
+            Assert.Contains("once", twice);
+            File.WriteAllText(file, " \n");
+            Assert.False(DesktopOptions.TryParse(["--token-file", file], out _, out string empty));
+            Assert.Contains("is empty", empty);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+
+        Assert.False(DesktopOptions.TryParse(["--token-file", file], out _, out string missing));
+        Assert.Contains("cannot read", missing);
+        Assert.Contains("process list", DesktopOptions.Usage);
+        Assert.Contains("--token-file", DesktopOptions.Usage);
+        Assert.Contains("PATHWAY_TOKEN", DesktopOptions.Usage);
+    }
 }
