@@ -23,7 +23,14 @@ public static partial class HostApp
 
     public static int Run(DesktopOptions options, FontLibrary fonts, TextWriter output, TextWriter error, StopSignals? stop = null)
     {
-        options = options with { Host = options.Host with { PictureCacheDirectory = ImageDownloader.DefaultCacheDirectory() } };
+        options = options with
+        {
+            Host = options.Host with
+            {
+                PictureCacheDirectory = ImageDownloader.DefaultCacheDirectory(),
+                PreferencesDirectory = HostPreferences.DefaultDirectory(),
+            },
+        };
         var host = options.Host;
         RunningServer? server = null;
         HostConnection connection;

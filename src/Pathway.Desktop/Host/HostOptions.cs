@@ -60,6 +60,10 @@ public sealed record HostOptions
     /// <summary>Disk cache of downloaded pictures; null keeps them in memory only (the app sets the user's data folder).</summary>
     public string? PictureCacheDirectory { get; init; }
 
+    /// <summary>Folder of the device preferences, one file per user; null keeps them in memory only (the app sets the
+    /// user's data folder).</summary>
+    public string? PreferencesDirectory { get; init; }
+
     public bool AdFail { get; init; }
 
     public bool Demo { get; init; }

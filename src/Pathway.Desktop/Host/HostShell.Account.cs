@@ -79,6 +79,7 @@ public sealed partial class HostShell
             }
 
             _connection.Token = token;
+            UsePreferencesOf(HostPreferences.LoginIdentity(email));
             Launch("open_mainarena");
         });
     }

@@ -28,6 +28,7 @@ public sealed partial class HostShell : IDisposable
     private bool _notchTaken;
     private string _language;
     private Node? _page;
+    private string? _preferencesOf;
 
     public HostShell(UiContext ui, HostOptions options, HostConnection connection, TextWriter actionsOut)
     {
@@ -37,6 +38,7 @@ public sealed partial class HostShell : IDisposable
         _language = options.Language;
         _actionsOut = actionsOut;
         _server = new HostServerClient(connection, ui.MainThread, ui.Log);
+        UsePreferencesOf(HostPreferences.StartIdentity(options));
 
         // The module first, so the host's pages and log draw above it.
         _module = PathwayModule.Create(ui, OnHostAction, new PathwayModuleOptions
@@ -101,6 +103,18 @@ public sealed partial class HostShell : IDisposable
         }
 
         _module.Launch(launch);
+    }
+
+    /// <summary>Gives the module the device preferences of this user (their own file in the data folder).</summary>
+    private void UsePreferencesOf(string identity)
+    {
+        if (identity == _preferencesOf)
+        {
+            return;
+        }
+
+        _preferencesOf = identity;
+        Ui.Preferences = HostPreferences.For(_options.PreferencesDirectory, identity, Ui.Log);
     }
 
     /// <summary>Ends the module first, so its requests in flight are cancelled before the server goes away.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pathway.Desktop;
 using Pathway.Desktop.Host;
 using Pathway.Module.Host;
+using Pathway.Module.LearningMap;
 using Pathway.Module.Net;
 using Pathway.Server;
 using Pathway.Ui;
@@ -323,6 +324,35 @@ public sealed class HostShellTests : IAsyncLifetime
         var reloaded = StepUntil(ui, () => !ReferenceEquals(first, shell.Module.mainArenaScr), 60);
 
         Assert.Equal(debugKeys, reloaded);
+    }
+
+    [Fact]
+    public void Device_preferences_survive_a_relaunch_and_stay_with_their_user()
+    {
+        var preferences = Path.Combine(_folder, "preferences");
+        MainArenaScreenController Loaded(HostShell shell, UiContext ui)
+        {
+            Assert.True(StepUntil(ui, () => shell.Module.mainArenaScr is MainArenaScreenController { isLoadingMainArenaCompleted: true }));
+            return (MainArenaScreenController)shell.Module.mainArenaScr!;
+        }
+
+        var (ui, shell, _) = Start("demo", new HostOptions { PreferencesDirectory = preferences });
+        var screen = Loaded(shell, ui);
+        Assert.True(screen.exclamationClassicArena!.ActiveSelf);
+        screen.clasicArenaBtn!.Press();
+        shell.Dispose();
+
+        (ui, shell, _) = Start("demo", new HostOptions { PreferencesDirectory = preferences });
+        screen = Loaded(shell, ui);
+        Assert.False(screen.canShowExclamationClassicArena);
+        Assert.False(screen.exclamationClassicArena!.ActiveSelf);
+        shell.Dispose();
+
+        (ui, shell, _) = Start("newcomer", new HostOptions { User = "newcomer", PreferencesDirectory = preferences });
+        screen = Loaded(shell, ui);
+        Assert.True(screen.canShowExclamationClassicArena);
+        shell.Dispose();
+        Assert.Equal(2, Directory.GetFiles(preferences, "*.json").Length);
     }
 
     private static string Message(HostShell shell) => ((Pathway.Ui.Widgets.Label)shell.Page!.Find("hostMessage")!).Text;
