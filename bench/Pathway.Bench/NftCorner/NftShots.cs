@@ -56,7 +56,7 @@ public static class NftShots
 
     private static MainScreenController Open(MapBenchScene scene, UiContext ui)
     {
-        scene.Controller.SpawnNFTChill(null);
+        scene.Screen!.MoveViewToNFTChillScreen();
         MapBenchScene.StepUntil(() => ui.StepFrame(), () => scene.Controller.nftChillMainScr is MainScreenController { isReloadingData: false, coverGO.ActiveSelf: false }
             && !scene.Controller.loadingObj.ActiveSelf);
         var nft = (MainScreenController)scene.Controller.nftChillMainScr!;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pathway.Module.Art;
+using Pathway.Module.Host.Sound;
 using Pathway.Module.NftCorner.NFTChillCorner;
 using Pathway.Module.Text;
 using Pathway.Ui.Graphics;
@@ -40,7 +41,18 @@ public static partial class MainScreenTemplate
         content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         screen.inventoryScrollRect = scroll;
         screen.inventoryGridLayout = grid;
-        screen.createInventoryItem = parent => InventoryItemTemplate.Build(parent, screen, fonts);
+        screen.createInventoryItem = parent =>
+        {
+            // A cell built after the screen was readied gets its listener and its click sound here.
+            var cell = InventoryItemTemplate.Build(parent, screen, fonts);
+            cell.OnViewsReady();
+            if (screen.controller is { } gamePlay)
+            {
+                ButtonClickSound.WireAll(cell.Node, gamePlay);
+            }
+
+            return cell;
+        };
         for (var i = 0; i < POOL_SIZE; i++)
         {
             var cell = InventoryItemTemplate.Build(content, screen, fonts);

@@ -18,7 +18,8 @@ public static class NftSceneExtensions
         {
             scene.OpenMainArena(user, language: language);
             scene.WaitForMap();
-            scene.Controller.SpawnNFTChill(null);
+            // The main arena's own way out (its path stops placing the marker first).
+            scene.Screen.MoveViewToNFTChillScreen();
             scene.WaitForNft();
             return scene.Nft;
         }
@@ -37,6 +38,16 @@ public static class NftSceneExtensions
             scene.Step();
             Assert.True(scene.StepUntil(() => !scene.Nft.isReloadingData), "The reload did not end. Log:\n" + scene.LogTail());
             scene.Step(2);
+        }
+
+        /// <summary>A POST of the reference server as a seeded user, read as an envelope.</summary>
+        public async Task<Pathway.Module.Net.ReturnedMessage> PostAsync(string path, string body, string user)
+        {
+            using var http = ModuleScene.PinnedPictures(scene.Server.KeyPin);
+            http.DefaultRequestHeaders.Authorization = new("Bearer", scene.Server.DevTokens[user]);
+            using var content = new StringContent(body, System.Text.Encoding.UTF8, "application/json");
+            using var reply = await http.PostAsync(scene.Domain + path, content);
+            return Pathway.Module.Net.JsonRecords.Read<Pathway.Module.Net.ReturnedMessage>(await reply.Content.ReadAsStringAsync())!;
         }
 
         /// <summary>The shown cells, in grid order.</summary>

@@ -51,19 +51,24 @@ public sealed partial class InventoryItemController
         }
     }
 
-    protected override void OnEnable()
+    // Hooked when a countdown starts (the cell is on the canvas by then), unhooked when it is destroyed.
+    private Pathway.Ui.UiContext? _resumeContext;
+
+    private void HookResume()
     {
-        if (Context is { } context)
+        if (_resumeContext is null && Context is { } context)
         {
+            _resumeContext = context;
             context.Frame.Resumed += OnResumed;
         }
     }
 
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
-        if (Context is { } context)
+        if (_resumeContext is { } context)
         {
             context.Frame.Resumed -= OnResumed;
+            _resumeContext = null;
         }
     }
 
@@ -103,6 +108,7 @@ public sealed partial class InventoryItemController
                 levelupMaskGO?.SetActive(true);
                 levelupGO?.SetActive(true);
                 isCountingDownLevelUp = true;
+                HookResume();
             }
             else
             {
@@ -131,6 +137,7 @@ public sealed partial class InventoryItemController
             freezingMaskGO?.SetActive(true);
             freezingGO?.SetActive(true);
             isCountingDownFreezing = true;
+            HookResume();
         }
         else
         {
@@ -154,7 +161,7 @@ public sealed partial class InventoryItemController
     // Back from the background: the countdowns are taken anew from the clock one frame later.
     private void OnResumed()
     {
-        if (isCountingDownLevelUp || isCountingDownFreezing)
+        if (Node.ActiveInHierarchy && (isCountingDownLevelUp || isCountingDownFreezing))
         {
             isCountingDownLevelUp = false;
             isCountingDownFreezing = false;

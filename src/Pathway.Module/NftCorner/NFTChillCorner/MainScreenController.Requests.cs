@@ -4,8 +4,9 @@ using Pathway.Module.Net;
 namespace Pathway.Module.NftCorner.NFTChillCorner;
 
 // The loading steps: each clears its flag, sends its request through the load and sets the flag on its answer.
-// Every reply completes its step (a reply that is not "DATA" leaves the views as they were); only a transfer
-// without a reply fails it, so the load tries again.
+// The screen's own data (inventory, balances, box rates) need a "DATA" answer: anything else fails the step, so
+// the load tries again and then offers Retry instead of showing an empty corner as if it were loaded. The
+// profile and the user checking complete on any reply (a missing avatar or mark changes nothing else).
 public sealed partial class MainScreenController
 {
     public void GetInventoryData(string token)
@@ -36,9 +37,8 @@ public sealed partial class MainScreenController
                 }
 
                 SetActivityData(myEarnData);
+                isGetInventoryCompleted = true;
             }
-
-            isGetInventoryCompleted = true;
         });
     }
 
@@ -58,9 +58,9 @@ public sealed partial class MainScreenController
                 {
                     gemTxt.Text = controller.ConvertIntergerToString((long)Math.Truncate(answer.data?.balance_gem?.balance ?? 0));
                 }
-            }
 
-            isGetBalanceCompleted = true;
+                isGetBalanceCompleted = true;
+            }
         });
     }
 
@@ -72,9 +72,8 @@ public sealed partial class MainScreenController
             if (ScreenLoad.Record(answer, d => d.open_rate) is { } rates)
             {
                 open_rate = rates;
+                isLoadOpenBoxConfigDataCompleted = true;
             }
-
-            isLoadOpenBoxConfigDataCompleted = true;
         });
     }
 

@@ -190,6 +190,7 @@ public sealed partial class MainScreenController
                 NftTimes.GetCountdownLevelupTimeTextByFloat(countdownLevelUpTime));
             levelupGO?.SetActive(true);
             isCountingDownLevelUp = true;
+            HookResume();
         }
         else
         {
@@ -200,7 +201,7 @@ public sealed partial class MainScreenController
     // Back from the background: the time left is taken anew from the clock one frame later.
     private void OnResumed()
     {
-        if (isCountingDownLevelUp && myDetailActivatedTutor is { status: 2, lock_release_time: > 0 })
+        if (IsActiveAndEnabled && isCountingDownLevelUp && myDetailActivatedTutor is { status: 2, lock_release_time: > 0 })
         {
             isCountingDownLevelUp = false;
             _resumePending = true;
@@ -215,19 +216,24 @@ public sealed partial class MainScreenController
         }
     }
 
-    protected override void OnEnable()
+    // Hooked once the screen is on the canvas (its template is built detached), unhooked when it is destroyed.
+    private Pathway.Ui.UiContext? _resumeContext;
+
+    private void HookResume()
     {
-        if (Context is { } context)
+        if (_resumeContext is null && Context is { } context)
         {
+            _resumeContext = context;
             context.Frame.Resumed += OnResumed;
         }
     }
 
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
-        if (Context is { } context)
+        if (_resumeContext is { } context)
         {
             context.Frame.Resumed -= OnResumed;
+            _resumeContext = null;
         }
     }
 
