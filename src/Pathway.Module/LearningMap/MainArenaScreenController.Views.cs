@@ -47,6 +47,7 @@ public sealed partial class MainArenaScreenController
         }
 
         ActiveCover();
+        controller?.soundManager.PlayWhoosh();
         SlideLessonViewIn(target, W, completedAct);
         SlideOut(begin, -W);
         ChangeBottomBarLayout(begin, target);
@@ -62,6 +63,7 @@ public sealed partial class MainArenaScreenController
         }
 
         ActiveCover();
+        controller?.soundManager.PlayWhoosh();
         if (target == ViewType.MAIN_ARENA && mainArenaRect is { } arena)
         {
             arena.AnchoredPosition = new Vector2(-W, 0);

@@ -2,7 +2,9 @@ using System.Numerics;
 using Pathway.Module.Host;
 using Pathway.Module.LearningMap;
 using Pathway.Module.LearningMap.MainArena;
+using Pathway.Module.Energy;
 using Pathway.Module.Tests.Host;
+using Pathway.Server.Faults;
 using Xunit;
 
 namespace Pathway.Module.Tests.LearningMap;
@@ -95,6 +97,53 @@ public class ClassicArenaSceneTests
         Assert.True(scene.StepUntil(() => scene.Controller.mainArenaScr is MainArenaScreenController { isLoadingMainArenaCompleted: true }), scene.LogTail());
         Assert.True(classic.IsDestroyed);
         Assert.False(scene.LoadingShown);
+    }
+
+    [Fact]
+    public async Task Topics_that_never_load_end_on_the_error_panel_instead_of_the_loading_cover_and_retry_builds_the_path()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.Server.Faults.Add(FaultRule.Parse("/api/v1/listening-topics=status:503"));
+        scene.Step();
+        scene.Launch("open_listeningarena");
+        Assert.True(scene.StepUntil(() => scene.Controller.lstArenaScr is MainScreenController { loadErrorPanel.ActiveSelf: true }, 30), scene.LogTail());
+        var listening = scene.Listening();
+        Assert.False(scene.LoadingShown);
+        Assert.Contains("the listening topics", listening.loadErrorText!.Text);
+        Assert.DoesNotContain(READY, scene.ActionNames);
+
+        scene.Server.Faults.Clear();
+        scene.Tap(listening.loadErrorRetryBtn!.Node);
+        Assert.True(scene.StepUntil(() => listening.isLoadingListeningCompleted), scene.LogTail());
+        Assert.False(listening.loadErrorPanel!.ActiveSelf);
+        Assert.Contains(READY, scene.ActionNames);
+        Assert.NotEmpty(listening.infinityScroll!.lstLevelPath);
+    }
+
+    [Fact]
+    public async Task The_main_arena_button_opens_the_menu_whose_energy_button_offers_energy_from_the_classic_arena_and_a_locked_topic_explains_itself()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.OpenMainArena("demo");
+        scene.WaitForMap();
+        scene.Tap(scene.Screen.clasicArenaBtn!.Node);
+        Assert.True(scene.StepUntil(() => scene.Controller.classicArenaScr is ClassicArenaMainScreenController { energyRect1.LocalScale.X: 1 }), scene.LogTail());
+        var classic = scene.Classic();
+
+        scene.Tap(classic.energyBtn!.Node);
+        var popup = await StagePointClickTests.OpenedAsync<OutOfEnergyPopupController>(scene);
+        Assert.Equal(ClassicArenaMainScreenController.CLASSIC_ARENA, scene.Controller.parentNameEnergy);
+        Assert.Equal("from_classic_arena_screen", OutOfEnergyPopupController.PremiumOriginKey(scene.Controller.parentNameEnergy, scene.Controller.myArenaView));
+        popup.ClosePopup(null);
+        scene.StepFor(0.5f);
+
+        scene.Tap(classic.listeningBtn!.Node);
+        Assert.True(scene.StepUntil(() => scene.Listening().isLoadingListeningCompleted), scene.LogTail());
+        scene.StepFor(0.6f);
+        var locked = scene.Listening().infinityScroll!.lstLevelPath.SelectMany(p => p.lstLevelPoint).First(p => p.Face == StagePointFace.Locked);
+        locked.OnClickPoint();
+        var explained = await StagePointClickTests.OpenedAsync<LockedTopicPopupController>(scene);
+        Assert.Equal(scene.Controller.CurrentLanguage!.when_click_locked_topic, explained.lockedTxt!.Text);
     }
 
     private static int TopicRequests(ModuleScene scene) =>
