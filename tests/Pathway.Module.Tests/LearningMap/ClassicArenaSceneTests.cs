@@ -132,6 +132,7 @@ public class ClassicArenaSceneTests
 
         scene.Tap(classic.energyBtn!.Node);
         var popup = await StagePointClickTests.OpenedAsync<OutOfEnergyPopupController>(scene);
+        Assert.True(scene.StepUntil(() => !popup.loadingGO!.ActiveSelf && popup.content!.LocalScale.X == 1 && !popup.isScaling), scene.LogTail());
         Assert.Equal(ClassicArenaMainScreenController.CLASSIC_ARENA, scene.Controller.parentNameEnergy);
         Assert.Equal("from_classic_arena_screen", OutOfEnergyPopupController.PremiumOriginKey(scene.Controller.parentNameEnergy, scene.Controller.myArenaView));
         popup.ClosePopup(null);
