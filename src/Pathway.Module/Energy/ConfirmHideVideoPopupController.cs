@@ -8,7 +8,7 @@ namespace Pathway.Module.Energy;
 /// Asks before a lesson view hides its introduction-video banner. "Hide" remembers the choice on the device
 /// under the view's key and moves the view's content up; "keep" just closes.
 /// </summary>
-public sealed class ConfirmHideVideoPopupController : Host.MainArena.BasePopupController
+public sealed class ConfirmHideVideoPopupController : Host.MainArena.BasePopupController, IConfirmHideVideoPopup
 {
     public const string BREAKING_KEY = "watch_breaking_introduction_video";
     public const string PRONUN_KEY = "watch_pronun_introduction_video";

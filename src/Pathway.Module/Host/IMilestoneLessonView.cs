@@ -12,4 +12,13 @@ public interface IMilestoneLessonView
     void SetMultiLanguageText(Language language);
 
     void GetCategoriesData(string token, Action? completed);
+
+    /// <summary>Back to an already loaded view: restores its remembered scroll offset and offers its popups again.</summary>
+    void SetupUIBeforeSwiping();
+
+    /// <summary>Locks every lesson when the user lacks the view's permission.</summary>
+    void CheckLessonPermission();
+
+    /// <summary>Scrolls the list by one screenful: a negative count up, a positive one down.</summary>
+    void ScrollPage(int pages);
 }

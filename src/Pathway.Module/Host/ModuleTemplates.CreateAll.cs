@@ -1,5 +1,6 @@
 using Pathway.Module.Energy;
 using Pathway.Module.LearningMap;
+using Pathway.Module.Lessons;
 using Pathway.Module.Mail;
 using Pathway.Module.NftCorner;
 
@@ -32,5 +33,7 @@ public sealed partial class ModuleTemplates
         notificationPopup = NotificationPopupTemplate.Create(),
         howToPlayScreen = HowToPlayScreenTemplate.Create(),
         chillCornerScreen = Pathway.Module.ChillCorner.MainScreenTemplate.Create(),
+        breakingLessonsView = LessonsViewTemplate.CreateBreaking(),
+        pronunLessonsView = LessonsViewTemplate.CreatePronun(),
     };
 }

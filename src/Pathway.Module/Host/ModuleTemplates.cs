@@ -37,6 +37,12 @@ public sealed partial class ModuleTemplates
     /// <summary>The listening arena's stage-path piece (pooled 16 times).</summary>
     public ViewTemplate? levelPathGO;
 
+    /// <summary>The breaking lessons view the main arena screen places beside its map.</summary>
+    public ViewTemplate? breakingLessonsView;
+
+    /// <summary>The pronunciation lessons view the main arena screen places beside its map.</summary>
+    public ViewTemplate? pronunLessonsView;
+
     /// <summary>The energy widget (<see cref="IEnergyWidget"/>) that a screen with an energy bar places in its top bar.</summary>
     public ViewTemplate? energyWidget;
 }

@@ -3,7 +3,7 @@ using Pathway.Module.Host;
 namespace Pathway.Module.LearningMap;
 
 // What other screens and popups read of the main arena through its contract (the fields stay the screen's own).
-public sealed partial class MainArenaScreenController
+public sealed partial class MainArenaScreenController : ILessonViewOwner
 {
     IEnergyWidget? IMainArenaScreen.energyCountdown2 => energyCountdown2;
 
@@ -18,4 +18,6 @@ public sealed partial class MainArenaScreenController
     }
 
     bool IMainArenaScreen.isEarning => isEarning;
+
+    bool ILessonViewOwner.isShowOutofdateTrialPop => isShowOutofdateTrialPop;
 }

@@ -183,6 +183,7 @@ public sealed partial class MainArenaScreenController
             SetAnchored(TabIcon(tab), tab == view ? new Vector2(0, FIXED_TOP_ICON_BUTTON) : Vector2.Zero);
         }
 
+        (breaking ? breakingScr : pronunScr)?.CheckLessonPermission();
         StartMovingEnergyAndBottomBar();
         controller?.loadingObj.SetActive(false);
         SendLoadingReady();
@@ -208,9 +209,14 @@ public sealed partial class MainArenaScreenController
         view.AnchoredPosition = new Vector2(fromX, 0);
         view.SetActive(true);
         var loaded = target == ViewType.PRONUN ? isLoadingPronunCompleted : isLoadingBreakingCompleted;
-        if (!loaded)
+        var lessons = target == ViewType.PRONUN ? pronunScr : breakingScr;
+        if (loaded)
         {
-            (target == ViewType.PRONUN ? pronunScr : breakingScr)?.GetCategoriesData(Token, null);
+            lessons?.SetupUIBeforeSwiping();
+        }
+        else
+        {
+            lessons?.GetCategoriesData(Token, null);
         }
 
         view.TweenAnchoredPosition(Vector2.Zero, FIXED_DURATION).OnComplete(() =>

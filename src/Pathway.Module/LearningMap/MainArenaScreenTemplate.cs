@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pathway.Ui.Platform;
 using Pathway.Module.Art;
 using Pathway.Module.Host;
 using Pathway.Ui.Graphics;
@@ -31,13 +32,14 @@ public static partial class MainArenaScreenTemplate
         screen.baseArenaView = baseView;
 
         BuildMap(baseView, screen, controller);
-        screen.breakingView = BuildLessonPlaceholder(baseView, "breakingView", Theme.Mint);
-        screen.pronunView = BuildLessonPlaceholder(baseView, "pronunView", Theme.Sky);
+        (screen.breakingView, screen.breakingScr) = BuildLessonView(baseView, "breakingView", controller.templates.breakingLessonsView, controller);
+        (screen.pronunView, screen.pronunScr) = BuildLessonView(baseView, "pronunView", controller.templates.pronunLessonsView, controller);
 
         BuildTopBar(arena, screen, controller);
         BuildSideColumns(arena, screen);
         BuildTutorStrip(arena, screen);
         BuildBottomBar(arena, screen);
+        screen.swipeUI = arena.AddComponent(new SwipeUIMainArena { controller = screen });
 
         screen.cover = arena.AddChild(new Node("cover") { BlocksInput = true });
         screen.cover.Stretch();
@@ -123,16 +125,21 @@ public static partial class MainArenaScreenTemplate
         screen.comingSoonState = state;
     }
 
-    private static Node BuildLessonPlaceholder(Node baseView, string name, Color accent)
+    // A lesson view comes from its own template; a build without one gets an empty view and says so once.
+    private static (Node View, IMilestoneLessonView? Lessons) BuildLessonView(Node baseView, string name, ViewTemplate? template, GamePlayController controller)
     {
-        var view = baseView.AddChild(new Image(name, MapArt.SkyTile(8)) { RaycastTarget = false });
+        var built = template?.Build(controller);
+        var view = built ?? new Image(name, MapArt.SkyTile(8)) { RaycastTarget = false };
+        if (built is null)
+        {
+            controller.Log.Warn($"The main arena's {name} has no template in this build; the tab shows an empty view.");
+        }
+
+        baseView.AddChild(view);
+        view.Name = name;
         view.SizeDelta = new Vector2(1080, 1920);
-        var card = Shapes.Group(view, "card", new Vector2(860, 420)).AnchorCentred(0.5f, 0.5f);
-        Shapes.Fill(card, "bg", SharedArt.Card, Color.FromHex("#1A1240").WithAlpha(0.85f));
-        Shapes.Add(card, "accent", SharedArt.Pill, accent, new Vector2(240, 16), new Vector2(0, 150));
-        Icons.Book(card, 150, new Vector2(0, 30));
         view.SetActive(false);
-        return view;
+        return (view, built?.GetComponent<IMilestoneLessonView>());
     }
 
     /// <summary>A round button with a drop shadow and a light rim; returns the button (its node is the face image).</summary>

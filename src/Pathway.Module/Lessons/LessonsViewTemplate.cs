@@ -1,0 +1,126 @@
+using System.Numerics;
+using Pathway.Module.Art;
+using Pathway.Module.Host;
+using Pathway.Module.Text;
+using Pathway.Ui.Graphics;
+using Pathway.Ui.Layout;
+using Pathway.Ui.Nodes;
+using Pathway.Ui.Text;
+using Pathway.Ui.Widgets;
+
+namespace Pathway.Module.Lessons;
+
+/// <summary>
+/// Builds a lesson catalogue view (breaking or pronunciation) for the main arena screen: the backdrop, the list
+/// sliding block with its scroll view and pool of group views, the introduction-video banner, the floating
+/// category title, the loading indicator and the view's error panel.
+/// </summary>
+public static partial class LessonsViewTemplate
+{
+    /// <summary>Group views the template makes; the list grows the pool when a catalogue needs more.</summary>
+    public const int POOL = 8;
+
+    /// <summary>Room below the last group so it can scroll above the bottom bar.</summary>
+    public const int BOTTOM_ROOM = 300;
+
+    public static ViewTemplate CreateBreaking() => new("breakingView", c => Build(c, new BreakingScreenController(), pronun: false));
+
+    public static ViewTemplate CreatePronun() => new("pronunView", c => Build(c, new PronunScreenController(), pronun: true));
+
+    private static Node Build(GamePlayController controller, LessonsScreenController view, bool pronun)
+    {
+        var fonts = controller.Context?.Fonts;
+        var root = new Image("lessonsView", LessonArt.ViewBackdrop) { RaycastTarget = false };
+        root.SizeDelta = new Vector2(1080, 1920);
+        view.controller = controller;
+
+        var block = root.AddChild(new Node(pronun ? "pronunContent" : "breakingContent")).Anchor(0.5f, 0f);
+        block.SizeDelta = new Vector2(1080, 1490);
+        view.SlidingContent = block;
+        var scroll = ScrollView.Create(block, "myScrollRect");
+        scroll.Node.Stretch();
+        scroll.ScrollSensitivity = 140f;
+        view.myScrollRect = scroll;
+        var content = scroll.Content!;
+        content.Name = "contentPanel";
+        view.contentPanel = content;
+        var rows = content.AddComponent<VerticalLayout>();
+        rows.Padding = new Padding(0, 0, 40, BOTTOM_ROOM);
+        rows.Spacing = 60;
+        rows.ChildForceExpandHeight = false;
+        rows.ChildControlHeight = false;
+        rows.ChildAlignment = LayoutAlignment.UpperCenter;
+        view.scrollLayout = rows;
+        view.scrollSizeFitter = content.AddComponent<ContentSizeFitter>();
+        view.scrollSizeFitter.VerticalFit = FitMode.PreferredSize;
+        view.createGroup = () => BuildGroup(content, controller, view, pronun, view.groups.Count);
+        for (var i = 0; i < POOL; i++)
+        {
+            view.groups.Add(view.createGroup());
+        }
+
+        BuildBanner(root, view, fonts);
+        view.titleBg = Shapes.Add(root, "titleBg", LessonArt.TitleStrip, Color.White, new Vector2(1000, 84), new Vector2(0, -492)).AnchorCentred(0.5f, 1f);
+        view.titleBg.SetActive(false);
+        view.titleTxt = Shapes.Text(root, "titleTxt", "", 42, Theme.Gold, new Vector2(1080, 80), new Vector2(0, -492)).AnchorCentred(0.5f, 1f);
+        BuildLoading(root, view);
+        BuildErrorPanel(root, view);
+        root.AddComponent(view);
+        return root;
+    }
+
+    private static void BuildBanner(Node root, LessonsScreenController view, FontLibrary? fonts)
+    {
+        var banner = Shapes.Add(root, "videoGO", LessonArt.Banner, Color.White, new Vector2(1000, 150), new Vector2(0, -346)).AnchorCentred(0.5f, 1f);
+        var watch = Shapes.Add(banner, "videoBtn", IconArt.Soft, Color.Transparent, new Vector2(860, 150), new Vector2(-70, 0), hits: true);
+        view.videoBtn = watch.AddComponent<Button>();
+        view.videoBtn.TargetGraphic = watch;
+        LessonArt.PlayBadge(watch, 100, new Vector2(-360, 0));
+        view.videoTitleTxt = Shapes.Text(watch, "videoTitleTxt", "", 32, Theme.Paper.WithAlpha(0.85f), new Vector2(640, 50), new Vector2(40, 30),
+            HorizontalAlignment.Left).WithFontFix(fonts);
+        view.videoNameTxt = Shapes.Text(watch, "videoNameTxt", "", 42, Theme.Paper, new Vector2(640, 60), new Vector2(40, -24),
+            HorizontalAlignment.Left).WithFontFix(fonts);
+        var close = Shapes.Add(banner, "videoCloseBtn", IconArt.Round, Theme.Ink.WithAlpha(0.35f), new Vector2(76, 76), new Vector2(430, 0), hits: true);
+        Shapes.Add(close, "bar1", IconArt.Capsule, Theme.Paper, new Vector2(40, 8)).LocalRotation = 45;
+        Shapes.Add(close, "bar2", IconArt.Capsule, Theme.Paper, new Vector2(40, 8)).LocalRotation = -45;
+        view.videoCloseBtn = close.AddComponent<Button>();
+        view.videoCloseBtn.TargetGraphic = close;
+        view.videoGO = banner;
+    }
+
+    private static void BuildLoading(Node root, LessonsScreenController view)
+    {
+        var loading = Shapes.Group(root, "loadingGO", new Vector2(140, 140), new Vector2(0, -120)).AnchorCentred(0.5f, 0.5f);
+        Shapes.Add(loading, "track", IconArt.Spinner, Theme.Paper.WithAlpha(0.25f), new Vector2(120, 120));
+        var arc = loading.AddChild(new Image("arc", IconArt.Spinner)
+        {
+            Color = Theme.Gold,
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Radial360,
+            FillAmount = 0.3f,
+            RaycastTarget = false,
+        });
+        arc.SizeDelta = new Vector2(120, 120);
+        loading.AddComponent(new SpinWhileShown { target = arc });
+        loading.SetActive(false);
+        view.loadingGO = loading;
+    }
+
+    private static void BuildErrorPanel(Node root, LessonsScreenController view)
+    {
+        var panel = Shapes.Group(root, "loadErrorPanel", new Vector2(880, 600), new Vector2(0, -80)).AnchorCentred(0.5f, 0.5f);
+        Shapes.Fill(panel, "bg", SharedArt.Card, Color.FromHex("#2A1F5E"));
+        Shapes.Fill(panel, "edge", Sprite.RoundedRect(44, 4), Theme.Violet);
+        var badge = Shapes.Add(panel, "badge", IconArt.Round, Theme.Error, new Vector2(120, 120), new Vector2(0, 200));
+        Shapes.Text(badge, "bang", "!", 80, Theme.Paper, new Vector2(120, 120));
+        view.loadErrorTitle = Shapes.Text(panel, "title", "", 50, Theme.Paper, new Vector2(800, 80), new Vector2(0, 85));
+        view.loadErrorText = Shapes.Text(panel, "text", "", 34, Theme.HiddenText, new Vector2(780, 150), new Vector2(0, -40));
+        view.loadErrorText.Overflow = TextOverflow.Wrap;
+        var retry = Shapes.Add(panel, "retryBtn", IconArt.GreenButton, Color.White, new Vector2(360, 100), new Vector2(0, -195), hits: true);
+        view.loadRetryTxt = Shapes.Text(retry, "label", "Retry", 42, Theme.Paper, new Vector2(340, 90));
+        view.loadRetryBtn = retry.AddComponent<Button>();
+        view.loadRetryBtn.TargetGraphic = retry;
+        panel.SetActive(false);
+        view.loadErrorPanel = panel;
+    }
+}

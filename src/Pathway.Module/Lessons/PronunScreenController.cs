@@ -1,0 +1,90 @@
+using Pathway.Ui.Platform;
+using Pathway.Module.Host;
+using Pathway.Module.Net;
+using Pathway.Ui.Nodes;
+
+namespace Pathway.Module.Lessons;
+
+/// <summary>
+/// The pronunciation lessons view of the main arena screen. On a device's first opening it presents the
+/// pronunciation introduction, and holds the expired-trial popup back until the introduction is closed.
+/// </summary>
+public sealed class PronunScreenController : LessonsScreenController, IPronunUserView, IIntroductionPronunOwner
+{
+    public const string BANNER_KEY = "watch_pronun_introduction_video";
+    public const string INTRODUCTION_KEY = "Introduction_Pronun_Popup";
+
+    private bool _loaded;
+
+    public Node? pronunContent;
+
+    public bool isPronunUser { get; set; }
+
+    public override Node? SlidingContent
+    {
+        get => pronunContent;
+        set => pronunContent = value;
+    }
+
+    public override string BannerPreference => BANNER_KEY;
+
+    protected override string CatalogueUri => DataBaseController.GET_LIST_PRONUN_LESSON;
+
+    protected override string LoadName => "Pronunciation lessons";
+
+    protected override string PlayAction => "click_play_pronun_lesson";
+
+    protected override string PremiumKey => "from_pronun_screen";
+
+    protected override string VideoAction => "click_watch_pronun_introduction_video";
+
+    protected override float FullSizeFactor => 1.25f;
+
+    protected override int TopWaitFrames => 2;
+
+    protected override bool HasPermission => isPronunUser;
+
+    protected override bool IsLoadingCompleted
+    {
+        get => Owner?.isLoadingPronunCompleted ?? _loaded;
+        set
+        {
+            _loaded = value;
+            if (Owner is { } owner)
+            {
+                owner.isLoadingPronunCompleted = value;
+            }
+        }
+    }
+
+    public void CheckPronunPermission() => CheckLessonPermission();
+
+    /// <summary>The introduction first, once per device; after that the expired-trial offer.</summary>
+    public override void CheckToShowOutofNotificationPopup()
+    {
+        if (controller is not { } gamePlay)
+        {
+            return;
+        }
+
+        if ((Context?.Preferences.GetInt(INTRODUCTION_KEY, 0) ?? 0) != 0)
+        {
+            OfferExpiredTrial();
+            return;
+        }
+
+        if (gamePlay.templates.introPronunPopup is null)
+        {
+            gamePlay.Log.Warn("Pronunciation lessons: the introduction popup has no template in this build; nothing opens.");
+            OfferExpiredTrial();
+            return;
+        }
+
+        gamePlay.SpawnIntroPronunPopup(p => (p as IOnShowPopup)?.OnShowPopup());
+    }
+
+    public void AfterShowIntroductionPronun() => OfferExpiredTrial();
+
+    // The screen's cover goes at once here; the slide-in's end hides it again.
+    protected override void OnFinishing() => Owner?.InactiveCoverLoadingUI();
+}
