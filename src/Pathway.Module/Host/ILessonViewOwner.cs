@@ -10,6 +10,9 @@ public interface ILessonViewOwner
     /// <summary>Whether the expired-trial popup is to be offered when a lesson view shows.</summary>
     bool isShowOutofdateTrialPop { get; }
 
+    /// <summary>False while the user's permissions are being read (a lesson view's lock waits for them).</summary>
+    bool arePermissionsKnown { get; }
+
     /// <summary>Shows the screen's loading cover, which blocks input while a view loads.</summary>
     void ActiveCoverLoadingUI();
 

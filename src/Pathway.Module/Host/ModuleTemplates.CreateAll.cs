@@ -35,5 +35,6 @@ public sealed partial class ModuleTemplates
         chillCornerScreen = Pathway.Module.ChillCorner.MainScreenTemplate.Create(),
         breakingLessonsView = LessonsViewTemplate.CreateBreaking(),
         pronunLessonsView = LessonsViewTemplate.CreatePronun(),
+        introPronunPopup = IntroductionPronunPopupTemplate.Create(),
     };
 }

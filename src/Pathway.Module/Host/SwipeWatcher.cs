@@ -4,9 +4,9 @@ using Pathway.Ui.Nodes;
 namespace Pathway.Module.Host;
 
 /// <summary>
-/// Feeds a <see cref="SwipeGesture"/> from the pointer while its node is shown: the gesture begins when the
-/// pointer starts dragging (over whatever takes the drag, a list included), time passes each frame, and the
-/// release reports the swipe to <see cref="OnSwiped"/>. Positions are read in the node's local units.
+/// Feeds a <see cref="SwipeGesture"/> from the pointer while its node is shown: the gesture begins where the
+/// pointer goes down (over whatever is there, a list included), time passes each frame, and the release
+/// reports the swipe to <see cref="OnSwiped"/>. Positions are read in the node's local units.
 /// <see cref="CanSwipe"/> lets the owner ignore drags (a popup over the screen, a slide in progress).
 /// </summary>
 public abstract class SwipeWatcher(float maxAngle) : Component
@@ -35,7 +35,7 @@ public abstract class SwipeWatcher(float maxAngle) : Component
         var position = Node.ScreenToLocal(input.PointerPosition);
         if (!Gesture.isDragging)
         {
-            if (input.IsDragging && !_following && CanSwipe())
+            if (input.IsPointerDown && !_following && CanSwipe())
             {
                 _following = true;
                 Gesture.BeginDrag(position);

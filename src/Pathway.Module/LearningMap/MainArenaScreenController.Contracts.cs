@@ -20,4 +20,6 @@ public sealed partial class MainArenaScreenController : ILessonViewOwner
     bool IMainArenaScreen.isEarning => isEarning;
 
     bool ILessonViewOwner.isShowOutofdateTrialPop => isShowOutofdateTrialPop;
+
+    bool ILessonViewOwner.arePermissionsKnown => EnergyCompleted;
 }

@@ -27,11 +27,8 @@ public sealed class BreakingScreenController : LessonsScreenController, IBreakin
 
     protected override string LoadName => "Breaking lessons";
 
-    protected override string PlayAction => "click_play_breaking_lesson";
 
-    protected override string PremiumKey => "from_breaking_screen";
 
-    protected override string VideoAction => "click_watch_breaking_introduction_video";
 
     protected override float FullSizeFactor => 1.15f;
 
@@ -51,6 +48,23 @@ public sealed class BreakingScreenController : LessonsScreenController, IBreakin
             }
         }
     }
+
+    public override void PlayLesson(MilestoneLessonFullData lesson) => controller?.PushSectionToNative(new ActionCallNativeData
+    {
+        actionName = "click_play_breaking_lesson",
+        actionKey = lesson.category_key,
+        actionCode = lesson.display_order + 1,
+        data = new TranferData { id = lesson._id },
+    });
+
+    public override void BuyPremium() => controller?.PushSectionToNative(new ActionCallNativeData
+    {
+        actionName = "click_buy_kibo_premium_mainarena",
+        actionKey = "from_breaking_screen",
+    });
+
+    protected override void WatchVideo() =>
+        controller?.PushSectionToNative(new ActionCallNativeData { actionName = "click_watch_breaking_introduction_video" });
 
     public void CheckBreakingPermission() => CheckLessonPermission();
 }

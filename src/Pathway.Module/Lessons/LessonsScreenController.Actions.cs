@@ -7,20 +7,14 @@ namespace Pathway.Module.Lessons;
 // Taps on lessons and on the banner, and the popups the view offers when it shows.
 public abstract partial class LessonsScreenController
 {
-    public const string PREMIUM_ACTION = "click_buy_kibo_premium_mainarena";
+    /// <summary>A lesson the user may play: the host plays it (code: the lesson's number, key: its category).</summary>
+    public abstract void PlayLesson(MilestoneLessonFullData lesson);
 
-    /// <summary>A lesson the user may play: the host plays it.</summary>
-    public void PlayLesson(MilestoneLessonFullData lesson) => controller?.PushSectionToNative(new ActionCallNativeData
-    {
-        actionName = PlayAction,
-        actionKey = lesson.category_key,
-        actionCode = lesson.display_order + 1,
-        data = new TranferData { id = lesson._id },
-    });
+    /// <summary>A lesson locked for want of the permission: the host opens the premium purchase, told which view asks.</summary>
+    public abstract void BuyPremium();
 
-    /// <summary>A lesson locked for want of the permission: the host opens the premium purchase.</summary>
-    public void BuyPremium() =>
-        controller?.PushSectionToNative(new ActionCallNativeData { actionName = PREMIUM_ACTION, actionKey = PremiumKey });
+    /// <summary>The banner's watch button: the host plays the course's introduction video.</summary>
+    protected abstract void WatchVideo();
 
     /// <summary>A lesson beyond the user's progress: the locked-topic text.</summary>
     public void ShowLockedLesson() => Owner?.ShowLockedStageDataText();

@@ -62,6 +62,7 @@ public abstract partial class LessonsScreenController
         currentContentPosY = 0;
         var target = -1;
         milestoneTitles = [];
+        contentPosYs = [];
         var firstGroups = new List<int>();
         var contentSize = Nearest(W / 3f);
         var fullSize = Nearest(W / 3f * FullSizeFactor);
@@ -180,10 +181,36 @@ public abstract partial class LessonsScreenController
         loadingGO?.SetActive(false);
         IsLoadingCompleted = true;
         CheckToShowOutofNotificationPopup();
-        CheckLessonPermission();
+        CheckLessonPermissionWhenKnown(opening);
         OnFinishing();
         completedAct?.Invoke();
         MovingContentRect(CheckAndShowMilestoneTitle);
+    }
+
+    // The lock needs the user's permissions; a catalogue that arrives before them would lock a premium user's
+    // lessons for good (locks are only ever added), so the lock waits for them.
+    private void CheckLessonPermissionWhenKnown(int opening)
+    {
+        if (Owner is not { arePermissionsKnown: false } owner)
+        {
+            CheckLessonPermission();
+            return;
+        }
+
+        StartRoutine(WhenPermissionsKnown(owner, opening));
+    }
+
+    private System.Collections.IEnumerator WhenPermissionsKnown(ILessonViewOwner owner, int opening)
+    {
+        while (!owner.arePermissionsKnown)
+        {
+            yield return null;
+        }
+
+        if (opening == Load.Opening)
+        {
+            CheckLessonPermission();
+        }
     }
 
     /// <summary>A step of the finish that one catalogue adds before the slide-in.</summary>

@@ -18,6 +18,11 @@ public abstract partial class LessonsScreenController
     /// <summary>Shows the name of the category the scroll position is in (none while fewer than two categories are known and the view is loading).</summary>
     public void CheckAndShowMilestoneTitle()
     {
+        if (contentPosYs.Count != milestoneTitles.Count)
+        {
+            return;
+        }
+
         if (contentPosYs.Count < 2)
         {
             if (IsLoadingCompleted && milestoneTitles.Count > 0)

@@ -54,11 +54,8 @@ public abstract partial class LessonsScreenController : Component, IMilestoneLes
     /// <summary>Name of the view in the log and on its error panel.</summary>
     protected abstract string LoadName { get; }
 
-    protected abstract string PlayAction { get; }
 
-    protected abstract string PremiumKey { get; }
 
-    protected abstract string VideoAction { get; }
 
     /// <summary>The device preference that hides the banner for good.</summary>
     public abstract string BannerPreference { get; }
@@ -89,7 +86,7 @@ public abstract partial class LessonsScreenController : Component, IMilestoneLes
     public virtual void OnViewsReady()
     {
         myScrollRect?.OnValueChanged.AddListener(OnScrollChanged);
-        videoBtn?.OnClick.AddListener(() => controller?.PushSectionToNative(new ActionCallNativeData { actionName = VideoAction }));
+        videoBtn?.OnClick.AddListener(WatchVideo);
         videoCloseBtn?.OnClick.AddListener(OnClickCloseVideo);
         loadRetryBtn?.OnClick.AddListener(() => Load.RetryFailed());
     }

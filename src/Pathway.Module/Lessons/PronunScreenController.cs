@@ -32,11 +32,8 @@ public sealed class PronunScreenController : LessonsScreenController, IPronunUse
 
     protected override string LoadName => "Pronunciation lessons";
 
-    protected override string PlayAction => "click_play_pronun_lesson";
 
-    protected override string PremiumKey => "from_pronun_screen";
 
-    protected override string VideoAction => "click_watch_pronun_introduction_video";
 
     protected override float FullSizeFactor => 1.25f;
 
@@ -56,6 +53,23 @@ public sealed class PronunScreenController : LessonsScreenController, IPronunUse
             }
         }
     }
+
+    public override void PlayLesson(MilestoneLessonFullData lesson) => controller?.PushSectionToNative(new ActionCallNativeData
+    {
+        actionName = "click_play_pronun_lesson",
+        actionKey = lesson.category_key,
+        actionCode = lesson.display_order + 1,
+        data = new TranferData { id = lesson._id },
+    });
+
+    public override void BuyPremium() => controller?.PushSectionToNative(new ActionCallNativeData
+    {
+        actionName = "click_buy_kibo_premium_mainarena",
+        actionKey = "from_pronun_screen",
+    });
+
+    protected override void WatchVideo() =>
+        controller?.PushSectionToNative(new ActionCallNativeData { actionName = "click_watch_pronun_introduction_video" });
 
     public void CheckPronunPermission() => CheckLessonPermission();
 

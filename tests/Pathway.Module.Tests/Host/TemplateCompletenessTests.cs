@@ -3,6 +3,7 @@ using System.Reflection;
 using Pathway.Module.Energy;
 using Pathway.Module.Host;
 using Pathway.Module.LearningMap;
+using Pathway.Module.Lessons;
 using Pathway.Module.Mail;
 using Pathway.Module.NftCorner;
 using Pathway.Ui.Nodes;
@@ -25,6 +26,9 @@ public class TemplateCompletenessTests
 
         // A page with a back button of its own, which slides it out instead of the popup's close.
         [typeof(HowToPlayScreenController)] = [nameof(PopupBase.closeBtn)],
+
+        // Closed by its own close button (and the back key), so the lessons view hears that it closed.
+        [typeof(IntroductionPronunPopupController)] = [nameof(PopupBase.closeBtn)],
 
         // Closed by its agree button only.
         [typeof(EmailDetailPopupController)] = [nameof(PopupBase.closeBtn)],

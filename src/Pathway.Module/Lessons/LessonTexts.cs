@@ -1,0 +1,16 @@
+namespace Pathway.Module.Lessons;
+
+/// <summary>The lesson views' own texts, which the language records do not hold.</summary>
+public static class LessonTexts
+{
+    private static readonly Dictionary<string, string> IntroductionFailedTexts = new()
+    {
+        ["en"] = "The introduction cannot be loaded right now. Please try again later.",
+        ["th"] = "ไม่สามารถโหลดบทแนะนำได้ในขณะนี้ โปรดลองอีกครั้งภายหลัง",
+        ["vi"] = "Hiện không thể tải phần giới thiệu. Vui lòng thử lại sau.",
+    };
+
+    /// <summary>The notice shown when the introduction closes because its document could not be loaded.</summary>
+    public static string IntroductionFailed(string? language) =>
+        IntroductionFailedTexts.GetValueOrDefault((language ?? "").ToLowerInvariant(), IntroductionFailedTexts["en"]);
+}
