@@ -1,6 +1,6 @@
 namespace Pathway.Module.Host;
 
-/// <summary>An offer popup of server-authored sale content (expired trial, locked lesson, trial offer): loads its texts and opens.</summary>
+/// <summary>A popup of server-authored content (the expired-trial, locked-lesson and trial offers, the pronunciation introduction): loads its texts and opens.</summary>
 public interface IOfferPopup
 {
     void OnShowPopup();

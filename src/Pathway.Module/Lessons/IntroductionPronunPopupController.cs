@@ -13,7 +13,7 @@ namespace Pathway.Module.Lessons;
 /// page dots, swipes between pages and a close button. The device remembers it once the document has loaded and
 /// the popup opened; closing it lets the lessons view offer the expired-trial popup.
 /// </summary>
-public sealed class IntroductionPronunPopupController : Host.MainArena.BasePopupController, IOnShowPopup
+public sealed class IntroductionPronunPopupController : Host.MainArena.BasePopupController, IOfferPopup
 {
     public const string STEP_DOCUMENT = "document";
     public const float PAGE_TIME = 0.5f;
@@ -143,6 +143,11 @@ public sealed class IntroductionPronunPopupController : Host.MainArena.BasePopup
 
             if (shown)
             {
+                if (page.arraySales is not null && controller is { } gamePlay)
+                {
+                    page.arraySales.pictureHosts = new SalePictureHosts(gamePlay.dataBaseController.SERVER_DOMAIN, gamePlay.dataBaseController.PictureHosts);
+                }
+
                 page.SetData(document.pages[i], language);
                 page.Node.SizeDelta = new Vector2(W, H);
                 page.Node.AnchoredPosition = new Vector2(W, 0);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pathway.Module.Art;
 using Pathway.Module.Host;
+using Pathway.Module.Text;
 using Pathway.Ui.Graphics;
 using Pathway.Ui.Layout;
 using Pathway.Ui.Nodes;
@@ -20,6 +21,11 @@ public static class IntroductionPronunPopupTemplate
     public const int PAGES = 3;
 
     public const float DOT = 26;
+
+    /// <summary>Content blocks a page view makes; a page with more adds more.</summary>
+    public const int CELLS = 3;
+
+    public const float PICTURE_HEIGHT = 520;
 
     public static ViewTemplate Create() => PopupTemplate<IntroductionPronunPopupController>.Create("IntroductionPronunPopup", Build);
 
@@ -75,10 +81,43 @@ public static class IntroductionPronunPopupTemplate
         Icons.Microphone(badge, 96);
         var page = node.AddComponent(new IntroductionPronunPageController());
         page.titleTMP = t.RichText(card, "titleTMP", 56, Theme.Ink, new Vector2(860, 150), new Vector2(0, 490), wrap: true);
-        var body = Shapes.Group(card, "body", new Vector2(860, 1100), new Vector2(0, -150));
-        page.arraySales = ArraySaleContentPopup.Build(body, t.Controller, 860, 3, Theme.InkSoft, fontSize: 42, pictureHeight: 520);
+        var body = Shapes.Group(card, "body", new Vector2(860, 1100), new Vector2(0, 380)).Anchor(0.5f, 1f);
+        var column = body.AddComponent<VerticalLayout>();
+        column.Spacing = 28;
+        column.ChildForceExpandHeight = false;
+        column.ChildAlignment = LayoutAlignment.UpperCenter;
+        var array = body.AddComponent(new ArraySaleContentPopup());
+        array.newItem = () => Cell(body, t.Fonts);
+        array.arrItem = [.. Enumerable.Range(0, CELLS).Select(_ => Cell(body, t.Fonts))];
+        page.arraySales = array;
         node.SetActive(false);
         return page;
+    }
+
+    // One content block of a page: a picture, a rich-text block or a plain one, of which its entry shows one.
+    private static SaleContentItemController Cell(Node column, FontLibrary? fonts)
+    {
+        var cell = column.AddChild(new Node("saleContentItem"));
+        cell.SizeDelta = new Vector2(860, 100);
+        var layout = cell.AddComponent<VerticalLayout>();
+        layout.ChildForceExpandHeight = false;
+        var normal = Block(cell, "normalTxt").WithFontFix(fonts);
+        var rich = Block(cell, "tmpTxt").WithRichFontFix(fonts);
+        rich.RichText = true;
+        var picture = cell.AddChild(new Image("imgContent") { PreserveAspect = true, RaycastTarget = false });
+        picture.AddComponent<LayoutElement>().PreferredHeight = PICTURE_HEIGHT;
+        picture.SetActive(false);
+        cell.SetActive(false);
+        return cell.AddComponent(new SaleContentItemController { normalTxt = normal, tmpTxt = rich, imgContent = picture });
+    }
+
+    private static Label Block(Node cell, string name)
+    {
+        var label = Shapes.Text(cell, name, "", 42, Theme.InkSoft, new Vector2(860, 60));
+        label.Overflow = TextOverflow.Wrap;
+        label.VerticalAlignment = VerticalAlignment.Top;
+        label.SetActive(false);
+        return label;
     }
 
     private static Image Dot(Node dots, int index)

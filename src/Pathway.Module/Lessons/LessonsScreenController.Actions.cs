@@ -35,7 +35,7 @@ public abstract partial class LessonsScreenController
             return;
         }
 
-        gamePlay.SpawnOutOfDateTrialPopup(p => (p as IOnShowPopup)?.OnShowPopup());
+        gamePlay.SpawnOutOfDateTrialPopup(p => (p as IOfferPopup)?.OnShowPopup());
     }
 
     private void OnClickCloseVideo()

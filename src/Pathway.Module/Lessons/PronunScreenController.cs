@@ -94,7 +94,7 @@ public sealed class PronunScreenController : LessonsScreenController, IPronunUse
             return;
         }
 
-        gamePlay.SpawnIntroPronunPopup(p => (p as IOnShowPopup)?.OnShowPopup());
+        gamePlay.SpawnIntroPronunPopup(p => (p as IOfferPopup)?.OnShowPopup());
     }
 
     public void AfterShowIntroductionPronun() => OfferExpiredTrial();

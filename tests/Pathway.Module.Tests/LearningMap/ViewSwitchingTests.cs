@@ -117,16 +117,13 @@ public class ViewSwitchingTests
     }
 
     [Fact]
-    public async Task A_swipe_past_the_breaking_view_stays_on_it_while_the_nft_chill_corner_is_not_in_the_build()
+    public async Task A_swipe_past_the_breaking_view_leaves_for_the_nft_chill_corner()
     {
         await using var scene = await ModuleScene.StartAsync();
         scene.OpenLessons(ViewType.BREAKING, "premium");
         scene.Ui.TestInput!.Drag(new Vector2(400, 600), new Vector2(150, 600), steps: 6);
-        scene.StepFor(1);
 
+        Assert.True(scene.StepUntil(() => scene.Controller.nftChillMainScr is not null), "The NFT chill corner did not open. Log:\n" + scene.LogTail());
         Assert.Equal((int)ViewType.BREAKING, scene.Controller.myArenaView);
-        Assert.True(scene.Screen.breakingView.ActiveSelf);
-        Assert.False(scene.LoadingShown);
-        Assert.Contains(scene.Log.Lines, l => l.Message.Contains("no template in this build; staying on the map", StringComparison.Ordinal));
     }
 }

@@ -116,7 +116,7 @@ public class IntroductionPronunPopupTests
 }
 
 /// <summary>Stands in for the expired-trial popup and counts its openings.</summary>
-public sealed class FakeExpiredTrialPopup : Pathway.Module.Host.MainArena.BasePopupController, IOnShowPopup
+public sealed class FakeExpiredTrialPopup : Pathway.Module.Host.MainArena.BasePopupController, IOfferPopup
 {
     public int Shown { get; private set; }
 

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Pathway.Module.Energy;
+namespace Pathway.Module.Host;
 
 /// <summary>Sale content text is data: script and style elements are dropped with everything inside them.</summary>
 public static class SaleContentText

@@ -1,4 +1,4 @@
-namespace Pathway.Module.Energy;
+namespace Pathway.Module.Host;
 
 /// <summary>
 /// Where sale pictures may come from: absolute http or https addresses on the server's own host or on one of the
