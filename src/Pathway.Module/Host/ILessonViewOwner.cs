@@ -13,6 +13,9 @@ public interface ILessonViewOwner
     /// <summary>False while the user's permissions are being read (a lesson view's lock waits for them).</summary>
     bool arePermissionsKnown { get; }
 
+    /// <summary>True while the screen's own load runs or waits on its error panel (a lesson view's popups wait for it).</summary>
+    bool isScreenLoading { get; }
+
     /// <summary>Shows the screen's loading cover, which blocks input while a view loads.</summary>
     void ActiveCoverLoadingUI();
 

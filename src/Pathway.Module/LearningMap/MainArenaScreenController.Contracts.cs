@@ -22,4 +22,6 @@ public sealed partial class MainArenaScreenController : ILessonViewOwner
     bool ILessonViewOwner.isShowOutofdateTrialPop => isShowOutofdateTrialPop;
 
     bool ILessonViewOwner.arePermissionsKnown => EnergyCompleted;
+
+    bool ILessonViewOwner.isScreenLoading => Load.Steps.Count > 0;
 }

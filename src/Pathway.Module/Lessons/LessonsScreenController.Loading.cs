@@ -180,36 +180,37 @@ public abstract partial class LessonsScreenController
 
         loadingGO?.SetActive(false);
         IsLoadingCompleted = true;
-        CheckToShowOutofNotificationPopup();
-        CheckLessonPermissionWhenKnown(opening);
+        WhenOwner(o => !o.isScreenLoading, opening, CheckToShowOutofNotificationPopup);
+        WhenOwner(o => o.arePermissionsKnown, opening, CheckLessonPermission);
         OnFinishing();
         completedAct?.Invoke();
         MovingContentRect(CheckAndShowMilestoneTitle);
     }
 
-    // The lock needs the user's permissions; a catalogue that arrives before them would lock a premium user's
-    // lessons for good (locks are only ever added), so the lock waits for them.
-    private void CheckLessonPermissionWhenKnown(int opening)
+    // Two steps of the finish wait for the screen: the lock needs the user's permissions (a catalogue answered
+    // before them would lock a premium user's lessons for good, as locks are only ever added), and the popups
+    // wait until the screen's own load is over, so none opens over its loading cover or error panel.
+    private void WhenOwner(Func<ILessonViewOwner, bool> ready, int opening, Action action)
     {
-        if (Owner is not { arePermissionsKnown: false } owner)
+        if (Owner is not { } owner || ready(owner))
         {
-            CheckLessonPermission();
+            action();
             return;
         }
 
-        StartRoutine(WhenPermissionsKnown(owner, opening));
+        StartRoutine(WaitForOwner(owner, ready, opening, action));
     }
 
-    private System.Collections.IEnumerator WhenPermissionsKnown(ILessonViewOwner owner, int opening)
+    private System.Collections.IEnumerator WaitForOwner(ILessonViewOwner owner, Func<ILessonViewOwner, bool> ready, int opening, Action action)
     {
-        while (!owner.arePermissionsKnown)
+        while (!ready(owner))
         {
             yield return null;
         }
 
         if (opening == Load.Opening)
         {
-            CheckLessonPermission();
+            action();
         }
     }
 
