@@ -38,6 +38,7 @@ public sealed class PathwayModule : IDisposable
             Ads = options.Ads,
             AdUnitIdReward = options.AdUnitIdReward,
             DebugKeys = options.DebugKeys,
+            Links = options.Links,
         }));
         Controller = controller;
     }

@@ -22,6 +22,9 @@ public sealed class PathwayModuleOptions
     /// unless the host asks for it, so a user's keyboard cannot reload the module behind the host's pages.</summary>
     public bool DebugKeys { get; init; }
 
+    /// <summary>The pages the module links to (the chat group, the how-to-play pages); only http and https links open.</summary>
+    public ProjectLinks Links { get; init; } = new();
+
     /// <summary>Disk cache of downloaded pictures; null keeps them in memory only.</summary>
     public string? PictureCacheDirectory { get; init; }
 }

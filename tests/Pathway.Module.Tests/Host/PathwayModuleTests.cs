@@ -28,9 +28,11 @@ public sealed class PathwayModuleTests(ReferenceServerFixture fixture) : IClassF
         {
             Templates = new ModuleTemplates(),
             Net = new NetSettings { PubKey = pin },
+            Links = new ProjectLinks { ChatGroup = "https://chat.example.org/pathway" },
         });
         ui.StepFrames(2);
         Assert.Equal(GamePlayController.UNITY_IS_READY, Assert.Single(_received).actionName);
+        Assert.Equal("https://chat.example.org/pathway", module.Controller.projectLinks.ChatGroup);
 
         module.Launch(Launch("open_mainarena"));
         Assert.Equal(fixture.Domain, module.Controller.dataBaseController.SERVER_DOMAIN);
