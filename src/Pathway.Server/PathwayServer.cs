@@ -27,7 +27,7 @@ public static class PathwayServer
         // The certificate and the database are prepared while the web host is being built.
         var catalog = new GameCatalog(options.StageCount);
         Passwords.Prepare();
-        var certificateTask = Task.Run(() => ServerCertificate.LoadOrCreate(folder, options.Clock), cancellationToken);
+        var certificateTask = Task.Run(() => ServerCertificate.Load(options, folder), cancellationToken);
         var databaseTask = Task.Run(() => OpenDatabaseAsync(folder, options, catalog), cancellationToken);
         try
         {
@@ -75,6 +75,7 @@ public static class PathwayServer
             app.Use((context, next) => ApiMiddleware.HandleErrorsAsync(context, next, logger));
             app.Use((context, next) => ApiMiddleware.AuthenticateAsync(context, next, tokens));
             ApiRoutes.Map(app, game, tokens, options);
+            HealthRoutes.Map(app, game.Store, logger);
 
             await app.StartAsync(cancellationToken).ConfigureAwait(false);
             var addresses = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>()
@@ -98,7 +99,7 @@ public static class PathwayServer
     private static async Task<(GameContext Game, IReadOnlyDictionary<string, string> DevTokens)> OpenDatabaseAsync(
         string folder, ServerOptions options, GameCatalog catalog)
     {
-        var store = new SqliteGameStore(folder);
+        var store = StoreSelection.Open(options.Store, folder);
         try
         {
             await Schema.MigrateAsync(store).ConfigureAwait(false);
@@ -136,7 +137,7 @@ public static class PathwayServer
         return (https, address, uri.Port);
     }
 
-    private static void CreateOwnerOnlyFolder(string folder)
+    internal static void CreateOwnerOnlyFolder(string folder)
     {
         if (OperatingSystem.IsWindows())
         {

@@ -1,4 +1,6 @@
 using Pathway.Server.Faults;
+using Pathway.Server.Storage;
+using Pathway.Server.Tls;
 
 namespace Pathway.Server;
 
@@ -6,14 +8,19 @@ public static class Program
 {
     private const string Usage =
         "usage: Pathway.Server [--urls https://127.0.0.1:5443[;http://127.0.0.1:5080]] [--data DIR] [--print-tokens]\n" +
+        "                      [--store sqlite|\"Host=…;Database=…;Username=…;Password=…\"] [--cert FILE --key FILE] [--print-pin]\n" +
         "                      [--stages N] [--token-idle-days N] [--box-freeze-hours H] [--random-seed N]\n" +
         "                      [--fault PREFIX=KIND[:VALUE]]... [--verbose]\n" +
-        "  fault kinds: delay:MS, status:CODE, empty, malformed, body:TEXT, drop, unauthenticated";
+        "  fault kinds: delay:MS, status:CODE, empty, malformed, body:TEXT, drop, unauthenticated\n" +
+        "  the store may also come from the PATHWAY_STORE environment variable (--store wins)";
 
     public static async Task<int> Main(string[] args)
     {
         var options = new ServerOptions { Urls = ["https://127.0.0.1:5443"] };
         var printTokens = false;
+        var printPin = false;
+        options.Store = Environment.GetEnvironmentVariable(StoreSelection.EnvironmentVariable) is { Length: > 0 } fromEnvironment
+            ? fromEnvironment : StoreSelection.Sqlite;
         try
         {
             for (var i = 0; i < args.Length; i++)
@@ -26,6 +33,18 @@ public static class Program
                         break;
                     case "--data":
                         options.DataFolder = Next();
+                        break;
+                    case "--store":
+                        options.Store = Next();
+                        break;
+                    case "--cert":
+                        options.CertificateFile = Next();
+                        break;
+                    case "--key":
+                        options.KeyFile = Next();
+                        break;
+                    case "--print-pin":
+                        printPin = true;
                         break;
                     case "--print-tokens":
                         printTokens = true;
@@ -57,6 +76,12 @@ public static class Program
                         throw new ArgumentException($"unknown option {args[i]}");
                 }
             }
+
+            StoreSelection.Validate(options.Store);
+            if ((options.CertificateFile is null) != (options.KeyFile is null))
+            {
+                throw new ArgumentException("--cert and --key go together: a PEM certificate and its PEM private key.");
+            }
         }
         catch (Exception e) when (e is ArgumentException or FormatException)
         {
@@ -65,9 +90,26 @@ public static class Program
             return 2;
         }
 
-        await using var server = await PathwayServer.StartAsync(options);
+        if (printPin)
+        {
+            return PrintPin(options);
+        }
+
+        RunningServer server;
+        try
+        {
+            server = await PathwayServer.StartAsync(options);
+        }
+        catch (Exception e) when (e is StoreUnavailableException or ArgumentException or System.Data.Common.DbException)
+        {
+            // The message names no connection string, so no password reaches the terminal.
+            Console.Error.WriteLine($"cannot start: {e.Message} (store: {StoreSelection.Describe(options.Store, options.DataFolder)})");
+            return 1;
+        }
+
+        await using var running = server;
         Console.WriteLine($"READY {string.Join(' ', server.Addresses)} pin={server.KeyPin} data={Path.GetFullPath(options.DataFolder)} " +
-            $"start={server.StartTime.TotalMilliseconds:F0}ms");
+            $"store={StoreSelection.Describe(options.Store, options.DataFolder)} start={server.StartTime.TotalMilliseconds:F0}ms");
         Console.WriteLine($"curl -k --pinnedpubkey sha256//{server.KeyPin} -H 'Authorization: Bearer <token>' {server.BaseAddress}api/v1/user-energies");
         if (printTokens)
         {
@@ -79,5 +121,27 @@ public static class Program
 
         await server.WaitForShutdownAsync();
         return 0;
+    }
+
+    /// <summary>Prints the pin of the key pair the server would serve (the given PEM pair, or the data folder's own) and exits.</summary>
+    private static int PrintPin(ServerOptions options)
+    {
+        try
+        {
+            var folder = Path.GetFullPath(options.DataFolder);
+            if (options.CertificateFile is null)
+            {
+                PathwayServer.CreateOwnerOnlyFolder(folder);
+            }
+
+            using var certificate = ServerCertificate.Load(options, folder);
+            Console.WriteLine(ServerCertificate.KeyPin(certificate));
+            return 0;
+        }
+        catch (Exception e) when (e is ArgumentException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
     }
 }

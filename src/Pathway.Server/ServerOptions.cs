@@ -1,4 +1,5 @@
 using Pathway.Server.Faults;
+using Pathway.Server.Storage;
 
 namespace Pathway.Server;
 
@@ -10,6 +11,20 @@ public sealed class ServerOptions
 
     /// <summary>Database, certificate and development tokens live here (created owner-only).</summary>
     public string DataFolder { get; set; } = DefaultDataFolder();
+
+    /// <summary>
+    /// "sqlite" (the data folder's database file) or a PostgreSQL connection string ("Host=…;Database=…"),
+    /// which several instances may share. Never printed with its password.
+    /// </summary>
+    public string Store { get; set; } = StoreSelection.Sqlite;
+
+    /// <summary>
+    /// A PEM certificate and its PEM private key to serve instead of the data folder's own key pair; every
+    /// instance behind one address uses the same pair, so the module's pin holds whichever one answers.
+    /// </summary>
+    public string? CertificateFile { get; set; }
+
+    public string? KeyFile { get; set; }
 
     /// <summary>Every rule reads "now" from this clock.</summary>
     public TimeProvider Clock { get; set; } = TimeProvider.System;

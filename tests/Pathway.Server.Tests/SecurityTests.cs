@@ -49,8 +49,11 @@ public sealed class SecurityTests : ServerTestBase
     [Fact]
     public async Task Tokens_are_stored_only_as_hashes_and_key_files_are_owner_only()
     {
-        var text = new System.Text.StringBuilder();
-        foreach (var file in Directory.GetFiles(S.Folder, "pathway.db*"))
+        // On PostgreSQL the token table's stored text stands in for the database file's bytes.
+        var text = new System.Text.StringBuilder(S.IsPostgres
+            ? string.Join('\n', S.SqlRows("SELECT * FROM api_tokens").SelectMany(r => r).Select(v => Convert.ToString(v, System.Globalization.CultureInfo.InvariantCulture)))
+            : "");
+        foreach (var file in S.IsPostgres ? [] : Directory.GetFiles(S.Folder, "pathway.db*"))
         {
             using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
             using var reader = new StreamReader(stream, System.Text.Encoding.Latin1);
@@ -61,7 +64,7 @@ public sealed class SecurityTests : ServerTestBase
         Assert.Contains(Pathway.Server.Auth.TokenService.Hash(S.Token("demo")), text.ToString(), StringComparison.Ordinal);
         if (!OperatingSystem.IsWindows())
         {
-            foreach (var secret in new[] { ServerCertificate.FileName, "dev-tokens.json", "pathway.db", "pathway.db-wal" })
+            foreach (var secret in S.IsPostgres ? [ServerCertificate.FileName, "dev-tokens.json"] : new[] { ServerCertificate.FileName, "dev-tokens.json", "pathway.db", "pathway.db-wal" })
             {
                 Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(S.Folder, secret)));
             }

@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Security;
@@ -6,6 +7,7 @@ using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
+using Pathway.Server.Storage;
 
 namespace Pathway.Server.Tests;
 
@@ -17,9 +19,10 @@ public sealed class ServerFixture : IAsyncDisposable
 {
     private readonly Action<ServerOptions>? _configure;
 
-    private ServerFixture(RunningServer server, string folder, ManualClock clock, HttpClient http, Action<ServerOptions>? configure)
+    private ServerFixture(RunningServer server, string folder, ManualClock clock, HttpClient http, Action<ServerOptions>? configure, string store)
     {
         _configure = configure;
+        Store = store;
         Server = server;
         Folder = folder;
         Clock = clock;
@@ -27,6 +30,11 @@ public sealed class ServerFixture : IAsyncDisposable
     }
 
     public RunningServer Server { get; private set; }
+
+    /// <summary>"sqlite" or the PostgreSQL connection string this server uses (kept for restarts).</summary>
+    public string Store { get; }
+
+    public bool IsPostgres => !StoreSelection.IsSqlite(Store);
 
     public string Folder { get; }
 
@@ -42,8 +50,10 @@ public sealed class ServerFixture : IAsyncDisposable
     {
         folder ??= Path.Combine(Path.GetTempPath(), "pathway-test-" + Guid.NewGuid().ToString("N"));
         clock ??= new ManualClock(new DateTimeOffset(2026, 3, 10, 12, 0, 0, TimeSpan.Zero));
-        var server = await PathwayServer.StartAsync(Options(folder, clock, configure));
-        var fixture = new ServerFixture(server, folder, clock, null!, configure);
+        // PATHWAY_TEST_STORE=postgres runs every server test on a database of the private PostgreSQL cluster.
+        var store = ChosenStore(folder, clock, configure);
+        var server = await PathwayServer.StartAsync(Options(folder, clock, configure, store));
+        var fixture = new ServerFixture(server, folder, clock, null!, configure, store);
         fixture.Http = fixture.CreateClient(server.KeyPin);
         return fixture;
     }
@@ -112,30 +122,16 @@ public sealed class ServerFixture : IAsyncDisposable
     /// <summary>Changes the database directly, to set up states no endpoint of this server creates.</summary>
     public void Sql(string sql, params (string, object)[] args)
     {
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(Folder, "pathway.db")};Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (name, value) in args)
-        {
-            command.Parameters.AddWithValue(name, value);
-        }
-
+        using var connection = OpenDatabase();
+        using var command = Command(connection, sql, args);
         command.ExecuteNonQuery();
     }
 
     /// <summary>Reads rows straight from the database (state no endpoint reports, such as stored totals).</summary>
     public List<object[]> SqlRows(string sql, params (string, object)[] args)
     {
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(Folder, "pathway.db")};Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (name, value) in args)
-        {
-            command.Parameters.AddWithValue(name, value);
-        }
-
+        using var connection = OpenDatabase();
+        using var command = Command(connection, sql, args);
         using var reader = command.ExecuteReader();
         var rows = new List<object[]>();
         while (reader.Read())
@@ -151,10 +147,8 @@ public sealed class ServerFixture : IAsyncDisposable
     /// <summary>Reads one number straight from the database.</summary>
     public long Count(string sql)
     {
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(Folder, "pathway.db")};Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
+        using var connection = OpenDatabase();
+        using var command = Command(connection, sql, []);
         return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
@@ -162,15 +156,52 @@ public sealed class ServerFixture : IAsyncDisposable
     {
         Http.Dispose();
         await Server.DisposeAsync();
-        Server = await PathwayServer.StartAsync(Options(Folder, Clock, _configure));
+        Server = await PathwayServer.StartAsync(Options(Folder, Clock, _configure, Store));
         Http = CreateClient(Server.KeyPin);
     }
 
-    private static ServerOptions Options(string folder, ManualClock clock, Action<ServerOptions>? configure)
+    private static ServerOptions Options(string folder, ManualClock clock, Action<ServerOptions>? configure, string store)
     {
-        var options = new ServerOptions { DataFolder = folder, Clock = clock };
+        var options = new ServerOptions { DataFolder = folder, Clock = clock, Store = store };
         configure?.Invoke(options);
         return options;
+    }
+
+    private static string ChosenStore(string folder, ManualClock clock, Action<ServerOptions>? configure)
+    {
+        // A test that names its store (SQLite included) keeps it.
+        var options = new ServerOptions { DataFolder = folder, Clock = clock, Store = "" };
+        configure?.Invoke(options);
+        if (options.Store.Length > 0)
+        {
+            return options.Store;
+        }
+
+        return Environment.GetEnvironmentVariable("PATHWAY_TEST_STORE") == "postgres" ? PostgresCluster.NewDatabase() : StoreSelection.Sqlite;
+    }
+
+    private DbConnection OpenDatabase()
+    {
+        DbConnection connection = IsPostgres
+            ? new Npgsql.NpgsqlConnection(Store)
+            : new SqliteConnection($"Data Source={Path.Combine(Folder, "pathway.db")};Pooling=False");
+        connection.Open();
+        return connection;
+    }
+
+    private static DbCommand Command(DbConnection connection, string sql, (string Name, object Value)[] args)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in args)
+        {
+            var parameter = command.CreateParameter();
+            parameter.ParameterName = name;
+            parameter.Value = value;
+            command.Parameters.Add(parameter);
+        }
+
+        return command;
     }
 
     public async ValueTask DisposeAsync()

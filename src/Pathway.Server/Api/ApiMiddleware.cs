@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Http.Features;
 using Pathway.Server.Auth;
 using Pathway.Server.Game;
+using Pathway.Server.Storage;
 
 namespace Pathway.Server.Api;
 
@@ -36,6 +37,13 @@ public static class ApiMiddleware
         catch (BadHttpRequestException bad) when (!context.Response.HasStarted)
         {
             await Envelope.WriteMessageAsync(context, bad.StatusCode, MessageKeys.BadRequest).ConfigureAwait(false);
+        }
+        catch (StoreUnavailableException busy) when (!context.Response.HasStarted)
+        {
+            // Nothing was stored; the client may send the same request again.
+            logger.LogWarning("Request {Method} {Path} refused: {Reason}", context.Request.Method, context.Request.Path.Value, busy.Message);
+            context.Response.Headers.RetryAfter = "1";
+            await Envelope.WriteMessageAsync(context, StatusCodes.Status503ServiceUnavailable, MessageKeys.ServiceUnavailable).ConfigureAwait(false);
         }
         catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
         {

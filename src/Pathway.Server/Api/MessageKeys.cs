@@ -36,4 +36,5 @@ public static class MessageKeys
     public const string TooManyAttempts = "too_many_attempts";
     public const string MethodNotAllowed = "method_not_allowed";
     public const string InternalError = "internal_error";
+    public const string ServiceUnavailable = "service_unavailable";
 }

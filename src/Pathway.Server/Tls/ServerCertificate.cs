@@ -13,6 +13,42 @@ public static class ServerCertificate
     public const string FileName = "server-cert.pfx";
     public const string PublicPemName = "server-cert.pem";
 
+    /// <summary>The given PEM pair when the options name one, else the data folder's own key pair.</summary>
+    public static X509Certificate2 Load(ServerOptions options, string dataFolder)
+    {
+        if (options.CertificateFile is null && options.KeyFile is null)
+        {
+            return LoadOrCreate(dataFolder, options.Clock);
+        }
+
+        if (options.CertificateFile is null || options.KeyFile is null)
+        {
+            throw new ArgumentException("--cert and --key go together: a PEM certificate and its PEM private key.");
+        }
+
+        return FromPem(options.CertificateFile, options.KeyFile);
+    }
+
+    /// <summary>A PEM certificate with its PEM private key (PKCS#8, EC or RSA); the key must match the certificate.</summary>
+    public static X509Certificate2 FromPem(string certificateFile, string keyFile)
+    {
+        X509Certificate2 pair;
+        try
+        {
+            pair = X509Certificate2.CreateFromPemFile(certificateFile, keyFile);
+        }
+        catch (CryptographicException e)
+        {
+            throw new ArgumentException($"--cert/--key: {e.Message}", e);
+        }
+
+        using (pair)
+        {
+            // Through PKCS#12 bytes, as for the folder's own key: Windows cannot serve a certificate with an ephemeral key.
+            return X509CertificateLoader.LoadPkcs12(pair.Export(X509ContentType.Pkcs12), password: null);
+        }
+    }
+
     public static X509Certificate2 LoadOrCreate(string dataFolder, TimeProvider clock)
     {
         var pfxPath = Path.Combine(dataFolder, FileName);
