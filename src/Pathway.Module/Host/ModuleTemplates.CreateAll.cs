@@ -3,6 +3,7 @@ using Pathway.Module.LearningMap;
 using Pathway.Module.Lessons;
 using Pathway.Module.Mail;
 using Pathway.Module.NftCorner;
+using Pathway.Module.NftPopups;
 
 namespace Pathway.Module.Host;
 
@@ -32,6 +33,7 @@ public sealed partial class ModuleTemplates
         nftChillScreen = MainScreenTemplate.Create(),
         notificationPopup = NotificationPopupTemplate.Create(),
         howToPlayScreen = HowToPlayScreenTemplate.Create(),
+        stopEarningPopup = PopupStopLearningTemplate.Create(),
         chillCornerScreen = Pathway.Module.ChillCorner.MainScreenTemplate.Create(),
         breakingLessonsView = LessonsViewTemplate.CreateBreaking(),
         pronunLessonsView = LessonsViewTemplate.CreatePronun(),

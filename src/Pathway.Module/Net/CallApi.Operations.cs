@@ -49,6 +49,7 @@ public partial class CallApi
 
     public void LevelUp(GamePlayController controller, string id, Action action)
     {
+        action = Counted(action);
         this.controller = controller;
         GetJSONRequest(Url(RequestUrl.Append(GET_LEVEL_UP_COST, id)), null, m =>
         {
@@ -64,6 +65,7 @@ public partial class CallApi
 
     public void LevelUpTimeCost(GamePlayController controller, string id, Action action)
     {
+        action = Counted(action);
         this.controller = controller;
         GetJSONRequestOther(Url(RequestUrl.Append(GET_LEVEL_UP_TIME_COST, id)), null, m =>
         {
@@ -98,6 +100,7 @@ public partial class CallApi
 
     public void LevelUpBostime(GamePlayController controller, TutorChange tutorChange, Action action)
     {
+        action = Counted(action);
         this.controller = controller;
         PostJSONRequest(Url(POST_LEVEL_UP_BOOST_TIME), JsonRecords.Write(tutorChange), null, m =>
         {
@@ -126,6 +129,7 @@ public partial class CallApi
 
     public void OpenBox(GamePlayController controller, box box, Action action)
     {
+        action = Counted(action);
         this.controller = controller;
         PostJSONRequest(Url(POST_OPEN_BOX), JsonRecords.Write(box), null, m =>
         {
@@ -146,6 +150,7 @@ public partial class CallApi
 
     public void ProductBuy(GamePlayController controller, ProductBuy productbuy, Action action)
     {
+        action = Counted(action);
         this.controller = controller;
         PostJSONRequest(Url(POST_PURCHASE_GEM), JsonRecords.Write(productbuy), null, m =>
         {
@@ -177,6 +182,7 @@ public partial class CallApi
                 key = m.key;
                 return;
             }
+            _actionsRun++;
             withData(m);
         }, Token);
     }
@@ -185,6 +191,7 @@ public partial class CallApi
     private void Post(GamePlayController controller, string path, string body, Action action, Action<otherMessage> withData)
     {
         this.controller = controller;
+        action = Counted(action);
         PostJSONRequest(Url(path), body, null, m =>
         {
             if (m.data is null)

@@ -24,6 +24,15 @@ public partial class CallApi : Component
     public List<Product> products = [];
     public GetData? data;
 
+    /// <summary>
+    /// Heard when a request of this client ends without running its caller's action: no answer came (with the
+    /// reason), or an answer without data for an operation that then stops. Popups use it to end a load step's try
+    /// or to say what went wrong; the unauthenticated hand-over does not report here.
+    /// </summary>
+    public Action<RequestFailure>? ActionSkipped;
+
+    private int _actionsRun;
+
     /// <summary>GET; the answer is read as <see cref="otherMessage"/>.</summary>
     public void GetJSONRequest(string uri, Action<bool>? completion, Action<otherMessage>? answer, string token) =>
         Send(OutgoingRequest.Get(uri, token), completion, answer, m => IsUnauthenticated(m.type, m.key));
@@ -44,8 +53,28 @@ public partial class CallApi : Component
     {
         var db = controller?.dataBaseController
             ?? throw new InvalidOperationException("CallApi needs the central controller before it can send.");
-        db.Runner.Start(this, request, completion, answer, isUnauthenticated, WhenUnauthenticated);
+        db.Runner.Start<T>(this, request, (ok, envelope, why) =>
+        {
+            completion?.Invoke(ok);
+            var before = _actionsRun;
+            if (envelope is not null)
+            {
+                answer?.Invoke(envelope);
+            }
+
+            if (_actionsRun == before && answer is not null)
+            {
+                ActionSkipped?.Invoke(why);
+            }
+        }, isUnauthenticated, WhenUnauthenticated);
     }
+
+    // Wraps an operation's action so a request's end can tell whether it ran.
+    private Action Counted(Action action) => () =>
+    {
+        _actionsRun++;
+        action();
+    };
 
     private void WhenUnauthenticated()
     {

@@ -1,0 +1,38 @@
+namespace Pathway.Module.NftPopups;
+
+/// <summary>The NFT popups' own failure notices in the module's languages (English when the language has none).</summary>
+public static class NftPopupTexts
+{
+    private static readonly Dictionary<string, string> LoadFailedTexts = new()
+    {
+        ["en"] = "This can't be loaded right now. Please try again later.",
+        ["th"] = "ไม่สามารถโหลดข้อมูลได้ในขณะนี้ โปรดลองอีกครั้งภายหลัง",
+        ["vi"] = "Hiện không thể tải dữ liệu. Vui lòng thử lại sau.",
+    };
+
+    private static readonly Dictionary<string, string> RequestFailedTexts = new()
+    {
+        ["en"] = "The server could not be reached. Please try again.",
+        ["th"] = "ไม่สามารถเชื่อมต่อเซิร์ฟเวอร์ได้ โปรดลองอีกครั้ง",
+        ["vi"] = "Không thể kết nối máy chủ. Vui lòng thử lại.",
+    };
+
+    private static readonly Dictionary<string, string> NoResultTexts = new()
+    {
+        ["en"] = "The server did not confirm this. Nothing was shown as done; please check and try again.",
+        ["th"] = "เซิร์ฟเวอร์ไม่ได้ยืนยันรายการนี้ โปรดตรวจสอบแล้วลองอีกครั้ง",
+        ["vi"] = "Máy chủ chưa xác nhận thao tác này. Vui lòng kiểm tra và thử lại.",
+    };
+
+    /// <summary>The notice shown when a popup closes because its data could not be loaded.</summary>
+    public static string LoadFailed(string? language) => Pick(LoadFailedTexts, language);
+
+    /// <summary>The red line shown when an action's request got no answer.</summary>
+    public static string RequestFailed(string? language) => Pick(RequestFailedTexts, language);
+
+    /// <summary>The red line shown when the server answered an action without its result.</summary>
+    public static string NoResult(string? language) => Pick(NoResultTexts, language);
+
+    private static string Pick(Dictionary<string, string> texts, string? language) =>
+        texts.GetValueOrDefault((language ?? "").ToLowerInvariant(), texts["en"]);
+}
