@@ -81,7 +81,7 @@ public static class IntroductionPronunPopupTemplate
         Icons.Microphone(badge, 96);
         var page = node.AddComponent(new IntroductionPronunPageController());
         page.titleTMP = t.RichText(card, "titleTMP", 56, Theme.Ink, new Vector2(860, 150), new Vector2(0, 490), wrap: true);
-        var body = Shapes.Group(card, "body", new Vector2(860, 1100), new Vector2(0, 380)).Anchor(0.5f, 1f);
+        var body = Shapes.Group(card, "body", new Vector2(860, 1060), new Vector2(0, -330)).Anchor(0.5f, 1f);
         var column = body.AddComponent<VerticalLayout>();
         column.Spacing = 28;
         column.ChildForceExpandHeight = false;
