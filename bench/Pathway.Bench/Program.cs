@@ -35,6 +35,7 @@ public static class Program
         ["net"] = o => NetBenchmarks.Run(o),
         ["host"] = o => Host.HostBenchmark.Run(o),
         ["map"] = o => Map.MapBenchmark.Run(o),
+        ["lessons"] = o => Lessons.LessonsBenchmark.Run(o),
         ["map-shots"] = o => Map.MapShots.Run(o, Path.Combine(Environment.CurrentDirectory, "map-shots")),
         ["energy-shots"] = o => Energy.EnergyMailShots.Run(o, Path.Combine(Environment.CurrentDirectory, "energy-shots")),
         ["nft-shots"] = o => NftCorner.NftShots.Run(o, Path.Combine(Environment.CurrentDirectory, "nft-shots")),
