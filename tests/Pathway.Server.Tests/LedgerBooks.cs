@@ -3,7 +3,7 @@ namespace Pathway.Server.Tests;
 /// <summary>Per seeded user and currency: the ledger's sum, and the stored balance it must equal.</summary>
 public static class LedgerBooks
 {
-    private static readonly string[] Users = ["demo", "newcomer", "premium", "expired", "tired", "collector", "drained"];
+    private static readonly string[] Users = ["demo", "newcomer", "premium", "expired", "tired", "collector", "drained", "packed"];
 
     public static List<(string User, string Currency, double Sum, double Stored)> Read(ServerFixture server) =>
         server.SqlRows(

@@ -16,7 +16,7 @@ public static partial class MainScreenTemplate
     public const float GRID_SIDE = 600;
     public const int PAGE_DOTS = 5;
     public const float FOOTER_WIDTH = 920;
-    public const float FOOTER_HEIGHT = 150;
+    public const float FOOTER_HEIGHT = 140;
 
     private static void Bag(Node parent, MainScreenController screen, FontLibrary? fonts)
     {
@@ -27,8 +27,8 @@ public static partial class MainScreenTemplate
         swipe.controller = screen;
         swipe.space = parent;
 
-        var tabs = Shapes.Group(bag, "tabs", new Vector2(110, 560)).Anchor(0, 1);
-        tabs.AnchoredPosition = new Vector2(-70, -60);
+        var tabs = Shapes.Group(bag, "tabs", new Vector2(110, 470)).Anchor(0, 1);
+        tabs.AnchoredPosition = new Vector2(-70, -40);
         screen.bagTab = Tab(tabs, "bagTab", 0, BagIcon);
         screen.shirtTab = Tab(tabs, "shirtTab", 1, n => Shapes.Add(n, "icon", ChillArt.Shirt, Color.White, new Vector2(62, 56)));
         screen.trouserTab = Tab(tabs, "trouserTab", 2, n => Shapes.Add(n, "icon", ChillArt.Trousers, Color.White, new Vector2(52, 62)));
@@ -72,9 +72,9 @@ public static partial class MainScreenTemplate
         bagCover.SetActive(false);
         screen.bagCover = bagCover;
 
-        var back = ChillViews.Button(bag, "backBtn", IconArt.CoralButton, Color.White, new Vector2(150, 86));
-        Shapes.Add(back.Node, "arrow", ChillArt.Chevron, Theme.Paper, new Vector2(30, 36), new Vector2(-44, 0));
-        screen.backTxt = ChillViews.Text(back.Node, "backTxt", 28, Theme.Paper, new Vector2(90, 70), new Vector2(16, 0), fonts);
+        var back = ChillViews.Button(bag, "backBtn", IconArt.CoralButton, Color.White, new Vector2(150, 70));
+        Shapes.Add(back.Node, "arrow", ChillArt.Chevron, Theme.Paper, new Vector2(24, 30), new Vector2(-48, 0));
+        screen.backTxt = ChillViews.Text(back.Node, "backTxt", 28, Theme.Paper, new Vector2(100, 60), new Vector2(14, 0), fonts);
         screen.backBtn = back;
     }
 
@@ -88,13 +88,13 @@ public static partial class MainScreenTemplate
 
     private static InventoryButtonTabController Tab(Node tabs, string name, int index, Func<Node, Node> icon)
     {
-        var node = Shapes.Group(tabs, name, new Vector2(110, 120)).Anchor(0, 1);
-        node.AnchoredPosition = new Vector2(0, -index * 136);
+        var node = Shapes.Group(tabs, name, new Vector2(110, 104)).Anchor(0, 1);
+        node.AnchoredPosition = new Vector2(0, -index * 118);
         var tab = node.AddComponent<InventoryButtonTabController>();
-        var bg = Shapes.Add(node, "background", ChillArt.TabIdle, Color.White, new Vector2(110, 120), new Vector2(55, -60), hits: true);
+        var bg = Shapes.Add(node, "background", ChillArt.TabIdle, Color.White, new Vector2(110, 104), new Vector2(55, -52), hits: true);
         var button = bg.AddComponent<Button>();
         button.TargetGraphic = bg;
-        var bgRect = Shapes.Group(node, "bgRect", new Vector2(110, 120)).Anchor(0, 1);
+        var bgRect = Shapes.Group(node, "bgRect", new Vector2(110, 104)).Anchor(0, 1);
         bg.SetParent(bgRect, worldPositionStays: false);
         bg.AnchoredPosition = Vector2.Zero;
         bg.Stretch();
@@ -148,11 +148,11 @@ public static partial class MainScreenTemplate
         layout.ChildControlWidth = layout.ChildControlHeight = false;
         layout.ChildAlignment = LayoutAlignment.MiddleRight;
         screen.footerLayout = layout;
-        (screen.arenaBtn, screen.arenaTxt) = FooterButton(row, "arenaBtn", fonts, n => Icons.Flag(n, 70, new Vector2(0, 22)));
-        (screen.pronunBtn, screen.pronunTxt) = FooterButton(row, "pronunBtn", fonts, n => Icons.Microphone(n, 70, new Vector2(0, 22)));
-        (screen.breakingBtn, screen.breakingTxt) = FooterButton(row, "breakingBtn", fonts, n => Icons.Book(n, 70, new Vector2(0, 22)));
-        (screen.enjoyBtn, screen.enjoyTxt) = FooterButton(row, "enjoyBtn", fonts, n => Icons.Gem(n, 70, new Vector2(0, 22)));
-        (screen.chillBtn, screen.chillTxt) = FooterButton(row, "chillBtn", fonts, n => Icons.Mug(n, 70, new Vector2(0, 22)));
+        (screen.arenaBtn, screen.arenaTxt) = FooterButton(row, "arenaBtn", fonts, n => Icons.Flag(n, 58, new Vector2(0, 38)));
+        (screen.pronunBtn, screen.pronunTxt) = FooterButton(row, "pronunBtn", fonts, n => Icons.Microphone(n, 58, new Vector2(0, 38)));
+        (screen.breakingBtn, screen.breakingTxt) = FooterButton(row, "breakingBtn", fonts, n => Icons.Book(n, 58, new Vector2(0, 38)));
+        (screen.enjoyBtn, screen.enjoyTxt) = FooterButton(row, "enjoyBtn", fonts, n => Icons.Gem(n, 58, new Vector2(0, 38)));
+        (screen.chillBtn, screen.chillTxt) = FooterButton(row, "chillBtn", fonts, n => Icons.Mug(n, 58, new Vector2(0, 38)));
         screen.chillButtonRect = screen.chillBtn.Node;
         Shapes.Add(screen.chillBtn.Node, "glow", IconArt.TabHighlight, Color.White.WithAlpha(0.35f), new Vector2(160, 134)).SetAsFirstSibling();
         var fold = ChillViews.Button(footer, "footerBtn", IconArt.Round, Theme.Violet, new Vector2(56, 56));
@@ -166,7 +166,7 @@ public static partial class MainScreenTemplate
     {
         var button = ChillViews.Button(row, name, IconArt.Box, Color.Transparent, new Vector2(MainScreenController.FOOTER_BUTTON_WIDTH, FOOTER_HEIGHT));
         icon(button.Node);
-        var label = ChillViews.Text(button.Node, name.Replace("Btn", "Txt", StringComparison.Ordinal), 28, Theme.Paper, new Vector2(170, 44), new Vector2(0, -44), fonts);
+        var label = ChillViews.Text(button.Node, name.Replace("Btn", "Txt", StringComparison.Ordinal), 28, Theme.Paper, new Vector2(170, 40), new Vector2(0, -10), fonts);
         return (button, label);
     }
 }

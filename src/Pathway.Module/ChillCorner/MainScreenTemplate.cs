@@ -38,10 +38,10 @@ public static partial class MainScreenTemplate
         Info(screenTrans, screen, fonts);
         OutfitCard(screenTrans, screen, fonts);
         Bag(screenTrans, screen, fonts);
+        Footer(screenTrans, screen, fonts);
         var backArea = screenTrans.AddChild(new Node("backAreaTrans"));
         backArea.Stretch();
         screen.backAreaTrans = backArea;
-        Footer(screenTrans, screen, fonts);
 
         var popups = root.AddChild(new Node("popupTrans"));
         popups.Stretch();
@@ -70,19 +70,19 @@ public static partial class MainScreenTemplate
         Shapes.Add(parent, "skirting", IconArt.Box, Color.FromHex("#FFF4E8"), new Vector2(W, 22)).Anchor(0.5f, 0).AnchoredPosition = new Vector2(0, 810);
         var window = Shapes.Add(parent, "window", SharedArt.Card, Color.FromHex("#FFF4E8"), new Vector2(330, 380));
         window.Anchor(1, 1);
-        window.AnchoredPosition = new Vector2(-70, -300);
+        window.AnchoredPosition = new Vector2(-60, -110);
         Shapes.Add(window, "sky", ChillArt.WindowSky, Color.White, new Vector2(290, 340));
         Shapes.Add(window, "cloud", IconArt.Capsule, Color.White.WithAlpha(0.9f), new Vector2(130, 46), new Vector2(-40, 70));
         Shapes.Add(window, "sun", IconArt.Round, Theme.Gold, new Vector2(70, 70), new Vector2(80, 110));
         Shapes.Add(window, "barV", IconArt.Box, Color.FromHex("#FFF4E8"), new Vector2(14, 340));
         Shapes.Add(window, "barH", IconArt.Box, Color.FromHex("#FFF4E8"), new Vector2(290, 14));
-        var lamp = Shapes.Group(parent, "lamp", new Vector2(200, 520));
-        lamp.Anchor(0, 0);
-        lamp.AnchoredPosition = new Vector2(830, 780);
-        Shapes.Add(lamp, "glow", ChillArt.LampGlow, Color.White, new Vector2(420, 420), new Vector2(0, 170));
-        Shapes.Add(lamp, "pole", IconArt.Box, Color.FromHex("#5A3E8C"), new Vector2(14, 360), new Vector2(0, -40));
-        Shapes.Add(lamp, "shade", ChillArt.LampShade, Theme.Gold, new Vector2(150, 110), new Vector2(0, 170));
-        Shapes.Add(lamp, "base", IconArt.Capsule, Color.FromHex("#5A3E8C"), new Vector2(100, 26), new Vector2(0, -220));
+        var shelf = Shapes.Group(parent, "shelf", new Vector2(300, 160)).Anchor(1, 0);
+        shelf.AnchoredPosition = new Vector2(-40, 780);
+        Shapes.Add(shelf, "board", IconArt.Capsule, Color.FromHex("#8E5634"), new Vector2(300, 22), new Vector2(0, -60));
+        Shapes.Add(shelf, "bookA", IconArt.Box, Theme.Sky, new Vector2(40, 110), new Vector2(-100, 0));
+        Shapes.Add(shelf, "bookB", IconArt.Box, Theme.Coral, new Vector2(36, 96), new Vector2(-58, -7));
+        Shapes.Add(shelf, "bookC", IconArt.Box, Theme.Gold, new Vector2(42, 120), new Vector2(-14, 5)).LocalRotation = -8;
+        Shapes.Add(shelf, "globe", IconArt.Round, Theme.Mint, new Vector2(90, 90), new Vector2(80, -4));
         var plant = Shapes.Group(parent, "plant", new Vector2(200, 300));
         plant.Anchor(0, 0);
         plant.AnchoredPosition = new Vector2(-30, 790);
@@ -129,7 +129,7 @@ public static partial class MainScreenTemplate
     {
         var card = Shapes.Add(parent, "outfitCard", SharedArt.Card, Color.White.WithAlpha(0.92f), new Vector2(440, 560));
         card.Anchor(1, 0);
-        card.AnchoredPosition = new Vector2(-30, 1330);
+        card.AnchoredPosition = new Vector2(-30, 1150);
         card.Pivot = new Vector2(1, 0.5f);
         screen.clothingTitleTxt = ChillViews.RichText(card, "clothingTitleTxt", 40, Theme.Ink, new Vector2(400, 120), new Vector2(0, 200), fonts);
         screen.clothingContentTxt = ChillViews.Text(card, "clothingContentTxt", 28, Theme.InkSoft, new Vector2(400, 150), new Vector2(0, 60), fonts, wrap: true);

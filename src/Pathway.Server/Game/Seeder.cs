@@ -14,7 +14,7 @@ public static class Seeder
 {
     public const string TokenFileName = "dev-tokens.json";
 
-    public static readonly string[] Labels = ["demo", "newcomer", "premium", "expired", "tired", "collector", "drained"];
+    public static readonly string[] Labels = ["demo", "newcomer", "premium", "expired", "tired", "collector", "drained", "packed"];
 
     public static async Task<IReadOnlyDictionary<string, string>> EnsureSeededAsync(GameContext game, string folder, string seedPassword)
     {

@@ -27,6 +27,7 @@ internal sealed class Stories(GameContext game, DbSession s, long now, string pa
             ["tired"] = Tired,
             ["collector"] = Collector,
             ["drained"] = Drained,
+            ["packed"] = Packed,
         };
         foreach (var (label, seed) in stories)
         {
@@ -82,7 +83,7 @@ internal sealed class Stories(GameContext game, DbSession s, long now, string pa
         LessonResults(u, game.Catalog.Breaking.Lessons.Take(3), [100, 100, 60]);
         LessonResults(u, game.Catalog.Pronun.Lessons.Take(2), [100, 45]);
         Topics(u, 6);
-        Bag(u, ("BOX", 1, 2), ("BOX", 2, 1), ("BOX", 4, 1));
+        Bag(u, ("BOX", 1, 2), ("BOX", 2, 1), ("BOX", 4, 1), ("SHIRT", 1, 1), ("SHIRT", 2, 1), ("TROUSERS", 1, 1), ("SHOE", 1, 2));
         s.Execute("INSERT INTO quest_claims (id, user_id, quest_id, claimed_ms) VALUES (@id, @u, @q, @t)",
             ("@id", Ids.New()), ("@u", u.Id), ("@q", game.Catalog.Quests.Quests[0].Id), ("@t", now - Day));
         s.AddBalance(u.Id, GameRules.TokenCurrency, 125.5, LedgerReasons.Opening, now);
@@ -90,6 +91,16 @@ internal sealed class Stories(GameContext game, DbSession s, long now, string pa
         var tutor = Item(u, TutorRules.TypeTutor, 2, level: 4, batery: 80);
         Item(u, TutorRules.TypeBox, 1);
         Activate(u, tutor, earning: false, remain: GameRules.ActivityPerDay);
+    }
+
+    // A full bag of clothes (27 stacks, no box) with box missions ready to claim: claiming one is refused.
+    private void Packed()
+    {
+        var u = NewUser("packed", "packed@pathway.local", "Packed Wardrobe", 2, 60, GameRules.MaxEnergy, now - Day);
+        foreach (var kind in new[] { "SHIRT", "TROUSERS", "SHOE" })
+        {
+            Bag(u, [.. Enumerable.Range(1, 9).Select(v => (kind, v, 1 + (v % 3)))]);
+        }
     }
 
     private void Newcomer()

@@ -22,7 +22,7 @@ public class ChillCornerLoadTests
         Assert.False(chill.genderScr.Node.ActiveSelf);
         Assert.Equal(2, chill.maxPageId);
         Assert.Equal([true, true, true, false, false], chill.lstPageIcon.Select(d => d.ActiveSelf));
-        Assert.Equal(["BOX", "BOX", "BOX", "NULL"], chill.lstFirstInventoryItem.Take(4).Select(c => c.myData.type));
+        Assert.Equal(["BOX", "BOX", "BOX", "SHIRT", "SHIRT", "SHOE", "TROUSERS", "NULL", "NULL"], chill.lstFirstInventoryItem.Select(c => c.myData.type));
         Assert.True(chill.lstFirstInventoryItem[0].amountGO!.ActiveSelf);
         Assert.Equal("2", chill.lstFirstInventoryItem[0].amountTxt!.Text);
         Assert.False(chill.lstFirstInventoryItem[1].amountGO!.ActiveSelf);

@@ -83,7 +83,7 @@ public sealed class ReferenceServerTests(ReferenceServerFixture fixture) : IClas
         Assert.Equal(["type", "display_order", "progress_mark"], missing.Select(p => p.Split(':')[0].Split('.')[^1]));
     }
 
-    private static readonly string[] SeededUsers = ["demo", "newcomer", "premium", "expired", "tired", "collector", "drained"];
+    private static readonly string[] SeededUsers = ["demo", "newcomer", "premium", "expired", "tired", "collector", "drained", "packed"];
 
     [Theory]
     [MemberData(nameof(LearningGets))]
