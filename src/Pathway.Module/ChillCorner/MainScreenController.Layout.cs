@@ -275,6 +275,8 @@ public sealed partial class MainScreenController
             return;
         }
 
+        // The error panel raises itself when it shows; the question goes above it.
+        quitPop.Node.SetAsLastSibling();
         quitPop.Init(null, null);
     }
 }

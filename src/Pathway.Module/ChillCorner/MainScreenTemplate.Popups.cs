@@ -16,9 +16,12 @@ public static partial class MainScreenTemplate
         screen.missionPop.whenMissionClicked = screen.OnClickMission;
         screen.confirmGenderPop = Add<ConfirmGenderPopupController>(layer, PopupTemplate<ConfirmGenderPopupController>.Create("ConfirmGenderPopup", ConfirmGender), controller);
         screen.fullSlotPop = Add<FullSlotPopupController>(layer, PopupTemplate<FullSlotPopupController>.Create("FullSlotPopup", FullSlot), controller);
-        screen.quitPop = Add<QuitPopupController>(layer, PopupTemplate<QuitPopupController>.Create("QuitPopup", Quit), controller);
         screen.rewardPop = Add<RewardPopupController>(layer, PopupTemplate<RewardPopupController>.Create("RewardPopup", Reward), controller);
     }
+
+    // The quit question may open over the error panel, so it lies on the screen's top layer.
+    private static void QuitPopup(Node root, MainScreenController screen, GamePlayController controller) =>
+        screen.quitPop = Add<QuitPopupController>(root, PopupTemplate<QuitPopupController>.Create("QuitPopup", Quit), controller);
 
     private static T Add<T>(Node layer, ViewTemplate template, GamePlayController controller)
         where T : Component

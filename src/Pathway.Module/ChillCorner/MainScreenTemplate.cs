@@ -53,6 +53,7 @@ public static partial class MainScreenTemplate
         cover.RaycastTarget = true;
         screen.cover = cover;
         ErrorPanel(root, screen, fonts);
+        QuitPopup(root, screen, controller);
         root.AddComponent(screen);
         return root;
     }
