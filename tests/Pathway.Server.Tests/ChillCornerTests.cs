@@ -40,7 +40,7 @@ public sealed class ChillCornerTests : ServerTestBase
         var reward = boxes.Data.GetProperty("rewards")[0];
         Assert.Equal(("BOX", 2, 2), (reward.GetProperty("type").GetString(), reward.GetProperty("amount").GetInt32(), reward.GetProperty("variant").GetInt32()));
         var stack = boxes.Data.GetProperty("user_inventory").GetProperty("other_items").GetProperty("items").EnumerateArray()
-            .Single(i => i.GetProperty("variant").GetInt32() == 2);
+            .Single(i => i.GetProperty("type").GetString() == "BOX" && i.GetProperty("variant").GetInt32() == 2);
         Assert.Equal(3, stack.GetProperty("amount").GetInt32());
     }
 
