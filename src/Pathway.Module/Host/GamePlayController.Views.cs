@@ -22,6 +22,9 @@ public partial class GamePlayController
     public SoundManagerController soundManager = null!;
     public AdsController adsController = null!;
 
+    /// <summary>Swallows taps for a moment after a popup has closed (above the screens and popups, below the covers).</summary>
+    public TapGuard tapGuard = null!;
+
     /// <summary>Parent of full-window overlays drawn above everything (the desktop advert).</summary>
     public Node overlayArea = null!;
 
@@ -30,6 +33,10 @@ public partial class GamePlayController
         var root = Node;
         mainScreenArea = Stretched(root, new Node("mainScreenArea"));
         popupArea = Stretched(root, new Node("popupArea"));
+        var guard = Stretched(root, new Node("tapGuard"));
+        guard.BlocksInput = true;
+        tapGuard = guard.AddComponent<TapGuard>();
+        guard.SetActive(false);
 
         viewsCover = Stretched(root, new Node("viewsCover"));
         viewsCover.BlocksInput = true;

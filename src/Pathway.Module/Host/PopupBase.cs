@@ -59,6 +59,9 @@ public abstract class PopupBase : Component, IViewsReady
         panel.TweenScale(Vector2.Zero, CloseScaleTime).OnComplete(() =>
         {
             isScaling = false;
+            // The backdrop swallowed taps while the panel shrank; the guard goes on swallowing the rest of a quick
+            // series of taps for a moment, so none reaches what lay under the popup.
+            controller?.tapGuard?.Guard();
             if (ActionBeforeHide)
             {
                 action?.Invoke();

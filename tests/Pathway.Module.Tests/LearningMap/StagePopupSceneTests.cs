@@ -94,6 +94,37 @@ public class StagePopupSceneTests
     }
 
     [Fact]
+    public async Task Quick_taps_on_the_close_button_never_reach_the_mailbox_under_it()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.OpenMainArena("demo");
+        scene.WaitForMap();
+        scene.PointOf(24)!.OnClickPoint();
+        var popup = await StagePointClickTests.OpenedAsync<StagePopupController>(scene);
+        var close = Pathway.Ui.Input.TestInputSource.CenterOf(popup.closeBtn!.Node);
+        var mail = scene.Screen.mailBtn!.Node;
+        var (a, b) = (mail.LocalToScreen(mail.Rect.Min), mail.LocalToScreen(mail.Rect.Max));
+        Assert.True(close.X >= Math.Min(a.X, b.X) && close.X <= Math.Max(a.X, b.X) && close.Y >= Math.Min(a.Y, b.Y) && close.Y <= Math.Max(a.Y, b.Y),
+            "The close button no longer sits over the mailbox.");
+
+        // Taps every 0.1 s, as fast as a hand taps: the first closes, the rest land during and after the close.
+        for (var i = 0; i < 5; i++)
+        {
+            scene.Ui.TestInput!.Tap(close);
+            scene.StepFor(0.1f);
+        }
+
+        Assert.False(popup.Node.ActiveSelf);
+        scene.StepFor(0.5f);
+        Assert.Null(scene.Popup<Pathway.Module.Mail.EmailPopupController>());
+        Assert.False(scene.Controller.loadingPopupObj.ActiveSelf);
+
+        // A tap after that moment opens the mailbox as always.
+        scene.Tap(mail);
+        Assert.True(scene.StepUntil(() => scene.Popup<Pathway.Module.Mail.EmailPopupController>() is not null));
+    }
+
+    [Fact]
     public async Task Unlimited_energy_plays_without_spending_and_shows_no_energy_badge()
     {
         await using var scene = await ModuleScene.StartAsync();
