@@ -41,6 +41,9 @@ public sealed class StagePopupController : Host.MainArena.BasePopupController
     public Node? coverGO;
     public Node? energyCostGO;
     public Node? activityCostGO;
+
+    /// <summary>Says why a start was refused (hidden until then).</summary>
+    public Label? noticeTxt;
     public int myType;
     public MainArenaStageFullData myStage = new();
 
@@ -111,6 +114,7 @@ public sealed class StagePopupController : Host.MainArena.BasePopupController
         }
 
         EndPlay();
+        noticeTxt?.SetActive(false);
         energyCostGO?.SetActive(false);
         activityCostGO?.SetActive(false);
         if (Screen?.isEarning ?? false)
@@ -136,6 +140,7 @@ public sealed class StagePopupController : Host.MainArena.BasePopupController
         // The cover (and the disabled button) stays until the stage is handed over or the start is refused, so a
         // second press can never spend a second point for the same stage.
         coverGO?.SetActive(true);
+        noticeTxt?.SetActive(false);
         if (playBtn is not null)
         {
             playBtn.Interactable = false;
@@ -147,6 +152,7 @@ public sealed class StagePopupController : Host.MainArena.BasePopupController
             if (answer is null)
             {
                 EndPlay();
+                ShowRefusal();
                 return;
             }
 
@@ -227,8 +233,26 @@ public sealed class StagePopupController : Host.MainArena.BasePopupController
                 OutOfEnergyCount++;
                 Node.SetActive(false);
                 OutOfEnergyHandle();
+                return;
             }
+
+            // Any other reply leaves the popup open; it says the stage did not start instead of changing nothing.
+            ShowRefusal();
         }, token, PopUpLevel.CANT_REACH_SERVER);
+    }
+
+    private void ShowRefusal()
+    {
+        if (noticeTxt is null)
+        {
+            return;
+        }
+
+        var language = controller?.dataNative.language;
+        noticeTxt.GetComponent<FixForSpecialLanguage>()?.FixFont(language);
+        noticeTxt.Text = StageStartTexts.StartRefused(language);
+        noticeTxt.SetActive(true);
+        controller?.Log.Warn("Stage popup: the start was refused or had no answer; the stage was not started.");
     }
 
     // The play sequence has ended (handed over or refused): the cover goes and the button takes presses again.

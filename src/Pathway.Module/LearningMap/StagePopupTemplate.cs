@@ -57,6 +57,9 @@ public static class StagePopupTemplate
         popup.bottomTxt = Shapes.Text(hints, "bottomTxt", "", 34, Theme.InkSoft, new Vector2(740, 200), Vector2.Zero, HorizontalAlignment.Left).WithRichFontFix(t.Fonts);
         popup.bottomTxt.Overflow = TextOverflow.Wrap;
 
+        popup.noticeTxt = Shapes.Text(panel, "noticeTxt", "", 32, Theme.Coral, new Vector2(560, 56), new Vector2(-60, -385)).WithFontFix(t.Fonts);
+        popup.noticeTxt.SetActive(false);
+
         var play = Shapes.Add(panel, "playBtn", IconArt.GreenButton, Color.White, new Vector2(440, 130), new Vector2(0, -480), hits: true);
         Shapes.Add(play, "shine", SharedArt.Pill, Color.White.WithAlpha(0.2f), new Vector2(400, 40), new Vector2(0, 30));
         Shapes.Add(play, "play", IconArt.Play, Theme.Paper, new Vector2(64, 70), new Vector2(0, 0));

@@ -124,6 +124,33 @@ public class StagePopupSceneTests
         Assert.True(scene.StepUntil(() => scene.Popup<Pathway.Module.Mail.EmailPopupController>() is not null));
     }
 
+    [Theory]
+    [InlineData("/api/v1/user-energies/decrease=status:500", "en", "The stage could not be started. Please try again.")]
+    [InlineData("/api/v1/user-energies/decrease=drop", "th", "ไม่สามารถเริ่มด่านได้ โปรดลองอีกครั้ง")]
+    [InlineData("/api/v1/users/permissions=drop", "vi", "Không thể bắt đầu màn chơi. Vui lòng thử lại.")]
+    public async Task A_refused_start_says_so_and_leaves_the_popup_open_for_another_try(string fault, string language, string text)
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.OpenMainArena("demo", language: language);
+        scene.WaitForMap();
+        scene.PointOf(24)!.OnClickPoint();
+        var popup = await StagePointClickTests.OpenedAsync<StagePopupController>(scene);
+        Assert.False(popup.noticeTxt!.ActiveSelf);
+
+        scene.Server.Faults.Add(FaultRule.Parse(fault));
+        scene.Tap(popup.playBtn!.Node);
+        Assert.True(scene.StepUntil(() => popup.noticeTxt.ActiveSelf), "No word of the refusal. Log:\n" + scene.LogTail());
+        Assert.Equal(text, popup.noticeTxt.Text);
+        Assert.True(popup.Node.ActiveSelf);
+        Assert.False(popup.coverGO!.ActiveSelf);
+        Assert.True(popup.playBtn.Interactable);
+        Assert.DoesNotContain(StagePopupController.CLICK_PLAY_STAGE, scene.ActionNames);
+
+        scene.Server.Faults.Clear();
+        scene.Tap(popup.playBtn.Node);
+        Assert.True(scene.StepUntilAction(StagePopupController.CLICK_PLAY_STAGE));
+    }
+
     [Fact]
     public async Task Unlimited_energy_plays_without_spending_and_shows_no_energy_badge()
     {

@@ -78,6 +78,43 @@ public class TutorStripTests
     }
 
     [Fact]
+    public async Task A_start_the_server_refuses_shows_its_notification()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.OpenMainArena("drained");
+        scene.WaitForMap();
+        var screen = scene.Screen;
+        Assert.True(screen.startEarningBtn!.Node.ActiveInHierarchy, "The drained user has no start button.");
+
+        scene.Tap(screen.startEarningBtn.Node);
+        Assert.True(scene.StepUntil(() => scene.Controller.popupArea.GetComponentInChildren<Pathway.Module.Host.INotificationPopup>() is not null),
+            "No notification. Log:\n" + scene.LogTail());
+        Assert.NotNull(screen.LastNotification);
+        Assert.DoesNotContain("[Error with key", screen.LastNotification);
+        Assert.False(screen.isEarning);
+    }
+
+    [Fact]
+    public async Task Doors_to_screens_this_build_lacks_are_disabled_until_the_screen_is_there()
+    {
+        await using var scene = await ModuleScene.StartAsync(templates: (t, _) => t.classicArenaScreen = null);
+        scene.OpenMainArena("demo");
+        scene.WaitForMap();
+        var screen = scene.Screen;
+        Assert.False(screen.clasicArenaBtn!.Interactable);
+        Assert.True(screen.mailBtn!.Interactable);
+
+        scene.Tap(screen.clasicArenaBtn.Node);
+        scene.Step(5);
+        Assert.Same(screen, scene.Controller.mainArenaScr);
+        Assert.False(scene.Controller.loadingObj.ActiveSelf);
+
+        scene.Templates.classicArenaScreen = Pathway.Module.Host.ModuleTemplates.CreateAll().classicArenaScreen;
+        scene.Step();
+        Assert.True(screen.clasicArenaBtn.Interactable);
+    }
+
+    [Fact]
     public async Task Tapping_the_tutor_area_leaves_for_the_chill_corner_only_when_that_screen_exists()
     {
         await using var scene = await ModuleScene.StartAsync(templates: (t, _) => t.nftChillScreen = null);
