@@ -25,6 +25,7 @@ public abstract class PopupBase : Component, IViewsReady
     public const float OPEN_TIME = 0.25f;
 
     private RoutineHandle? _fade;
+    private bool _closedByInput;
     private int _fadeTarget;
 
     public GamePlayController? controller;
@@ -59,9 +60,13 @@ public abstract class PopupBase : Component, IViewsReady
         panel.TweenScale(Vector2.Zero, CloseScaleTime).OnComplete(() =>
         {
             isScaling = false;
-            // The backdrop swallowed taps while the panel shrank; the guard goes on swallowing the rest of a quick
-            // series of taps for a moment, so none reaches what lay under the popup.
-            controller?.tapGuard?.Guard();
+            // The backdrop swallowed taps while the panel shrank; after a close by tap or key the guard goes on
+            // swallowing the rest of a quick series of taps for a moment, so none reaches what lay under the popup.
+            if (_closedByInput)
+            {
+                _closedByInput = false;
+                controller?.tapGuard?.Guard();
+            }
             if (ActionBeforeHide)
             {
                 action?.Invoke();
@@ -153,6 +158,7 @@ public abstract class PopupBase : Component, IViewsReady
     {
         if (BackKeyCloses && closeBtn is not null && !isScaling && Context is { } context && context.Input.BackPressedThisFrame)
         {
+            _closedByInput = true;
             ClosePopup(null);
         }
     }
@@ -161,6 +167,7 @@ public abstract class PopupBase : Component, IViewsReady
     {
         if (!isScaling)
         {
+            _closedByInput = true;
             ClosePopup(null);
         }
     }

@@ -10,7 +10,7 @@ namespace Pathway.Module.Host;
 public sealed class TapGuard : Component
 {
     /// <summary>Seconds taps are swallowed once a popup has closed.</summary>
-    public const float GUARD_TIME = 0.35f;
+    public const float GUARD_TIME = 0.3f;
 
     private float _left;
 
