@@ -49,6 +49,7 @@ public sealed class LevelPathController : Component
         }
 
         ShowLineZero(startLevel > 1);
+        HideBeyondLastStage(s, earning);
         PlaceComingSoon(s, StagePathLayout.ComingSoonOffsetMainArena(scroller?.maxLevelInput ?? 0));
         ShowDecoration(s);
         Node.SetActive(true);
@@ -77,6 +78,7 @@ public sealed class LevelPathController : Component
         }
 
         ShowLineZero(!first);
+        HideBeyondLastStage(startLevel, false);
         PlaceComingSoon(startLevel, StagePathLayout.ComingSoonOffsetListening(scroller?.maxLevelInput ?? 0));
         if (comingsoonGO is Image overlay)
         {
@@ -89,9 +91,9 @@ public sealed class LevelPathController : Component
 
     public void ShowTokenGO()
     {
-        foreach (var token in tokenGOs)
+        for (var i = 0; i < tokenGOs.Count; i++)
         {
-            token.SetActive(true);
+            tokenGOs[i].SetActive(i >= lstLevelPoint.Count || lstLevelPoint[i].Node.ActiveSelf);
         }
     }
 
@@ -122,6 +124,27 @@ public sealed class LevelPathController : Component
         if (lstLinePos.Count > 0)
         {
             lstLinePos[0].SetActive(shown);
+        }
+    }
+
+    // The piece after the last stage exists only to carry the coming-soon overlay's top: its points (and the
+    // lines leading into them) are not stages, so they are neither drawn nor tappable; a reused piece gets them back.
+    private void HideBeyondLastStage(int s, bool tokens)
+    {
+        var last = scroller?.maxLevelInput ?? 0;
+        for (var i = 0; i < lstLevelPoint.Count; i++)
+        {
+            var exists = last <= 0 || s + i <= last;
+            lstLevelPoint[i].Node.SetActive(exists);
+            if (!exists && i < lstLinePos.Count)
+            {
+                lstLinePos[i].SetActive(false);
+            }
+
+            if (i < tokenGOs.Count)
+            {
+                tokenGOs[i].SetActive(exists && tokens);
+            }
         }
     }
 

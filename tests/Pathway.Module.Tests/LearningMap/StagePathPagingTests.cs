@@ -184,6 +184,43 @@ public class StagePathPagingTests
         Assert.Equal(920, overlays[0].comingsoonGO!.AnchoredPosition.Y);
     }
 
+    [Theory]
+    [InlineData(28)]
+    [InlineData(30)]
+    [InlineData(33)]
+    [InlineData(600)]
+    public async Task At_the_top_no_point_beyond_the_last_stage_is_drawn_or_tappable_and_the_coming_soon_overlay_is_shown(int stages)
+    {
+        await using var scene = await ModuleScene.StartAsync(o => o.StageCount = stages);
+        scene.OpenMainArena("demo");
+        scene.WaitForMap();
+        var path = scene.Path;
+        while (path.lstLevelPath[^1].GetStartLevel() < path.maxStartLevel)
+        {
+            PageUp(scene);
+        }
+
+        path.scrollRect!.VerticalNormalizedPosition = 1f;
+        scene.Step(3);
+        var beyond = path.lstLevelPath.SelectMany(p => p.lstLevelPoint).Where(p => p.myLevel > stages).ToList();
+        Assert.NotEmpty(beyond);
+        Assert.All(beyond, p => Assert.False(p.Node.ActiveInHierarchy, $"point {p.myLevel} is drawn"));
+        Assert.All(path.lstLevelPath.SelectMany(p => p.lstLevelPoint).Where(p => p.myLevel <= stages && p.myLevel >= stages - 4),
+            p => Assert.True(p.Node.ActiveInHierarchy, $"point {p.myLevel} is missing"));
+
+        var overlays = path.lstLevelPath.Where(p => p.comingsoonGO!.ActiveInHierarchy).ToList();
+        var holder = Assert.Single(overlays);
+        Assert.Equal(StageLevels.GetStartLevelByCurrentLevel(stages), holder.GetStartLevel());
+        Assert.Equal(1, holder.Node.Alpha);
+        Assert.Equal(scene.Controller.CurrentLanguage!.comingsoon_title, holder.comingsoonTitle!.Text);
+
+        // A tap where a point beyond the last stage would be opens nothing.
+        scene.Ui.TestInput!.Tap(Pathway.Ui.Input.TestInputSource.CenterOf(beyond[0].Node));
+        scene.StepFor(0.5f);
+        Assert.Null(scene.Popup<LockedTopicPopupController>());
+        Assert.Null(scene.Popup<StagePopupController>());
+    }
+
     private static void PageUp(ModuleScene scene)
     {
         var path = scene.Path;
