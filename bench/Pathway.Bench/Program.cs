@@ -38,6 +38,7 @@ public static class Program
         ["lessons"] = o => Lessons.LessonsBenchmark.Run(o),
         ["map-shots"] = o => Map.MapShots.Run(o, Path.Combine(Environment.CurrentDirectory, "map-shots")),
         ["energy-shots"] = o => Energy.EnergyMailShots.Run(o, Path.Combine(Environment.CurrentDirectory, "energy-shots")),
+        ["nft-frame"] = NftCorner.NftFrameBenchmark.Run,
         ["nft-shots"] = o => NftCorner.NftShots.Run(o, Path.Combine(Environment.CurrentDirectory, "nft-shots")),
         ["widgets"] = o =>
         {

@@ -23,8 +23,13 @@ public static partial class MainScreenTemplate
         var at = new Vector2(-275, 10);
         var effect = Shapes.Group(rect, "tutorEffectGO", new Vector2(560, 560), at);
         Shapes.Add(effect, "halo", NftArt.Halo, Color.White, new Vector2(620, 620));
-        var rays = Shapes.Add(effect, "rays", MapArt.Sparkle, Theme.Gold.WithAlpha(0.35f), new Vector2(600, 600));
-        effect.AddComponent(new SpinWhileShown { target = rays });
+        for (var i = 0; i < 8; i++)
+        {
+            var angle = i * MathF.PI / 4;
+            var size = i % 2 == 0 ? 30f : 18f;
+            Shapes.Add(effect, $"spark{i}", MapArt.Sparkle, Theme.Gold.WithAlpha(0.8f), new Vector2(size, size),
+                new Vector2(MathF.Cos(angle) * 250, MathF.Sin(angle) * 290));
+        }
         screen.tutorEffectGO = effect;
 
         var card = Shapes.Add(rect, "tutorBtn", NftArt.CardFace, Color.White, new Vector2(420, 520), at, hits: true);

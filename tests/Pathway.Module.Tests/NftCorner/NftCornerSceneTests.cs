@@ -44,6 +44,19 @@ public class NftCornerSceneTests
     }
 
     [Fact]
+    public async Task The_main_arena_tutor_strip_opens_the_corner_on_the_same_tutor()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.OpenMainArena("collector");
+        scene.WaitForMap();
+        scene.Tap(scene.Screen.characterBtn!.Node);
+        scene.WaitForNft();
+
+        Assert.True(scene.Screen.IsDestroyed);
+        Assert.Equal(("Legendary", "Level: 15", true), (scene.Nft.tutorQualityTxt!.Text, scene.Nft.tutorLevelTxt!.Text, scene.Nft.stopEarningBtn!.Node.ActiveSelf));
+    }
+
+    [Fact]
     public async Task Battery_segments_texts_and_empty_view_on_the_tutor_panel()
     {
         await using var scene = await ModuleScene.StartAsync();
