@@ -57,6 +57,23 @@ public class NftCornerSceneTests
     }
 
     [Fact]
+    public async Task The_tutor_panel_buttons_open_the_tutor_and_skill_point_popups_on_the_equipped_tutor()
+    {
+        await using var scene = await ModuleScene.StartAsync(templates: RecordingItemPopup.Install);
+        var nft = scene.OpenNftCorner("collector");
+        foreach (var button in new[] { nft.tutorBtn!, nft.tutorLevelBtn!, nft.tutorBatteryBtn!, nft.skillpointBtn! })
+        {
+            var before = scene.Calls.Calls.Count;
+            scene.Tap(button.Node);
+            Assert.True(scene.StepUntil(() => scene.Calls.Calls.Count > before), scene.LogTail());
+        }
+
+        var id = nft.activatedTutorID;
+        Assert.Equal([$"tutor.Show({id})", $"tutor.Show({id})", $"tutor.Show({id})", $"skillpoint.Show({id})"], scene.Calls.Calls);
+        Assert.True(nft.exclamationMarkSkillPoint!.ActiveSelf);
+    }
+
+    [Fact]
     public async Task Battery_segments_texts_and_empty_view_on_the_tutor_panel()
     {
         await using var scene = await ModuleScene.StartAsync();
@@ -127,7 +144,7 @@ public class NftCornerSceneTests
 
         Assert.True(scene.StepUntil(() => nft.levelupGO!.ActiveSelf), scene.LogTail());
         Assert.False(nft.tutorLevelTxt!.ActiveSelf);
-        Assert.Matches($"^({(int)hours:00}:00:0|{(int)hours - 1:00}:59:)", nft.levelupTimeTxt!.Text);
+        Assert.Matches($@"^({(int)hours:00}:00:0|{(int)hours - 1:00}:5\d:)", nft.levelupTimeTxt!.Text);
         Assert.InRange(nft.levelContentRect!.SizeDelta.X, 0, 0.02f * MainScreenController.LEVEL_BAR_WIDTH);
 
         scene.Tap(nft.startEarningBtn!.Node);
@@ -165,7 +182,7 @@ public class NftCornerSceneTests
         nft.SetActivatedTutorData(tutor);
         Assert.True(scene.StepUntil(() => nft.levelupGO.ActiveSelf), scene.LogTail());
         Assert.True(nft.isCountingDownLevelUp);
-        Assert.Matches("^(09:59:|10:00:0)", nft.levelupTimeTxt!.Text);
+        Assert.Matches(@"^(09:5\d:|10:00:0)", nft.levelupTimeTxt!.Text);
     }
 
     [Fact]

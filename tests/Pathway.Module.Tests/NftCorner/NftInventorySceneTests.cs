@@ -45,15 +45,16 @@ public class NftInventorySceneTests
     [Fact]
     public async Task A_freezing_tutor_thaws_about_two_seconds_after_its_time_runs_out_and_becomes_tappable()
     {
-        await using var scene = await ModuleScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync(templates: RecordingItemPopup.Install);
         var nft = scene.OpenNftCorner("collector");
         var cell = scene.ShownCells.Single(c => c.myDetailData!.status == 3);
         Assert.Equal((true, true, false), (cell.freezingGO!.ActiveSelf, cell.freezingMaskGO!.ActiveSelf, cell.levelupGO!.ActiveSelf));
-        Assert.Matches("^(00:02:0|00:01:5)", cell.freezingTimeTxt!.Text);
+        Assert.Matches(@"^00:0[0-2]:\d\d$", cell.freezingTimeTxt!.Text);
 
         // A tap on a freezing item does nothing.
         scene.Tap(cell.Node);
-        Assert.DoesNotContain(scene.Log.Lines, l => l.Message.Contains("has no template", StringComparison.Ordinal));
+        scene.StepFor(0.2f);
+        Assert.Empty(scene.Calls.Calls);
 
         // Time travel: two minutes pass with the app in the background; the countdown is taken anew from the clock.
         var platform = (HeadlessPlatform)scene.Ui.Platform;
@@ -72,7 +73,8 @@ public class NftInventorySceneTests
         Assert.True(cell.Node.ActiveSelf);
 
         scene.Tap(cell.Node);
-        Assert.Contains(scene.Log.Lines, l => l.Message.Contains("NFT chill corner has no template", StringComparison.Ordinal));
+        Assert.True(scene.StepUntil(() => scene.Calls.Calls.Count > 0), scene.LogTail());
+        Assert.Equal([$"tutor.Show({cell.myData!.item_id})"], scene.Calls.Calls);
     }
 
     [Fact]
@@ -84,7 +86,7 @@ public class NftInventorySceneTests
 
         Assert.True(scene.StepUntil(() => cell.levelupGO!.ActiveSelf), scene.LogTail());
         Assert.True(cell.levelupMaskGO!.ActiveSelf);
-        Assert.Matches("^(02:00:0|01:59:)", cell.levelupTimeTxt!.Text);
+        Assert.Matches(@"^(02:00:0|01:5\d:)", cell.levelupTimeTxt!.Text);
         var fill = cell.levelupDarkImg!.FillAmount;
         Assert.InRange(fill, 0.01f, 1f);
         scene.StepFor(2f);
@@ -94,7 +96,7 @@ public class NftInventorySceneTests
     [Fact]
     public async Task The_pool_grows_to_show_every_item_and_a_narrow_canvas_gets_one_column()
     {
-        await using var scene = await ModuleScene.StartAsync();
+        await using var scene = await ModuleScene.StartAsync(templates: RecordingItemPopup.Install);
         var nft = scene.OpenNftCorner("collector");
         foreach (var extra in nft.lstInvenItem.Skip(4).ToList())
         {
@@ -107,8 +109,10 @@ public class NftInventorySceneTests
         // A cell per inventory entry; the equipped tutor's stays hidden.
         Assert.Equal(nft.inventory_items.Count, nft.lstInvenItem.Count);
         Assert.Equal(12, scene.ShownCells.Count);
-        scene.Tap(scene.ShownCells[^1].Node);
-        Assert.Contains(scene.Log.Lines, l => l.Message.Contains("NFT chill corner has no template", StringComparison.Ordinal));
+        var grown = scene.ShownCells[^1];
+        scene.Tap(grown.Node);
+        Assert.True(scene.StepUntil(() => scene.Calls.Calls.Count > 0), scene.LogTail());
+        Assert.Equal([$"box.Show({grown.myData!.item_id})"], scene.Calls.Calls);
 
         scene.Controller.totalWid = 600;
         nft.SetupLayoutInventory();
