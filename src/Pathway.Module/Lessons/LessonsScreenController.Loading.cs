@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pathway.Module.Host;
+using Pathway.Module.Host.Sound;
 using Pathway.Module.Net;
 using Pathway.Ui.Nodes;
 using Pathway.Ui.Widgets;
@@ -149,9 +150,17 @@ public abstract partial class LessonsScreenController
     private void FillSlot(int slot, string name, ref bool first, List<MilestoneLessonFullData> batch, List<MilestoneLessonResult> results,
         int contentSize, int fullSize, List<int> firstGroups)
     {
-        while (slot >= groups.Count && createGroup is not null)
+        while (slot >= groups.Count && createGroup is not null && controller is not null)
         {
-            groups.Add(createGroup());
+            // A group made after the template was readied attaches its taps and click sounds itself.
+            var grown = createGroup();
+            foreach (var cell in grown.lstLesson)
+            {
+                cell.OnViewsReady();
+            }
+
+            ButtonClickSound.WireAll(grown.Node, controller);
+            groups.Add(grown);
         }
 
         if (slot >= groups.Count || controller is null)

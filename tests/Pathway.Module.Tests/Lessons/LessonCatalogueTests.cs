@@ -152,6 +152,13 @@ public class LessonCatalogueTests
         Assert.Equal(10, cells.Count(c => c.scoreGO!.ActiveSelf));
         Assert.Equal(PronunLessonController.HIGH_PREFIX + "90" + PronunLessonController.SUFFIX, cells[0].scoreTxt!.Text);
         Assert.False(cells[10].scoreGO!.ActiveSelf || cells[10].fullProgress!.ActiveSelf);
+
+        // A cell of a group view made for this catalogue answers its tap like the others (beyond the mark: the locked text).
+        var grown = view.groups[LessonsViewTemplate.POOL];
+        view.contentPanel!.AnchoredPosition = new(0, MathF.Abs(grown.Node.AnchoredPosition.Y) - 200);
+        scene.Step(3);
+        scene.Tap(grown.lstLesson[0].Node);
+        Assert.True(scene.StepUntil(() => scene.Screen.lockedTopicPop is { Node.ActiveSelf: true }), "A grown cell did not answer its tap.");
     }
 
     private static MilestoneLessonFullData Lesson(string category, int order) => new()
