@@ -29,7 +29,11 @@ public static class Program
             Text.RichTextFigures.Run(o);
             return 0;
         },
-        ["server"] = o => ServerBenchmarks.Run(o),
+        ["server"] = o =>
+        {
+            var code = ServerBenchmarks.Run(o);
+            return code == 0 && QuickArgs is ["--store", "postgres"] ? StoreBenchmarks.Run(o) : code;
+        },
         ["server-hardening"] = o => HardeningProbe.Run(o),
         ["server-earn"] = o => EarnWriteBenchmarks.Run(o),
         ["net"] = o => NetBenchmarks.Run(o),
@@ -47,8 +51,12 @@ public static class Program
         },
     };
 
+    /// <summary>What follows the benchmark's name on the command line (server: --store postgres).</summary>
+    private static string[] QuickArgs { get; set; } = [];
+
     public static int Main(string[] args)
     {
+        QuickArgs = args.Length > 1 ? args[1..] : [];
         if (args.Length > 0 && Quick.TryGetValue(args[0], out var run))
             return run(Console.Out);
         if (args.Length > 0)

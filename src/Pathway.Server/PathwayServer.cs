@@ -103,6 +103,11 @@ public static class PathwayServer
         try
         {
             await Schema.MigrateAsync(store).ConfigureAwait(false);
+            if (store is PostgresGameStore)
+            {
+                await Counters.PrepareSequencesAsync(store).ConfigureAwait(false);
+            }
+
             var game = new GameContext(store, options.Clock, catalog)
             {
                 Random = options.RandomSeed is { } seed ? new Random(seed) : Random.Shared,

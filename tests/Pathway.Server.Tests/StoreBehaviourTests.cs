@@ -88,4 +88,18 @@ public sealed class StoreBehaviourTests : IDisposable
         Assert.Equal(6, first.ReadOne(s => s.Scalar("SELECT COUNT(*) FROM products")));
         Assert.Equal(Schema.LatestVersion, await Schema.MigrateAsync(second));
     }
+
+    [SkippableTheory]
+    [MemberData(nameof(Stores))]
+    public async Task Counters_give_distinct_ids_to_parallel_writes_of_many_users_and_go_on_from_their_stored_value(string kind)
+    {
+        using var store = Open(NewPlace(kind));
+        await Schema.MigrateAsync(store);
+        await store.WriteGlobalAsync(s => s.Execute("UPDATE sequences SET next_value = 500 WHERE name = 'ledger'"));
+        await Counters.PrepareSequencesAsync(store);
+        await Counters.PrepareSequencesAsync(store);
+        var ids = await Task.WhenAll(Enumerable.Range(0, 100).Select(i => Task.Run(() =>
+            store.WriteAsync("u" + i, s => Pathway.Server.Game.UserQueries.NextId(s, "ledger")))));
+        Assert.Equal(Enumerable.Range(500, 100).Select(i => (long)i), ids.Order());
+    }
 }

@@ -70,7 +70,10 @@ internal sealed class ServerProcess : IDisposable
 
     /// <param name="cpus">A CPU list for taskset ("0-7") to confine the server to those cores; null for no limit.</param>
     /// <param name="stages">The number of stages the server serves; null for its default.</param>
-    public static ServerProcess Start(string serverDll, string dataFolder, string? cpus = null, int? stages = null)
+    /// <param name="store">A PostgreSQL connection string, given through PATHWAY_STORE (off the command line); null for SQLite.</param>
+    /// <param name="extra">More options, such as --cert and --key.</param>
+    public static ServerProcess Start(string serverDll, string dataFolder, string? cpus = null, int? stages = null, string? store = null,
+        string[]? extra = null)
     {
         var info = new ProcessStartInfo(cpus is null ? "dotnet" : "taskset")
         {
@@ -78,7 +81,14 @@ internal sealed class ServerProcess : IDisposable
             RedirectStandardInput = true,
             UseShellExecute = false,
         };
-        string[] args = [serverDll, "--urls", "https://127.0.0.1:0", "--data", dataFolder, "--print-tokens", .. stages is { } n ? ["--stages", n.ToString(System.Globalization.CultureInfo.InvariantCulture)] : Array.Empty<string>()];
+        info.Environment.Remove(Pathway.Server.Storage.StoreSelection.EnvironmentVariable);
+        if (store is not null)
+        {
+            info.Environment[Pathway.Server.Storage.StoreSelection.EnvironmentVariable] = store;
+        }
+
+        string[] args = [serverDll, "--urls", "https://127.0.0.1:0", "--data", dataFolder, "--print-tokens",
+            .. stages is { } n ? ["--stages", n.ToString(System.Globalization.CultureInfo.InvariantCulture)] : Array.Empty<string>(), .. extra ?? []];
         foreach (var arg in cpus is null ? args : ["-c", cpus, "dotnet", .. args])
         {
             info.ArgumentList.Add(arg);

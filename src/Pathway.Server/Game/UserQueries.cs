@@ -76,7 +76,7 @@ public static class UserQueries
 
     /// <summary>The next value of a named counter (ids of integer-keyed rows), inside the caller's transaction, in one statement.</summary>
     public static long NextId(this DbSession s, string name) =>
-        s.Scalar(
+        s.IsPostgres && Counters.IsSequence(name) ? s.Scalar("SELECT nextval(CAST(@q AS regclass))", ("@q", Counters.SequenceName(name))) : s.Scalar(
             """
             INSERT INTO sequences (name, next_value) VALUES (@n, 2)
             ON CONFLICT (name) DO UPDATE SET next_value = sequences.next_value + 1

@@ -14,12 +14,16 @@ public sealed class DbSession
     private readonly bool _singleStatement;
     private int _statements;
 
-    internal DbSession(DbConnection connection, DbTransaction? transaction, bool singleStatement = false)
+    internal DbSession(DbConnection connection, DbTransaction? transaction, bool singleStatement = false, bool postgres = false)
     {
         _connection = connection;
         _transaction = transaction;
         _singleStatement = singleStatement;
+        IsPostgres = postgres;
     }
+
+    /// <summary>True on PostgreSQL, where named counters are database sequences (see <see cref="Counters"/>).</summary>
+    public bool IsPostgres { get; }
 
     public int Execute(string sql, params (string Name, object? Value)[] args)
     {

@@ -40,7 +40,7 @@ public sealed class PostgresGameStore : IGameStore
         using var connection = _source.OpenConnection();
         // One snapshot for all statements of the read; a read-only snapshot never fails to serialise.
         using var transaction = connection.BeginTransaction(IsolationLevel.RepeatableRead);
-        var result = work(new DbSession(connection, transaction));
+        var result = work(new DbSession(connection, transaction, postgres: true));
         transaction.Commit();
         return result;
     });
@@ -48,7 +48,7 @@ public sealed class PostgresGameStore : IGameStore
     public T ReadOne<T>(Func<DbSession, T> work) => Reach(() =>
     {
         using var connection = _source.OpenConnection();
-        return work(new DbSession(connection, null, singleStatement: true));
+        return work(new DbSession(connection, null, singleStatement: true, postgres: true));
     });
 
     public async Task<T> WriteAsync<T>(string userId, Func<DbSession, T> work)
@@ -100,7 +100,7 @@ public sealed class PostgresGameStore : IGameStore
                 {
                     using var connection = _source.OpenConnection();
                     using var transaction = connection.BeginTransaction(IsolationLevel.ReadCommitted);
-                    var session = new DbSession(connection, transaction);
+                    var session = new DbSession(connection, transaction, postgres: true);
                     session.Execute("SELECT pg_advisory_xact_lock(@k)", ("@k", key));
                     var result = work(session);
                     transaction.Commit();
