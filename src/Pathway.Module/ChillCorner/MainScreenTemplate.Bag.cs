@@ -72,9 +72,9 @@ public static partial class MainScreenTemplate
         bagCover.SetActive(false);
         screen.bagCover = bagCover;
 
-        var back = ChillViews.Button(bag, "backBtn", IconArt.CoralButton, Color.White, new Vector2(150, 70));
-        Shapes.Add(back.Node, "arrow", ChillArt.Chevron, Theme.Paper, new Vector2(24, 30), new Vector2(-48, 0));
-        screen.backTxt = ChillViews.Text(back.Node, "backTxt", 28, Theme.Paper, new Vector2(100, 60), new Vector2(14, 0), fonts);
+        var back = ChillViews.Button(bag, "backBtn", IconArt.CoralButton, Color.White, new Vector2(176, 66));
+        Shapes.Add(back.Node, "arrow", ChillArt.Chevron, Theme.Paper, new Vector2(22, 28), new Vector2(-62, 0));
+        screen.backTxt = ChillViews.Text(back.Node, "backTxt", 26, Theme.Paper, new Vector2(124, 56), new Vector2(14, 0), fonts);
         screen.backBtn = back;
     }
 
@@ -148,11 +148,11 @@ public static partial class MainScreenTemplate
         layout.ChildControlWidth = layout.ChildControlHeight = false;
         layout.ChildAlignment = LayoutAlignment.MiddleRight;
         screen.footerLayout = layout;
-        (screen.arenaBtn, screen.arenaTxt) = FooterButton(row, "arenaBtn", fonts, n => Icons.Flag(n, 58, new Vector2(0, 38)));
-        (screen.pronunBtn, screen.pronunTxt) = FooterButton(row, "pronunBtn", fonts, n => Icons.Microphone(n, 58, new Vector2(0, 38)));
-        (screen.breakingBtn, screen.breakingTxt) = FooterButton(row, "breakingBtn", fonts, n => Icons.Book(n, 58, new Vector2(0, 38)));
-        (screen.enjoyBtn, screen.enjoyTxt) = FooterButton(row, "enjoyBtn", fonts, n => Icons.Gem(n, 58, new Vector2(0, 38)));
-        (screen.chillBtn, screen.chillTxt) = FooterButton(row, "chillBtn", fonts, n => Icons.Mug(n, 58, new Vector2(0, 38)));
+        (screen.arenaBtn, screen.arenaTxt) = FooterButton(row, "arenaBtn", fonts, n => Icons.Flag(n, 48, new Vector2(0, 40)));
+        (screen.pronunBtn, screen.pronunTxt) = FooterButton(row, "pronunBtn", fonts, n => Icons.Microphone(n, 48, new Vector2(0, 40)));
+        (screen.breakingBtn, screen.breakingTxt) = FooterButton(row, "breakingBtn", fonts, n => Icons.Book(n, 48, new Vector2(0, 40)));
+        (screen.enjoyBtn, screen.enjoyTxt) = FooterButton(row, "enjoyBtn", fonts, n => Icons.Gem(n, 48, new Vector2(0, 40)));
+        (screen.chillBtn, screen.chillTxt) = FooterButton(row, "chillBtn", fonts, n => Icons.Mug(n, 48, new Vector2(0, 40)));
         screen.chillButtonRect = screen.chillBtn.Node;
         Shapes.Add(screen.chillBtn.Node, "glow", IconArt.TabHighlight, Color.White.WithAlpha(0.35f), new Vector2(160, 134)).SetAsFirstSibling();
         var fold = ChillViews.Button(footer, "footerBtn", IconArt.Round, Theme.Violet, new Vector2(56, 56));
@@ -166,7 +166,7 @@ public static partial class MainScreenTemplate
     {
         var button = ChillViews.Button(row, name, IconArt.Box, Color.Transparent, new Vector2(MainScreenController.FOOTER_BUTTON_WIDTH, FOOTER_HEIGHT));
         icon(button.Node);
-        var label = ChillViews.Text(button.Node, name.Replace("Btn", "Txt", StringComparison.Ordinal), 28, Theme.Paper, new Vector2(170, 40), new Vector2(0, -10), fonts);
+        var label = ChillViews.Text(button.Node, name.Replace("Btn", "Txt", StringComparison.Ordinal), 28, Theme.Paper, new Vector2(170, 40), new Vector2(0, -6), fonts);
         return (button, label);
     }
 }

@@ -359,6 +359,25 @@ public sealed class HostShellTests : IAsyncLifetime
 
     private static string LaunchedAction(HostShell shell) => JsonRecords.Read<DataFromNative>(shell.LaunchArguments)!.actionName;
 
+    [Fact]
+    public void Home_opens_the_chill_corner_and_its_back_button_returns_to_the_main_arena()
+    {
+        var (ui, shell, _) = Start();
+        Assert.True(StepUntil(ui, () => shell.Actions.Any(a => a.Name == GamePlayController.UNITY_LOADING_SCREEN_READY)));
+        shell.HandleHostKey(Key.F2);
+        var ready = shell.Actions.Count(a => a.Name == GamePlayController.UNITY_LOADING_SCREEN_READY);
+        ui.Tap(shell.Page!.Find("hostButton:Chill corner")!);
+        Assert.True(StepUntil(ui, () => shell.Actions.Count(a => a.Name == GamePlayController.UNITY_LOADING_SCREEN_READY) > ready));
+        Assert.Null(shell.Page);
+        var chill = shell.Module.mainScreenArea.GetComponentInChildren<Pathway.Module.ChillCorner.MainScreenController>()!;
+        Assert.True(StepUntil(ui, () => chill.cover is { ActiveSelf: false }));
+
+        ui.Tap(chill.backBtn!.Node);
+        Assert.True(StepUntil(ui, () => shell.Actions.Any(a => a.Name == "open_arena")));
+        Assert.True(StepUntil(ui, () => shell.Module.mainArenaScr is not null && shell.Actions.Last().Name == GamePlayController.UNITY_LOADING_SCREEN_READY));
+        Assert.Contains("\"actionName\":\"open_mainarena\"", shell.LaunchArguments, StringComparison.Ordinal);
+    }
+
     private (UiContext Ui, HostShell Shell, StringWriter Output) Start(string user = "demo", HostOptions? options = null)
     {
         var ui = UiContext.CreateHeadless(new Vector2(540, 960), new MemoryLog());
