@@ -10,6 +10,13 @@ public static class Theme
 {
     /// <summary>Backdrop of the loading covers and the advert.</summary>
     public static readonly Color Night = Color.FromHex("#1E1640");
+
+    /// <summary>The quiet night of the bands beside the portrait column in a wide window.</summary>
+    public static readonly Color Letterbox = Color.FromHex("#140E2E");
+
+    /// <summary>The least canvas height (layout units) the screens are laid out for: a wider window shows the
+    /// canvas as a centred portrait column of this height rather than squeezing it.</summary>
+    public const float PortraitHeight = 1920f;
     public static readonly Color Indigo = Color.FromHex("#362865");
 
     /// <summary>Dark text and outlines on light ground.</summary>

@@ -1,3 +1,4 @@
+using Pathway.Module.Art;
 using Pathway.Module.Net;
 using Pathway.Module.Text;
 using Pathway.Ui.Graphics;
@@ -81,6 +82,9 @@ public partial class GamePlayController : Component, IHostEntry
     protected override void OnAttached()
     {
         var context = RequireContext();
+        // A phone-shaped UI: a short or wide window shows it as a centred portrait column, never squeezed.
+        context.Canvas.MinLayoutHeight = Theme.PortraitHeight;
+        context.Canvas.ClearColor = Theme.Letterbox;
         dataBaseController = new DataBaseController(context.Routines, context.MainThread, _options.Net, context.Log)
         {
             WhenUnauthenticatedUser = WhenUnauthenticatedUser,

@@ -55,11 +55,19 @@ public sealed partial class DrawContext
         List.Height = (int)canvas.ScreenSize.Y;
         List.ClearColor = canvas.ClearColor;
         var s = canvas.ScaleFactor;
-        _canvasToScreen = new Matrix3x2(s, 0, 0, -s, 0, canvas.LayoutSize.Y * s);
+        _canvasToScreen = new Matrix3x2(s, 0, 0, -s, canvas.Viewport.X, canvas.LayoutSize.Y * s);
         _clipStack.Clear();
         _screen = new Rect(0, 0, List.Width, List.Height);
         HasClip = false;
         Clip = default;
+        if (canvas.IsLetterboxed)
+        {
+            // Nothing the canvas holds shows in the bands beside its column (views slid aside, wide decorations).
+            _screen = canvas.Viewport;
+            Clip = canvas.Viewport;
+            HasClip = true;
+            List.Add(new DrawCommand { Kind = DrawKind.PushClip, HasClip = true, Clip = Clip, Node = canvas });
+        }
     }
 
     internal void Enter(Node node, float alpha)
