@@ -34,6 +34,7 @@ public sealed partial class ModuleTemplates
         notificationPopup = NotificationPopupTemplate.Create(),
         howToPlayScreen = HowToPlayScreenTemplate.Create(),
         stopEarningPopup = PopupStopLearningTemplate.Create(),
+        tutorInfoPopup = PopupTutorTemplate.Create(),
         chillCornerScreen = Pathway.Module.ChillCorner.MainScreenTemplate.Create(),
         breakingLessonsView = LessonsViewTemplate.CreateBreaking(),
         pronunLessonsView = LessonsViewTemplate.CreatePronun(),

@@ -34,7 +34,7 @@ public abstract class NftPopupBase : BasePopupController, IShowablePopup
 
     /// <summary>The popup's load (one step: the opening chain).</summary>
     public ScreenLoad Load => _load ??= new ScreenLoad(this, () => controller, Node.Name,
-        new LoadNotice(this, loadingGO, noticeGO, noticeTxt, NftPopupTexts.LoadFailed));
+        new OpeningFailure(this, new LoadNotice(this, loadingGO, noticeGO, noticeTxt, NftPopupTexts.LoadFailed)));
 
     protected string? Language => controller?.dataNative.language;
 
@@ -111,5 +111,18 @@ public abstract class NftPopupBase : BasePopupController, IShowablePopup
             loadingGO?.SetActive(false);
             action(why);
         }
+    }
+
+    // The content never grew, so the opening still counts as scaling; the notice's close must not wait for it.
+    private sealed class OpeningFailure(NftPopupBase popup, ILoadFailureView notice) : ILoadFailureView
+    {
+        public void Show(ScreenLoad load, IReadOnlyList<string> failedSteps)
+        {
+            popup.isScaling = false;
+            popup.EndAction();
+            notice.Show(load, failedSteps);
+        }
+
+        public void Hide(bool retrying) => notice.Hide(retrying);
     }
 }

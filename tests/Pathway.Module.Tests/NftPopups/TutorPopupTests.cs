@@ -1,0 +1,173 @@
+using Pathway.Module.NftPopups;
+using Pathway.Module.Tests.Host;
+using Pathway.Module.Tests.NftCorner;
+using Pathway.Server.Faults;
+using Xunit;
+
+namespace Pathway.Module.Tests.NftPopups;
+
+public class TutorPopupTests
+{
+    [Fact]
+    public async Task Opening_shows_the_tutor_its_quality_level_battery_attributes_and_costs()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.OpenNftCorner("demo");
+        var tutor = (await scene.TutorsAsync("demo")).Single();
+        var popup = scene.OpenTutorPopup(tutor.id);
+
+        Assert.Equal("#" + tutor.id, popup.title!.Text);
+        Assert.Equal("Good", popup.qualitytxt!.Text);
+        Assert.Equal("Level 4", popup.txtLevel!.Text);
+        Assert.Equal("80%", popup.txtBatery!.Text);
+        Assert.Equal(3, popup.batterySegments.Count(s => s!.ActiveSelf));
+        Assert.Equal("2.50", popup.btnRechange.Labels[1]!.Text);
+        Assert.True(popup.btnRechange.Labels[1]!.ActiveSelf);
+        Assert.Equal(0, popup.btnLevelUp.State);
+        Assert.Equal("Level up", popup.btnLevelUp.Labels[0]!.Text);
+        Assert.Equal("100.00", popup.btnLevelUp.Labels[1]!.Text);
+        Assert.Equal("Unequip", popup.btnCheckequip!.Node.Children.OfType<Pathway.Ui.Widgets.Label>().First().Text);
+        Assert.Equal("125.50", popup.txtCoin[0]!.Text);
+        Assert.Equal("40", popup.txtCoin[1]!.Text);
+        Assert.Equal(PopupTutor.AttributeText(tutor.intel, tutor.intel_base), popup.txtIntel!.Text);
+        Assert.Equal(1f, popup.content!.LocalScale.X);
+    }
+
+    [Theory]
+    [InlineData(3, 10, "<color=#0041A3>13(10</color><color=#BA118E>+3</color><color=#0041A3>)</color>")]
+    [InlineData(0, 12, "<color=#0041A3>12</color><color=#BA118E></color><color=#0041A3></color>")]
+    public void An_attribute_shows_added_points_in_parentheses_and_only_the_total_without(int added, int baseValue, string expected) =>
+        Assert.Equal(expected, PopupTutor.AttributeText(added, baseValue));
+
+    // Collector: 1500 tokens; one tutor levelling up (so no other may start), one transferring, one at level 30,
+    // one at battery 100, the earning tutor at 92 %.
+    [Theory]
+    [InlineData("full", "recharge", "The battery is already full.")]
+    [InlineData("max", "levelup", "This tutor has reached the highest level.")]
+    [InlineData("full", "levelup", "Another tutor is already levelling up.")]
+    [InlineData("earning", "levelup", "Recharge the battery to 100% before levelling up.")]
+    [InlineData("transferring", "recharge", "This tutor is being transferred. Not available: Recharge")]
+    [InlineData("transferring", "equip", "This tutor is being transferred. Not available: Equip")]
+    [InlineData("transferring", "levelup", "This tutor is being transferred. Not available: Speed up/Level up")]
+    [InlineData("freezing", "levelup", PopupTutor.TUTOR_FREEZING)]
+    public async Task A_refused_action_says_why_in_red_and_changes_nothing(string which, string action, string expected)
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.OpenNftCorner("collector");
+        var tutors = await scene.TutorsAsync("collector");
+        var tutor = which switch
+        {
+            "full" => tutors.Single(t => t.level == 6),
+            "max" => tutors.Single(t => t.level == 30),
+            "earning" => tutors.Single(t => t.level == 15),
+            "transferring" => tutors.Single(t => t.status == PopupTutor.STATUS_TRANSFERRING),
+            _ => tutors.Single(t => t.status == PopupTutor.STATUS_FREEZING),
+        };
+        var popup = scene.OpenTutorPopup(tutor.id);
+        var button = action switch
+        {
+            "recharge" => popup.btnRechange.btn!,
+            "levelup" => popup.btnLevelUp.btn!,
+            _ => popup.btnCheckequip!,
+        };
+        if (which == "max")
+        {
+            Assert.Equal(2, popup.btnLevelUp.State);
+            Assert.Equal("", popup.btnLevelUp.Labels[1]!.Text);
+        }
+
+        scene.Tap(button.Node);
+        scene.WaitForAction(popup);
+        Assert.Equal(expected, popup.txtNoticstion!.Text);
+        Assert.True(popup.Node.ActiveSelf);
+        var after = (await scene.TutorsAsync("collector")).Single(t => t.id == tutor.id);
+        Assert.Equal((tutor.level, tutor.batery, tutor.status), (after.level, after.batery, after.status));
+    }
+
+    [Fact]
+    public async Task Recharge_then_level_up_then_boost_ends_with_the_next_level_and_no_countdown()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.OpenNftCorner("demo");
+        var tutor = (await scene.TutorsAsync("demo")).Single();
+        var popup = scene.OpenTutorPopup(tutor.id);
+
+        scene.Tap(popup.btnRechange.btn!.Node);
+        scene.WaitForAction(popup);
+        Assert.Equal("Battery fully recharged!", popup.txtNoticstion!.Text);
+        Assert.Equal("100%", popup.txtBatery!.Text);
+        Assert.False(popup.btnRechange.Labels[1]!.ActiveSelf);
+        Assert.Equal("123.00", popup.txtCoin[0]!.Text);
+
+        scene.Tap(popup.btnLevelUp.btn!.Node);
+        Assert.True(scene.StepUntil(() => popup.btnLevelUp.State == 1 && !popup.IsBusy && popup.loadingGO!.ActiveSelf == false && popup.levelMarker!.ActiveSelf),
+            "The level-up did not start. " + popup.txtNoticstion.Text + "\n" + scene.LogTail());
+        Assert.Equal("Speed up", popup.btnLevelUp.Labels[0]!.Text);
+        Assert.Equal("12", popup.btnLevelUp.Labels[1]!.Text);
+        Assert.True(scene.StepUntil(() => popup.Seconds.IsCounting && popup.levelMarker!.Children.OfType<Pathway.Ui.Widgets.Label>().First().Text.StartsWith("00:59:", StringComparison.Ordinal)),
+            "No countdown. " + scene.LogTail());
+
+        scene.Tap(popup.btnLevelUp.btn.Node);
+        Assert.True(scene.StepUntil(() => popup.txtNoticstion.Text == "Level-up finished!" && !popup.IsBusy && popup.btnLevelUp.State == 0), scene.LogTail());
+        scene.WaitForReload();
+        Assert.True(scene.StepUntil(() => !popup.IsBusy && popup.loadingGO!.ActiveSelf == false));
+        scene.StepFor(0.5f);
+        Assert.False(popup.levelMarker!.ActiveSelf);
+        Assert.False(popup.Seconds.IsCounting);
+        Assert.Equal("Level 5", popup.txtLevel!.Text);
+        var after = (await scene.TutorsAsync("demo")).Single();
+        Assert.Equal((5, 1), (after.level, after.status));
+        Assert.Equal("28", popup.txtCoin[1]!.Text);
+    }
+
+    [Fact]
+    public async Task A_double_tap_sends_one_request_and_the_buttons_wait_for_the_answer()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.OpenNftCorner("demo");
+        var tutor = (await scene.TutorsAsync("demo")).Single();
+        var popup = scene.OpenTutorPopup(tutor.id);
+        var gate = new FaultGate();
+        scene.Server.Faults.Add(FaultRule.Hold("/api/v1/earns/nft-items/recharge-tutor", gate));
+
+        scene.Tap(popup.btnRechange.btn!.Node);
+        scene.Tap(popup.btnRechange.btn.Node);
+        Assert.True(scene.StepUntil(() => gate.Waiting == 1));
+        scene.StepFor(0.5f);
+        Assert.Equal(1, gate.Arrived);
+        Assert.False(popup.btnRechange.btn.Interactable);
+        Assert.False(popup.btnLevelUp.btn!.Interactable);
+        gate.Open();
+        scene.WaitForAction(popup);
+        Assert.True(popup.btnLevelUp.btn.Interactable);
+    }
+
+    [Fact]
+    public async Task Unequipping_the_earning_tutor_stops_earning_and_closes_after_the_corner_reloaded()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        var nft = scene.OpenNftCorner("collector");
+        var popup = scene.OpenTutorPopup(nft.activatedTutorID);
+        Assert.Equal("Unequip", popup.btnCheckequip!.Node.Children.OfType<Pathway.Ui.Widgets.Label>().First().Text);
+
+        scene.Tap(popup.btnCheckequip.Node);
+        Assert.True(scene.StepUntil(() => !popup.Node.ActiveSelf), scene.LogTail());
+        Assert.False(nft.isReloadingData);
+        Assert.False(nft.stopEarningBtn!.Node.ActiveSelf);
+        var status = await scene.GetAsync("/api/v1/earns/inventory-items", "collector");
+        Assert.Equal(0, status.data!.earn_status!.status);
+    }
+
+    [Fact]
+    public async Task An_opening_whose_requests_fail_says_so_and_closes()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.OpenNftCorner("demo");
+        var tutor = (await scene.TutorsAsync("demo")).Single();
+        scene.Server.Faults.Add(new FaultRule("/api/v1/earns/nft-items/levelup-cost", FaultKind.Status, 500));
+        scene.Nft.OpenItemPopup(Pathway.Module.NftCorner.NFTChillCorner.MainScreenController.TYPE_TUTOR, tutor.id);
+        Assert.True(scene.StepUntil(() => scene.Popup<PopupTutor>() is { noticeGO.ActiveSelf: true }), scene.LogTail());
+        Assert.Equal("This can't be loaded right now. Please try again later.", scene.Popup<PopupTutor>()!.noticeTxt!.Text);
+        scene.WaitForClosed<PopupTutor>();
+    }
+}
