@@ -31,6 +31,8 @@ public static class PopupTutorTemplate
         var close = t.Close(panel, new Vector2(450, 720), 88, rim: true);
         popup.exit_ = close.Node;
         var info = t.Text(panel, "infoTxt", Theme.SmallSize, Theme.Mist, new Vector2(440, 50), new Vector2(-240, 660));
+        // The table's third caption is empty: the line under the title stays clear.
+        var subtitle = t.Text(panel, "subtitleTxt", Theme.SmallSize, Theme.Mist, new Vector2(440, 50), new Vector2(250, 660));
 
         BuildPicture(t, popup, panel);
         var levelCaption = BuildLevel(t, popup, panel);
@@ -51,7 +53,7 @@ public static class PopupTutorTemplate
         var seconds = t.Root.AddComponent<CountSecond>();
         seconds.content = popup.levelMarker!.Children.OfType<Label>().First();
         var table = t.Root.AddComponent<LanguageTutor>();
-        table.txtMutilanguage = [info, rechargeCaption, null, levelCaption, .. captions];
+        table.txtMutilanguage = [info, rechargeCaption, subtitle, levelCaption, .. captions];
         popup.actionButtons = [popup.btnRechange.btn!, popup.btnLevelUp.btn!, popup.btnCheckequip!];
     }
 
