@@ -130,14 +130,13 @@ public abstract partial class LessonsScreenController
         });
     }
 
-    /// <summary>Stops the list's motion and gives its content a top pivot at the view's width, keeping its height.</summary>
+    /// <summary>Stops the list's motion and puts its content at the top with a top pivot, keeping its size (it spans the view's width).</summary>
     public void FixedContentPanelRect()
     {
         myScrollRect?.StopMovement();
         if (contentPanel is { } content)
         {
             content.Pivot = new Vector2(0.5f, 1f);
-            content.SizeDelta = new Vector2(content.SizeDelta.X, content.SizeDelta.Y);
             content.AnchoredPosition = Vector2.Zero;
         }
     }
