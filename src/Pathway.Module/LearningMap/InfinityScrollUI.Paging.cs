@@ -11,11 +11,11 @@ public sealed partial class InfinityScrollUI
         }
 
         var t = lstLevelPath[^1].GetStartLevel();
-        BeginPage();
-        FetchPage(up: true, t - 1, () =>
+        FetchPage(up: true, t - 1, anchor =>
         {
+            BeginPage();
             SpawnNextLevelPaths(t + StageLevels.PIECE_LEVELS);
-            AfterFrames(1, () => EndPage(t));
+            AfterFrames(1, () => EndPage(anchor ?? t));
         });
     }
 
@@ -29,11 +29,11 @@ public sealed partial class InfinityScrollUI
 
         var r = lstLevelPath[Math.Min(3, lstLevelPath.Count - 1)].GetStartLevel();
         var b = lstLevelPath[0].GetStartLevel();
-        BeginPage();
-        FetchPage(up: false, b - 1, () =>
+        FetchPage(up: false, b - 1, anchor =>
         {
+            BeginPage();
             SpawnPrevLevelPaths(b - StageLevels.PIECE_LEVELS);
-            AfterFrames(1, () => EndPage(r));
+            AfterFrames(1, () => EndPage(anchor ?? r));
         });
     }
 
@@ -65,22 +65,41 @@ public sealed partial class InfinityScrollUI
         FillMissingStages();
     }
 
-    private void FetchPage(bool up, int mark, Action completed)
+    // Listening paths hold all their topics already; only the main arena fetches stage pages. While a page is on
+    // its way the map stays free to scroll inside what is loaded, with a badge at the edge being loaded; once it
+    // is in, the pieces are added under a short freeze. The anchor is null when the view is still where the
+    // page was asked for (the view then goes to the edge's piece), else the start of the piece now in view.
+    private void FetchPage(bool up, int mark, Action<int?> arrived)
     {
-        // Listening paths hold all their topics already; only the main arena fetches stage pages.
         if (MainArena is null || !isMainArena)
         {
-            completed();
+            arrived(null);
             return;
         }
 
-        if (up)
+        isSpawning = true;
+        paging?.ShowLoading(up);
+        var asked = scrollRect?.VerticalNormalizedPosition ?? 0f;
+        MainArena.LoadStagePage(up, mark, () =>
         {
-            MainArena.UpdateListStagesUpSide(mark, completed);
-        }
-        else
+            paging?.HideLoading();
+            var now = scrollRect?.VerticalNormalizedPosition ?? asked;
+            arrived(MathF.Abs(now - asked) < 0.001f ? null : StartInView(now));
+        }, () =>
         {
-            MainArena.UpdateListStagesDownSide(mark, completed);
+            paging?.ShowNotice(up, controller?.dataNative.language);
+            isSpawning = false;
+        });
+    }
+
+    private int? StartInView(float normalized)
+    {
+        if (lstLevelPath.Count == 0)
+        {
+            return null;
         }
+
+        var index = Math.Clamp((int)MathF.Round(normalized * lstLevelPath.Count), 0, lstLevelPath.Count - 1);
+        return lstLevelPath[index].GetStartLevel();
     }
 }

@@ -32,6 +32,9 @@ public sealed partial class InfinityScrollUI : Component
     /// <summary>The main arena screen whose stage window the points read (main arena mode).</summary>
     public MainArenaScreenController? MainArena { get; set; }
 
+    /// <summary>The badge and notice of a page on its way (main arena only).</summary>
+    public PagingIndicator? paging;
+
     /// <summary>The listening screen whose topics the points read (listening mode).</summary>
     public IListeningPathSource? Listening { get; set; }
 

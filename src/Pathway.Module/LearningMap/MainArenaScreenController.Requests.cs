@@ -188,22 +188,28 @@ public sealed partial class MainArenaScreenController
             // A transfer without a usable answer still finishes the page, so the path is never left frozen.
             if (ScreenLoad.Record(answer, d => d) is { } data)
             {
-                var newStages = new List<MainArenaStageFullData>(stages);
-                if (up)
-                {
-                    StageWindow.TakeInAbove(newStages, data.stages);
-                }
-                else
-                {
-                    StageWindow.TakeInBelow(newStages, data.stages);
-                }
-
-                stages = newStages;
-                stage_records = StageWindow.RecordsFor(newStages, stage_records, data.stage_records);
-                ReindexStages();
+                TakeInPage(up, data);
             }
 
             completedAct();
         }, Token, PopUpLevel.CANT_REACH_SERVER);
+    }
+
+    // The window of stages keeps its length: a page above drops stages below, and the other way round.
+    private void TakeInPage(bool up, ReturnedData data)
+    {
+        var newStages = new List<MainArenaStageFullData>(stages);
+        if (up)
+        {
+            StageWindow.TakeInAbove(newStages, data.stages);
+        }
+        else
+        {
+            StageWindow.TakeInBelow(newStages, data.stages);
+        }
+
+        stages = newStages;
+        stage_records = StageWindow.RecordsFor(newStages, stage_records, data.stage_records);
+        ReindexStages();
     }
 }

@@ -93,6 +93,7 @@ public static partial class MainArenaScreenTemplate
         scroll.Node.AddComponent(new DragOnScrollView { infinityScroll = scroller, scrollRect = scroll });
         screen.infinityScroll = scroller;
 
+        BuildPagingIndicator(rect, scroller, controller);
         BuildLoadingCover(rect, screen);
         BuildComingSoonState(rect, screen);
     }

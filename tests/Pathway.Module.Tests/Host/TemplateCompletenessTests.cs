@@ -42,7 +42,8 @@ public class TemplateCompletenessTests
 
         // Not views of the template: the loader hands over the player marker, and the path takes its pieces
         // from the pool when it is built.
-        [typeof(InfinityScrollUI)] = [nameof(InfinityScrollUI.playerIcon), nameof(InfinityScrollUI.lstLevelPath)],
+        // A listening path holds all its topics, so only the main arena's path has a paging badge.
+        [typeof(InfinityScrollUI)] = [nameof(InfinityScrollUI.playerIcon), nameof(InfinityScrollUI.lstLevelPath), nameof(InfinityScrollUI.paging)],
 
         // Pooled pieces learn the path that took them when they are taken from the pool.
         [typeof(LevelPathController)] = [nameof(LevelPathController.scroller)],

@@ -1,3 +1,4 @@
+using Pathway.Module.Host;
 using System.Numerics;
 using Pathway.Module.LearningMap;
 using Pathway.Module.Tests.Host;
@@ -219,6 +220,69 @@ public class StagePathPagingTests
         scene.StepFor(0.5f);
         Assert.Null(scene.Popup<LockedTopicPopupController>());
         Assert.Null(scene.Popup<StagePopupController>());
+    }
+
+    [Fact]
+    public async Task While_a_page_loads_the_edge_shows_a_badge_and_the_map_still_scrolls_inside_what_is_loaded()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.OpenMainArena("demo");
+        scene.WaitForMap();
+        var path = scene.Path;
+        Assert.True(scene.StepUntil(() => !path.isSpawning && path.MissingLevels().Count == 0));
+        var page = new Pathway.Server.Faults.FaultGate();
+        scene.Server.Faults.Add(Pathway.Server.Faults.FaultRule.Hold("/api/v1/stages/list-v2", page));
+        var highest = path.lstLevelPath[^1].GetStartLevel();
+
+        path.scrollRect!.VerticalNormalizedPosition = 1f;
+        Assert.True(scene.StepUntil(() => page.Waiting == 1), "No page was asked for.");
+        Assert.True(path.paging!.topGO!.ActiveSelf);
+        Assert.False(path.paging.bottomGO!.ActiveSelf);
+        Assert.True(path.scrollRect.Enabled && path.scrollRect.Vertical);
+
+        // A drag down the map moves it while the page is still on its way.
+        var before = path.scrollRect.VerticalNormalizedPosition;
+        scene.Ui.TestInput!.Drag(path.scrollRect.Node, new System.Numerics.Vector2(0, -300));
+        scene.StepFor(0.5f);
+        Assert.True(path.scrollRect.VerticalNormalizedPosition < before - 0.01f,
+            $"the map did not move: {before} -> {path.scrollRect.VerticalNormalizedPosition}");
+        Assert.Equal(highest, path.lstLevelPath[^1].GetStartLevel());
+
+        page.Open();
+        Assert.True(scene.StepUntil(() => !path.isSpawning && path.lstLevelPath[^1].GetStartLevel() > highest));
+        Assert.False(path.paging.IsLoading);
+    }
+
+    [Fact]
+    public async Task A_page_that_cannot_be_loaded_is_given_up_with_a_notice_at_its_edge()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.OpenMainArena("demo", language: "vi");
+        scene.WaitForMap();
+        var path = scene.Path;
+        Assert.True(scene.StepUntil(() => !path.isSpawning && path.MissingLevels().Count == 0));
+        scene.Server.Faults.Add(Pathway.Server.Faults.FaultRule.Parse("/api/v1/stages/list-v2=status:503"));
+        var highest = path.lstLevelPath[^1].GetStartLevel();
+
+        path.scrollRect!.VerticalNormalizedPosition = 1f;
+        var notice = path.paging!.noticeGO!;
+        Assert.True(scene.StepUntil(() => notice.ActiveSelf), "No notice. Log:\n" + scene.LogTail());
+        Assert.Equal(PagingTexts.PageFailed("vi"), path.paging.noticeTxt!.Text);
+        Assert.False(path.paging.IsLoading);
+        Assert.False(path.isSpawning);
+        Assert.True(path.scrollRect.Enabled);
+        Assert.Equal(highest, path.lstLevelPath[^1].GetStartLevel());
+        Assert.Equal(ScreenLoad.MAX_TRIES, scene.Log.Lines.Count(l => l.Message.Contains("list-v2", StringComparison.Ordinal) && l.Message.Contains("-> 503", StringComparison.Ordinal)));
+
+        scene.StepFor(ScreenLoad.NOTICE_TIME + 0.5f);
+        Assert.False(notice.ActiveSelf);
+
+        // Once the server answers again, scrolling to the edge pages as before.
+        scene.Server.Faults.Clear();
+        path.scrollRect.VerticalNormalizedPosition = 0.9f;
+        scene.Step(2);
+        path.scrollRect.VerticalNormalizedPosition = 1f;
+        Assert.True(scene.StepUntil(() => !path.isSpawning && path.lstLevelPath[^1].GetStartLevel() > highest));
     }
 
     private static void PageUp(ModuleScene scene)
