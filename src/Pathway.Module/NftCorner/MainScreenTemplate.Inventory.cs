@@ -25,15 +25,18 @@ public static partial class MainScreenTemplate
         screen.bottomRect = block;
         var panel = Shapes.Fill(block, "panel", NftArt.InventoryPanel, Color.White);
         panel.RaycastTarget = true;
-        Shapes.Add(block, "handle", SharedArt.Pill, Color.White.WithAlpha(0.25f), new Vector2(120, 10), new Vector2(0, (INVENTORY_HEIGHT / 2) - 22));
-        screen.inventoryTitleTxt = Shapes.Text(block, "inventoryTitleTxt", "", 40, Theme.Paper, new Vector2(500, 60), new Vector2(-215, (INVENTORY_HEIGHT / 2) - 70), HorizontalAlignment.Left).WithFontFix(fonts);
+        // Everything hangs from the block's top edge: a taller canvas gives the grid the extra height.
+        Shapes.Add(block, "handle", SharedArt.Pill, Color.White.WithAlpha(0.25f), new Vector2(120, 10), new Vector2(0, -22)).AnchorCentred(0.5f, 1f);
+        screen.inventoryTitleTxt = Shapes.Text(block, "inventoryTitleTxt", "", 40, Theme.Paper, new Vector2(500, 60), new Vector2(-215, -70), HorizontalAlignment.Left)
+            .AnchorCentred(0.5f, 1f).WithFontFix(fonts);
 
         BuildTabs(block, screen, fonts);
 
         var scroll = ScrollView.Create(block, "inventoryScrollRect");
         scroll.Node.AnchorMin = scroll.Node.AnchorMax = scroll.Node.Pivot = new Vector2(0.5f, 1f);
-        scroll.Node.SizeDelta = new Vector2(940, INVENTORY_HEIGHT - 240);
+        scroll.Node.SizeDelta = new Vector2(940, INVENTORY_HEIGHT - MainScreenController.GRID_TOP);
         scroll.Node.AnchoredPosition = new Vector2(0, -225);
+        scroll.Node.Name = "inventoryScrollRect";
         scroll.ScrollSensitivity = 120f;
         var content = scroll.Content!;
         var grid = content.AddComponent<GridLayout>();
@@ -77,7 +80,7 @@ public static partial class MainScreenTemplate
         for (var i = 0; i < TabWidths.Length; i++)
         {
             var width = TabWidths[i];
-            var tab = Shapes.Add(block, TabNames[i], NftArt.Tab, Color.White, new Vector2(width, 76), new Vector2(x + (width / 2), (INVENTORY_HEIGHT / 2) - 160), hits: true);
+            var tab = Shapes.Add(block, TabNames[i], NftArt.Tab, Color.White, new Vector2(width, 76), new Vector2(x + (width / 2), -160), hits: true).AnchorCentred(0.5f, 1f);
             var label = Shapes.Text(tab, "label", "", 30, NftArt.InactiveTabText, new Vector2(width - 16, 64)).WithFontFix(fonts);
             buttons[i] = tab.AddComponent<Button>();
             buttons[i].TargetGraphic = null;

@@ -21,8 +21,8 @@ public static partial class MainScreenTemplate
     /// <summary>Cells built up front; the pool grows when the inventory holds more.</summary>
     public const int POOL_SIZE = 16;
 
-    /// <summary>Height of the inventory block at the screen's bottom.</summary>
-    public const float INVENTORY_HEIGHT = 960f;
+    /// <summary>Height of the inventory block at the screen's bottom on a 1080 × 1920 canvas (a taller one gives it more).</summary>
+    public const float INVENTORY_HEIGHT = MainScreenController.MIN_INVENTORY_HEIGHT;
 
     /// <summary>Height of the block between the inventory and the top bar that holds the tutor card and its info.</summary>
     public const float MIDDLE_HEIGHT = 800f;
@@ -54,6 +54,7 @@ public static partial class MainScreenTemplate
         middle.Pivot = new Vector2(0.5f, 0);
         middle.SizeDelta = new Vector2(0, MIDDLE_HEIGHT);
         middle.AnchoredPosition = new Vector2(0, INVENTORY_HEIGHT);
+        screen.middleRect = middle;
         BuildTutorCard(middle, screen, fonts);
         BuildInfo(middle, screen, fonts);
         BuildTopBar(root, screen, controller);

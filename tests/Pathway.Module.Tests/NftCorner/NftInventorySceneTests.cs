@@ -43,6 +43,18 @@ public class NftInventorySceneTests
     }
 
     [Fact]
+    public async Task The_drop_rates_of_an_epic_box_come_from_the_server_in_the_launch_language()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        var nft = scene.OpenNftCorner("collector", language: "vi");
+        var box = nft.detail_items.Single(d => d is { type: MainScreenController.TYPE_TUTOR_BOX, quality: 4 });
+
+        Assert.Equal("10% ra Good KIBO\n45% ra Rare KIBO\n38% ra Epic KIBO\n7% ra Legendary KIBO", nft.GetFullOpenBoxRateTextByItemId(box.id));
+        Assert.Equal("10% Good KIBO\n45% Rare KIBO\n38% Epic KIBO\n7% Legendary KIBO", nft.GetFullOpenBoxRateText(box.quality, "en"));
+        Assert.Equal("", nft.GetFullOpenBoxRateTextByItemId(-1));
+    }
+
+    [Fact]
     public async Task A_freezing_tutor_thaws_about_two_seconds_after_its_time_runs_out_and_becomes_tappable()
     {
         await using var scene = await ModuleScene.StartAsync(templates: RecordingItemPopup.Install);
@@ -121,6 +133,12 @@ public class NftInventorySceneTests
         scene.Controller.totalWid = 1080;
         nft.SetupLayoutInventory();
         Assert.Equal((4, 205f, 40f, 0f), (grid.ColumnCount, grid.CellSize.X, grid.Spacing.X, grid.Padding.Left));
+        Assert.Equal(960f, nft.bottomRect!.SizeDelta.Y);
+
+        // A taller canvas gives the grid the extra height.
+        scene.Controller.totalHei = 2340;
+        nft.SetupLayoutInventory();
+        Assert.Equal((1380f, 1380f - MainScreenController.GRID_TOP, 1380f), (nft.bottomRect.SizeDelta.Y, nft.inventoryScrollRect.Node.SizeDelta.Y, nft.middleRect!.AnchoredPosition.Y));
     }
 
     [Fact]

@@ -13,6 +13,18 @@ public sealed partial class MainScreenController
     public const int TYPE_CHIPSET = 3;
     public const int TYPE_TREASURE_CHEST = 4;
 
+    /// <summary>The inventory block's height on a 1080 × 1920 canvas; the canvas height above 1920 goes to it too.</summary>
+    public const float MIN_INVENTORY_HEIGHT = 960f;
+
+    /// <summary>Canvas height kept for the top bar, the tutor card and its info above the inventory.</summary>
+    public const float UPPER_PART_HEIGHT = 960f;
+
+    /// <summary>More height kept above the inventory below a notch, where the top bar and its buttons sit lower.</summary>
+    public const float NOTCH_EXTRA_HEIGHT = 100f;
+
+    /// <summary>Distance from the inventory block's top to the grid's top (title and tabs).</summary>
+    public const float GRID_TOP = 240f;
+
     /// <summary>The grid's columns, cell side, spacing and left margin for a canvas width.</summary>
     public static (int Columns, float Cell, float Spacing, float Margin, float Width) InventoryLayout(float totalWid)
     {
@@ -38,9 +50,21 @@ public sealed partial class MainScreenController
             inventoryGridLayout.Padding = new Padding(margin, 0, padding.Top, padding.Bottom);
         }
 
+        var upper = UPPER_PART_HEIGHT + (controller is { isNotchScreen: true } ? NOTCH_EXTRA_HEIGHT : 0);
+        var height = Math.Max(MIN_INVENTORY_HEIGHT, H - upper);
+        if (bottomRect is not null)
+        {
+            bottomRect.SizeDelta = new Vector2(bottomRect.SizeDelta.X, height);
+        }
+
+        if (middleRect is not null)
+        {
+            middleRect.AnchoredPosition = new Vector2(middleRect.AnchoredPosition.X, height);
+        }
+
         if (inventoryScrollRect is not null)
         {
-            inventoryScrollRect.Node.SizeDelta = new Vector2(width, inventoryScrollRect.Node.SizeDelta.Y);
+            inventoryScrollRect.Node.SizeDelta = new Vector2(width, height - GRID_TOP);
         }
     }
 

@@ -124,7 +124,8 @@ public sealed partial class MainScreenController : BaseMainScreenController, INf
     /// <summary>The labels' texts in the launch language (the cells read theirs from here).</summary>
     public NftCornerTexts Texts { get; private set; } = NftCornerTexts.For("en");
 
-    // Moving blocks and covers
+    // Moving blocks and covers; the middle block holds the tutor card and the info column above the inventory.
+    public Node? middleRect;
     public Node? tutorRect;
     public Node? infoRect;
     public Node? bottomRect;
