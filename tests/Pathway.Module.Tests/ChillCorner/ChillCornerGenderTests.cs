@@ -51,6 +51,30 @@ public class ChillCornerGenderTests
         Assert.False(again.genderScr.Node.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    public async Task An_avatar_type_other_than_one_or_two_asks_for_the_choice(int type, bool asks)
+    {
+        var folder = "";
+        await using var scene = await ModuleScene.StartAsync(o => folder = o.DataFolder);
+        using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(folder, "pathway.db")};Pooling=False"))
+        {
+            db.Open();
+            using var command = db.CreateCommand();
+            command.CommandText = "UPDATE users SET avatar_type = $t WHERE label = 'demo'";
+            command.Parameters.AddWithValue("$t", type);
+            command.ExecuteNonQuery();
+        }
+
+        scene.OpenChillCorner("demo");
+        var chill = scene.WaitForChill();
+        Assert.Equal(asks, chill.isMustChooseAvatar);
+        Assert.Equal(asks, chill.genderScr!.Node.ActiveInHierarchy);
+        Assert.Equal(!asks, chill.isFemale);
+    }
+
     [Fact]
     public async Task A_known_type_walks_the_figure_in_from_the_right_and_dresses_it()
     {

@@ -71,6 +71,25 @@ public class ChillCornerMissionTests
     }
 
     [Fact]
+    public async Task Claiming_boxes_shows_their_variant_and_count_and_the_bag_grows_the_stack()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.OpenChillCorner("demo");
+        var chill = scene.WaitForChill();
+        var popup = OpenMissions(scene, chill);
+
+        scene.Tap(popup.lstEternalRewardItem.First(r => r.titleTxt!.Text == "Collect 30 stars").Node);
+        Assert.True(scene.StepUntil(() => chill.rewardPop!.Node.ActiveSelf && !chill.cover!.ActiveSelf), "No reward popup.");
+        var reward = chill.rewardPop!;
+        Assert.Equal("2 [Space box]", reward.rewardTxt!.Text);
+        Assert.Same(Pathway.Module.Art.ChillArt.BoxVariants[1], reward.itemIcon!.Sprite);
+        Assert.True(reward.itemIcon.ActiveSelf);
+        Assert.False(reward.coinIcon!.ActiveSelf);
+        var stack = chill.lstFirstInventoryItem.Single(c => c.myData.type == "BOX" && c.myData.variant == 2);
+        Assert.Equal("3", stack.amountTxt!.Text);
+    }
+
+    [Fact]
     public async Task A_box_reward_into_a_full_bag_is_refused_and_the_bag_full_popup_says_so()
     {
         await using var scene = await ModuleScene.StartAsync();

@@ -27,6 +27,29 @@ public class ChillCornerScreenTests
         Assert.Equal((max, min, spacing), (screen.maxContentFooterValue, screen.minContentFooterValue, screen.footerLayout.Spacing));
     }
 
+    [Fact]
+    public async Task The_chill_button_unfolds_the_footer_in_steps_and_the_fold_button_folds_it_again()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.OpenChillCorner("demo");
+        var chill = scene.WaitForChill();
+        var footer = chill.footerContentRect!;
+        Assert.Equal((false, chill.minContentFooterValue), (chill.isMaxFooter, footer.SizeDelta.X));
+        Assert.True(chill.maxContentFooterValue > 880);
+        Assert.Equal(MainScreenController.FOOTER_BUTTON_WIDTH, chill.minContentFooterValue);
+
+        scene.Tap(chill.chillBtn!.Node);
+        Assert.True(chill.isMaxFooter && chill.footerBtn!.Node.ActiveSelf);
+        Assert.InRange(footer.SizeDelta.X, chill.minContentFooterValue + 1, chill.maxContentFooterValue - 1);
+        scene.StepFor(0.4f);
+        Assert.Equal(chill.maxContentFooterValue, footer.SizeDelta.X);
+
+        scene.Tap(chill.footerBtn.Node);
+        scene.StepFor(0.4f);
+        Assert.Equal((false, chill.minContentFooterValue), (chill.isMaxFooter, footer.SizeDelta.X));
+        Assert.False(chill.footerBtn.Node.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(5, 5, false, true, QuestItemType.Reward)]
     [InlineData(5, 4, false, true, QuestItemType.InProgress)]
