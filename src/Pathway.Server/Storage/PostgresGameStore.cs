@@ -18,7 +18,8 @@ public sealed class PostgresGameStore : IGameStore
 {
     public const int MaxAttempts = 5;
 
-    private const int Stripes = 64;
+    // Users share an in-process queue only when their ids fall on the same stripe; more stripes, fewer needless waits.
+    private const int Stripes = 256;
     private static readonly long GlobalLockKey = LockKey("global");
 
     private readonly NpgsqlDataSource _source;
@@ -29,6 +30,12 @@ public sealed class PostgresGameStore : IGameStore
     {
         var builder = new NpgsqlConnectionStringBuilder(connectionString);
         Description = Describe(builder);
+        if (builder.MaxAutoPrepare == 0)
+        {
+            // The rules run the same few hundred statements over and over: prepared once per connection, each is parsed and planned once.
+            builder.MaxAutoPrepare = 256;
+        }
+
         _source = NpgsqlDataSource.Create(builder);
     }
 
