@@ -14,8 +14,9 @@ public static class StagePointArt
     public static readonly Sprite Gloss = Sprite.Circle("point-gloss");
     public static readonly Sprite[] NormalIcons = [.. MapPalette.Bands.Select((b, i) => Sprite.RadialGradient(b.Light, b.Deep, $"point-band{i}"))];
     public static readonly Sprite[] BigIcons = [.. MapPalette.Bands.Select((b, i) => Sprite.RadialGradient(Lighten(b.Light), b.Deep, $"point-big-band{i}"))];
-    public static readonly Sprite CurrentNormal = Sprite.RadialGradient(Color.FromHex("#FFF2B8"), Color.FromHex("#F29A1F"), "point-current");
-    public static readonly Sprite CurrentBig = Sprite.RadialGradient(Color.FromHex("#FFF7D6"), Color.FromHex("#F08A12"), "point-current-big");
+    // The current stage is deep teal, a hue none of the colour bands uses, dark enough at its centre for the white number.
+    public static readonly Sprite CurrentNormal = Sprite.RadialGradient(Color.FromHex("#0E7F86"), Color.FromHex("#065A57"), "point-current");
+    public static readonly Sprite CurrentBig = Sprite.RadialGradient(Color.FromHex("#0F8088"), Color.FromHex("#05544F"), "point-current-big");
     public static readonly Sprite LockedFace = Sprite.RadialGradient(Color.FromHex("#B4AFCB"), Color.FromHex("#6F6990"), "point-locked");
     public static readonly Sprite LightStar = Sprite.FromShape(VectorShape.Star(5, 0.48f), name: "star-light");
     public static readonly Sprite DarkStar = Sprite.FromShape(VectorShape.Star(5, 0.48f), name: "star-dark");
