@@ -21,7 +21,11 @@ public sealed partial class InfinityScrollUI
         }
 
         SpawnNextLevelPaths(start);
-        AfterFrames(2, () => ScrollToPieceOf(currentUserOrder, 0));
+        AfterFrames(2, () =>
+        {
+            ScrollToPieceOf(currentUserOrder, 0);
+            KeepCurrentPointClear();
+        });
     }
 
     private void BuildAroundUser()
@@ -30,7 +34,39 @@ public sealed partial class InfinityScrollUI
         InitPiece(lstLevelPath[0], s);
         SpawnNextLevelPaths(s + StageLevels.PIECE_LEVELS);
         SpawnPrevLevelPaths(s - StageLevels.PIECE_LEVELS);
-        AfterFrames(2, () => ScrollToPieceOf(currentUserOrder, 1));
+        AfterFrames(2, () =>
+        {
+            ScrollToPieceOf(currentUserOrder, 1);
+            KeepCurrentPointClear();
+        });
+    }
+
+    /// <summary>
+    /// The map's own margin in the scroll target: the piece fraction can leave the current stage under the tutor
+    /// strip at the bottom or the side buttons at the top, so when its point lies outside the clear middle band of
+    /// the view the map moves on until the point sits in that band.
+    /// </summary>
+    private void KeepCurrentPointClear()
+    {
+        var point = lstLevelPath.SelectMany(p => p.lstLevelPoint).FirstOrDefault(p => p.myLevel == currentLevel);
+        if (!isMainArena || point is null || scrollRect is null || content is null)
+        {
+            return;
+        }
+
+        Restack();
+        Context?.ForceLayout();
+        var view = scrollRect.Viewport.WorldRect;
+        var travel = content.Rect.Height - view.Height;
+        var fromTop = (view.YMax - point.Node.WorldRect.Center.Y) / view.Height;
+        if (travel <= 0 || fromTop is >= CLEAR_TOP and <= CLEAR_BOTTOM)
+        {
+            return;
+        }
+
+        // Content moved up by d layout units lowers the normalized position by d / travel.
+        var up = (fromTop - CLEAR_TARGET) * view.Height;
+        scrollRect.VerticalNormalizedPosition = Math.Clamp(scrollRect.VerticalNormalizedPosition - (up / travel), 0f, 1f);
     }
 
     /// <summary>Adds pieces above from <paramref name="start"/> (at most 31), shedding the lowest 31 first when more than 62 live.</summary>

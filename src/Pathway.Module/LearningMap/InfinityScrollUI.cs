@@ -17,6 +17,12 @@ public sealed partial class InfinityScrollUI : Component
     public Node? content;
     public Node? playerIcon;
     public int currentLevel;
+
+    // The clear band of the view (fractions from its top) the current stage is kept in when the map scrolls to it:
+    // below the side buttons and the pin's height, above the tutor strip and the bottom bar.
+    private const float CLEAR_TOP = 0.3f;
+    private const float CLEAR_BOTTOM = 0.56f;
+    private const float CLEAR_TARGET = 0.45f;
     public int maxLevelInput;
     public int maxStartLevel;
     public int comingsoonStartLevel;
