@@ -82,11 +82,11 @@ public class NftCornerRulesTests
     {
         var screen = new MainScreenController();
         Assert.Equal("", screen.GetFullOpenBoxRateText(4, "en"));
-        typeof(MainScreenController).GetProperty(nameof(MainScreenController.open_rate))!.SetValue(screen, new NFTChillListDetailRateData
+        screen.open_rate = new NFTChillListDetailRateData
         {
             Normal = [new() { rate = 70, quality = 1 }, new() { rate = 30, quality = 2 }],
             Epic = [new() { rate = 0, quality = 1 }, new() { rate = 2.5f, quality = 2 }, new() { rate = 90, quality = 4 }, new() { rate = 7.5f, quality = 7 }],
-        });
+        };
 
         Assert.Equal("2.5% Good KIBO\n90% Epic KIBO\n7.5% Normal KIBO", screen.GetFullOpenBoxRateText(4, "en"));
         Assert.Equal("2.5% ra Good KIBO\n90% ra Epic KIBO\n7.5% ra Normal KIBO", screen.GetFullOpenBoxRateText(4, "vi"));

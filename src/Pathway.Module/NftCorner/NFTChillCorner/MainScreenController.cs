@@ -36,7 +36,7 @@ public sealed partial class MainScreenController : BaseMainScreenController, INf
     public int activatedTutorID { get; private set; } = NO_TUTOR_ID;
     public InventoryTabType myInventoryTabType = InventoryTabType.All;
     public Dictionary<string, Sprite> dicItemSprite { get; } = [];
-    public NFTChillListDetailRateData? open_rate { get; private set; }
+    public NFTChillListDetailRateData? open_rate { get; set; }
     public TurtorItem? tutor { get; set; }
 
     public bool isCountingDownLevelUp;
