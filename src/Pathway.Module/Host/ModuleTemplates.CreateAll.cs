@@ -35,6 +35,7 @@ public sealed partial class ModuleTemplates
         howToPlayScreen = HowToPlayScreenTemplate.Create(),
         stopEarningPopup = PopupStopLearningTemplate.Create(),
         tutorInfoPopup = PopupTutorTemplate.Create(),
+        skillPointPopup = SkillPointTemplate.Create(),
         chillCornerScreen = Pathway.Module.ChillCorner.MainScreenTemplate.Create(),
         breakingLessonsView = LessonsViewTemplate.CreateBreaking(),
         pronunLessonsView = LessonsViewTemplate.CreatePronun(),
