@@ -36,6 +36,7 @@ public sealed partial class ModuleTemplates
         stopEarningPopup = PopupStopLearningTemplate.Create(),
         tutorInfoPopup = PopupTutorTemplate.Create(),
         skillPointPopup = SkillPointTemplate.Create(),
+        buyGemPopup = PopupBuyGemTemplate.Create(),
         chillCornerScreen = Pathway.Module.ChillCorner.MainScreenTemplate.Create(),
         breakingLessonsView = LessonsViewTemplate.CreateBreaking(),
         pronunLessonsView = LessonsViewTemplate.CreatePronun(),
