@@ -11,7 +11,7 @@ public sealed record HostOptions
     /// <summary>Options that take a value, with their help text.</summary>
     public static readonly IReadOnlyDictionary<string, string> ValueOptions = new Dictionary<string, string>
     {
-        ["--action"] = "launch action the module opens first (default open_mainarena)",
+        ["--action"] = "launch action the module opens first (default open_mainarena; chill_corner opens the chill corner)",
         ["--language"] = "interface language code: en, th, vi (default en)",
         ["--user"] = "seeded user of the embedded server: demo, newcomer, premium, expired, tired, collector",
         ["--token"] = "access token to launch with instead of a seeded user's; other local users can read it in the process list, so prefer --token-file or PATHWAY_TOKEN",

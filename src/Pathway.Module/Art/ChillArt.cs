@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pathway.Ui.Graphics;
 
 namespace Pathway.Module.Art;
@@ -78,5 +77,4 @@ public static class ChillArt
         _ => null,
     };
 
-    public static Vector2 Size(float w, float h) => new(w, h);
 }

@@ -34,10 +34,10 @@ internal static class GenderTemplate
         view.congratsTxt = ChillViews.Text(congrats, "congratsTxt", 58, Theme.Gold, new Vector2(960, 160), fonts: fonts, wrap: true);
         view.congratsRect = congrats;
 
-        var back = ChillViews.Button(root, "backBtn", IconArt.Card, Color.White, new Vector2(190, 90));
+        var back = ChillViews.Button(root, "backBtn", IconArt.Card, Color.White, new Vector2(180, 90));
         back.Node.AnchorMin = back.Node.AnchorMax = Vector2.Zero;
-        Shapes.Add(back.Node, "arrow", ChillArt.Chevron, Theme.Paper, new Vector2(30, 36), new Vector2(-64, 0));
-        view.backTxt = ChillViews.Text(back.Node, "backTxt", 30, Theme.Paper, new Vector2(130, 70), new Vector2(16, 0), fonts);
+        Shapes.Add(back.Node, "arrow", ChillArt.Chevron, Theme.Paper, new Vector2(28, 34), new Vector2(-62, 0));
+        view.backTxt = ChillViews.Text(back.Node, "backTxt", 28, Theme.Paper, new Vector2(126, 70), new Vector2(16, 0), fonts);
         view.backBtn = back;
         root.SetActive(false);
         return view;
