@@ -7,13 +7,16 @@ namespace Pathway.Module.Mail;
 
 /// <summary>
 /// Shows one mail's body: plain text, or rich text for "text-mesh-pro" bodies (in the Thai font for Thai).
-/// The agree button closes it.
+/// Its subject shows above the body; the agree button, the close button and the back key close it.
 /// </summary>
 public sealed class EmailDetailPopupController : Host.MainArena.BasePopupController
 {
     public const string RICH_BODY = "text-mesh-pro";
 
     public Label? title;
+
+    /// <summary>The mail's subject, above its body.</summary>
+    public Label? subjectTxt;
     public Label? agreeTxt;
     public Button? agreeBtn;
     public Label? contentTxtArea;
@@ -70,6 +73,16 @@ public sealed class EmailDetailPopupController : Host.MainArena.BasePopupControl
         }
 
         Node.SetActive(true);
+    }
+
+    /// <summary>Shows the mail's subject (its title in the user's language).</summary>
+    public void SetSubject(string? subject)
+    {
+        if (subjectTxt is not null)
+        {
+            subjectTxt.GetComponent<FixForSpecialLanguage>()?.FixFont(controller?.dataNative.language);
+            subjectTxt.Text = subject ?? "";
+        }
     }
 
     public void OnClickAgree()

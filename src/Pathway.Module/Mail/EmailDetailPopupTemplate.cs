@@ -10,7 +10,8 @@ using Pathway.Ui.Widgets;
 
 namespace Pathway.Module.Mail;
 
-/// <summary>Builds the mail reader: a ribbon title, the body in a scrolling well (plain or rich label) and the agree button.</summary>
+/// <summary>Builds the mail reader: a ribbon title, the close button, the mail's subject, the body in a scrolling well
+/// (plain or rich label) and the agree button.</summary>
 public static class EmailDetailPopupTemplate
 {
     public static ViewTemplate Create() => PopupTemplate<EmailDetailPopupController>.Create("EmailDetailPopup", Build);
@@ -25,10 +26,14 @@ public static class EmailDetailPopupTemplate
         var panel = t.Panel(MailArt.Panel, new Vector2(920, 1320), new Vector2(0, -20));
         (_, popup.title) = t.Ribbon(panel, new Vector2(520, 120), new Vector2(0, 650), 52, new Vector2(480, 110));
 
-        Shapes.Add(panel, "well", MailArt.Well, MailArt.WellColor, new Vector2(840, 1000), new Vector2(0, 20));
+        t.Close(panel, new Vector2(430, 630), 100, rim: true);
+        popup.subjectTxt = t.Localized(Shapes.Text(panel, "subjectTxt", "", 46, Theme.Ink, new Vector2(800, 110), new Vector2(0, 500)));
+        popup.subjectTxt.Overflow = TextOverflow.Ellipsis;
+
+        Shapes.Add(panel, "well", MailArt.Well, MailArt.WellColor, new Vector2(840, 900), new Vector2(0, -30));
         var scroll = ScrollView.Create(panel, "myScrollRect");
-        scroll.Node.SizeDelta = new Vector2(800, 960);
-        scroll.Node.AnchoredPosition = new Vector2(0, 20);
+        scroll.Node.SizeDelta = new Vector2(800, 860);
+        scroll.Node.AnchoredPosition = new Vector2(0, -30);
         var body = scroll.Content!;
         var column = body.AddComponent<VerticalLayout>();
         column.Padding = new Padding(10, 10, 10, 10);

@@ -125,7 +125,11 @@ public sealed class EmailPopupController : Host.MainArena.BasePopupController, I
                 owner.EmailDetailPop = p;
             }
 
-            (p as EmailDetailPopupController)?.SetData(body.value, mail.body_type);
+            if (p is EmailDetailPopupController detail)
+            {
+                detail.SetData(body.value, mail.body_type);
+                detail.SetSubject(mail.title?.value);
+            }
         });
     }
 

@@ -50,4 +50,34 @@ public class MailSceneTests
         Assert.True(record.is_read);
         Assert.DoesNotContain(EmailPopupController.PLACEHOLDER_ID_PREFIX, record._id);
     }
+
+    [Theory]
+    [InlineData("back")]
+    [InlineData("close")]
+    public async Task The_mail_reader_shows_the_subject_and_closes_with_its_button_or_the_back_key(string how)
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.OpenMainArena("demo");
+        scene.WaitForMap();
+        scene.Tap(scene.Screen.mailBtn!.Node);
+        Assert.True(scene.StepUntil(() => scene.Popup<EmailPopupController>() is { Node.ActiveSelf: true, isScaling: false }), "The inbox did not open.");
+        var row = scene.Popup<EmailPopupController>()!.lstItem.First(r => r.IsShown);
+
+        scene.Tap(row.Node);
+        Assert.True(scene.StepUntil(() => scene.Popup<EmailDetailPopupController>() is { Node.ActiveSelf: true, isScaling: false }), "The mail did not open.");
+        var detail = scene.Popup<EmailDetailPopupController>()!;
+        Assert.Equal(row.title!.Text, detail.subjectTxt!.Text);
+        Assert.True(detail.closeBtn!.Node.ActiveInHierarchy);
+
+        if (how == "back")
+        {
+            scene.Ui.PressBack();
+        }
+        else
+        {
+            scene.Tap(detail.closeBtn.Node);
+        }
+
+        Assert.True(scene.StepUntil(() => scene.Popup<EmailDetailPopupController>() is not { Node.ActiveInHierarchy: true }), "The mail reader stayed open.");
+    }
 }
