@@ -97,15 +97,19 @@ public sealed partial class TwoInstanceTests : IAsyncLifetime
         var (a, b) = await StartTwoAsync();
         var quest = (await a.GetAsync("/api/v1/eternal-quests")).Data.GetProperty("list").EnumerateArray()
             .Single(q => q.GetProperty("key").GetString() == "pass_20_stages").GetProperty("_id").GetString();
+        var (tokensBefore, gemsBefore) = await BalancesAsync(a);
+        const double Reward = 50; // the quest's tokens
+
+        // One user, four kinds of money-like change, 200 requests alternating between the two instances.
         var sends = Enumerable.Range(0, 200).Select(i =>
         {
             var server = i % 2 == 0 ? a : b;
             return (i / 2 % 4) switch
             {
-                0 => ("claim", (Func<Task<ServerFixture.Reply>>)(() => server.PostAsync("/api/v1/eternal-quests/claim-reward", $$"""{"id":"{{quest}}"}""", "demo"))),
-                1 => ("advert", () => server.PostAsync("/api/v1/user-daily-ads-count", """{"type":"DAILY_ENERGY_ADS"}""", "demo")),
-                2 => ("purchase", () => server.PostAsync("/api/v1/earns/products/purchase-gem", """{"product_id":"1"}""", "collector")),
-                _ => ("decrease", () => server.PostAsync("/api/v1/user-energies/decrease", null, "demo")),
+                0 => ("claim", (Func<Task<ServerFixture.Reply>>)(() => server.PostAsync("/api/v1/eternal-quests/claim-reward", $$"""{"id":"{{quest}}"}"""))),
+                1 => ("advert", () => server.PostAsync("/api/v1/user-daily-ads-count", """{"type":"DAILY_ENERGY_ADS"}""")),
+                2 => ("purchase", () => server.PostAsync("/api/v1/earns/products/purchase-gem", """{"product_id":"1"}""")),
+                _ => ("decrease", () => server.PostAsync("/api/v1/user-energies/decrease", null)),
             };
         }).ToList();
         var replies = await Task.WhenAll(sends.Select(async s => (Kind: s.Item1, Reply: await Task.Run(s.Item2))));
@@ -113,15 +117,22 @@ public sealed partial class TwoInstanceTests : IAsyncLifetime
         int Succeeded(string kind) => replies.Count(r => r.Kind == kind && r.Reply.Type == "DATA");
         Assert.All(replies.Where(r => r.Reply.Type != "DATA"),
             r => Assert.Contains(r.Reply.Key, new[] { "reward_already_claimed", "daily_limit_reached", "not_enough_energy", "insufficient_balance" }));
-        Assert.Equal((1, 3, 30), (Succeeded("claim"), Succeeded("advert"), Succeeded("purchase")));
-        var spent = Succeeded("decrease");
+        Assert.Equal((1, 3), (Succeeded("claim"), Succeeded("advert")));
+        var (spent, bought) = (Succeeded("decrease"), Succeeded("purchase"));
         Assert.InRange(spent, 5, 20);
+        Assert.InRange(bought, (int)(tokensBefore / 50), (int)((tokensBefore + Reward) / 50));
         Assert.Equal(5 + 3 * 5 - spent, (await b.GetAsync("/api/v1/user-energies")).Data.GetProperty("total_energies").GetInt32());
-        Assert.Equal(175.5, (await a.GetAsync("/api/v1/earns/balances")).Data.GetProperty("balance_token").GetProperty("balance").GetDouble());
-        var collector = (await b.GetAsync("/api/v1/earns/balances", "collector")).Data;
-        Assert.Equal((0.0, 560.0), (collector.GetProperty("balance_token").GetProperty("balance").GetDouble(), collector.GetProperty("balance_gem").GetProperty("balance").GetDouble()));
-        Assert.Equal(30, a.Count("SELECT COUNT(*) FROM gem_orders"));
+        var (tokens, gems) = await BalancesAsync(b);
+        Assert.Equal((tokensBefore + Reward - 50 * bought, gemsBefore + 10 * bought), (tokens, gems));
+        Assert.True(tokens >= 0);
+        Assert.Equal(bought, a.Count("SELECT COUNT(*) FROM gem_orders"));
         LedgerBooks.AssertBalanced(a);
+    }
+
+    private static async Task<(double Tokens, double Gems)> BalancesAsync(ServerFixture server)
+    {
+        var data = (await server.GetAsync("/api/v1/earns/balances")).Data;
+        return (data.GetProperty("balance_token").GetProperty("balance").GetDouble(), data.GetProperty("balance_gem").GetProperty("balance").GetDouble());
     }
 
     private static async Task<ServerFixture.Reply> SendAsync(ServerFixture server, HttpMethod method, string path, string token)
