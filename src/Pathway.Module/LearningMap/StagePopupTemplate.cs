@@ -57,7 +57,8 @@ public static class StagePopupTemplate
         popup.bottomTxt = Shapes.Text(hints, "bottomTxt", "", 34, Theme.InkSoft, new Vector2(740, 200), Vector2.Zero, HorizontalAlignment.Left).WithRichFontFix(t.Fonts);
         popup.bottomTxt.Overflow = TextOverflow.Wrap;
 
-        popup.noticeTxt = Shapes.Text(panel, "noticeTxt", "", 32, Theme.Coral, new Vector2(560, 56), new Vector2(-60, -385)).WithFontFix(t.Fonts);
+        // One line between the hints and the play button, clear of the cost badge on the right.
+        popup.noticeTxt = Shapes.Text(panel, "noticeTxt", "", 26, Theme.Coral, new Vector2(640, 44), new Vector2(-80, -381)).WithFontFix(t.Fonts);
         popup.noticeTxt.SetActive(false);
 
         var play = Shapes.Add(panel, "playBtn", IconArt.GreenButton, Color.White, new Vector2(440, 130), new Vector2(0, -480), hits: true);
