@@ -39,6 +39,7 @@ public static class MissionPopupTemplate
         Icons.Trophy(ribbon, 80, new Vector2(-230, 0));
         ribbon.Anchor(0.5f, 1).AnchoredPosition = new Vector2(0, -30);
         popup.zoomBtn = PopupPanel.CloseButton(layout, Vector2.Zero, 90);
+        popup.zoomBtn.Node.Name = "zoomBtn";
         popup.zoomBtn.Node.Anchor(1, 1).AnchoredPosition = new Vector2(-30, -30);
 
         var tabRow = Shapes.Group(layout, "tabRow", new Vector2(900, 90)).Anchor(0.5f, 1);
