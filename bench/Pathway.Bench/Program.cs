@@ -7,6 +7,9 @@ namespace Pathway.Bench;
 
 public static class Program
 {
+    /// <summary>What follows the benchmark's name on the command line (server: --store postgres).</summary>
+    private static string[] QuickArgs { get; set; } = [];
+
     /// <summary>Quick-figure benchmarks by name (add a line to add one); anything else goes to BenchmarkDotNet
     /// (e.g. --filter *Text*).</summary>
     private static readonly Dictionary<string, Func<TextWriter, int>> Quick = new()
@@ -37,6 +40,7 @@ public static class Program
         ["server-hardening"] = o => HardeningProbe.Run(o),
         ["server-earn"] = o => EarnWriteBenchmarks.Run(o),
         ["net"] = o => NetBenchmarks.Run(o),
+        ["startup"] = o => Startup.StartupBenchmark.Run(o, QuickArgs),
         ["host"] = o => Host.HostBenchmark.Run(o),
         ["map"] = o => Map.MapBenchmark.Run(o),
         ["lessons"] = o => Lessons.LessonsBenchmark.Run(o),
@@ -51,11 +55,11 @@ public static class Program
         },
     };
 
-    /// <summary>What follows the benchmark's name on the command line (server: --store postgres).</summary>
-    private static string[] QuickArgs { get; set; } = [];
-
     public static int Main(string[] args)
     {
+        // The startup benchmark's floor: this executable started and ended, nothing more.
+        if (args is ["floor"])
+            return Startup.StartupBenchmark.Floor();
         QuickArgs = args.Length > 1 ? args[1..] : [];
         if (args.Length > 0 && Quick.TryGetValue(args[0], out var run))
             return run(Console.Out);
