@@ -32,6 +32,10 @@ public static class DesktopApp
             output.Write(DesktopOptions.Usage);
             return Ok;
         }
+        // The host app's embedded server starts on a pool thread while the fonts load.
+        var embedded = options.Host is { Demo: false, Server: null }
+            ? EmbeddedServer.StartInBackground(options.Host.User, options.Host.Token, options.Host.ServerData)
+            : null;
         FontLibrary fonts;
         try
         {
@@ -42,13 +46,14 @@ public static class DesktopApp
         catch (FontNotFoundException e)
         {
             error.WriteLine(e.Message);
+            embedded?.GetAwaiter().GetResult().Server?.StopAsync().GetAwaiter().GetResult();
             return NoFont;
         }
         using (fonts)
         using (var stop = StopSignals.Listen())
         {
             if (!options.Host.Demo)
-                return HostApp.Run(options, fonts, output, error, stop);
+                return HostApp.Run(options, fonts, output, error, stop, embedded);
             int code = options.Headless ? RunHeadless(options, fonts, output, stop) : RunWindow(options, fonts, output, error, stop);
             if (stop.ExitCode is { } signalled)
             {

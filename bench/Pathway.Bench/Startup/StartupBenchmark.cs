@@ -8,8 +8,9 @@ namespace Pathway.Bench.Startup;
 /// "unity_loading_screen_ready" line appears on its standard output, and this benchmark's own executable with
 /// "floor" (it returns at once: the cost of starting any .NET program) as many times in the same run, interleaved,
 /// so both see the same machine. Prints median/min/max of both, the ratio of the medians and the peak RSS.
-/// Arguments: [runs N] [exe PATH] [cpus LIST] (LIST as for taskset, e.g. 0-3, applied to both programs).
-/// The executable defaults to the Release build of the desktop program in this checkout.
+/// Arguments: [runs N] [exe PATH] [base PATH] [cpus LIST] (LIST as for taskset, e.g. 0-3, applied to every program).
+/// The executable defaults to the Release build of the desktop program in this checkout; base names another build of
+/// it (say, of the commit before a change) measured in the same interleaving, for a before/after in one run.
 /// </summary>
 public static class StartupBenchmark
 {
@@ -18,15 +19,16 @@ public static class StartupBenchmark
     public static int Run(TextWriter output, string[] args)
     {
         int runs = 10;
-        string? exe = null, cpus = null;
+        string? exe = null, baseline = null, cpus = null;
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
             switch (args[i])
             {
                 case "runs": runs = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
                 case "exe": exe = args[i + 1]; break;
+                case "base": baseline = args[i + 1]; break;
                 case "cpus": cpus = args[i + 1]; break;
-                default: output.WriteLine($"unknown argument {args[i]}: use runs N, exe PATH, cpus LIST"); return 1;
+                default: output.WriteLine($"unknown argument {args[i]}: use runs N, exe PATH, base PATH, cpus LIST"); return 1;
             }
         }
 
@@ -45,19 +47,31 @@ public static class StartupBenchmark
             // One untimed run of each: creates the server's database and warms the disk cache.
             Measure(exe, desktopArgs, cpus, 2);
             Measure(floorExe, ["floor"], cpus, 0);
+            if (baseline is not null)
+                Measure(baseline, desktopArgs, cpus, 2);
             var desktop = new List<double>();
+            var before = new List<double>();
             var floor = new List<double>();
-            long peak = 0;
+            long peak = 0, beforePeak = 0;
             for (int i = 0; i < runs; i++)
             {
                 var (ms, rss) = Measure(exe, desktopArgs, cpus, 2);
                 desktop.Add(ms);
                 peak = Math.Max(peak, rss);
+                if (baseline is not null)
+                {
+                    (ms, rss) = Measure(baseline, desktopArgs, cpus, 2);
+                    before.Add(ms);
+                    beforePeak = Math.Max(beforePeak, rss);
+                }
+
                 floor.Add(Measure(floorExe, ["floor"], cpus, 0).Ms);
             }
 
             output.WriteLine($"Cold start, {runs} runs each, interleaved{(cpus is null ? "" : $", pinned to CPUs {cpus}")}; load average {LoadAverage()}");
             output.WriteLine($"  desktop to the second ready  {Summary(desktop)}  peak RSS {peak / 1048576.0:0} MiB  ({exe})");
+            if (baseline is not null)
+                output.WriteLine($"  base build to the second ready {Summary(before)}  peak RSS {beforePeak / 1048576.0:0} MiB  ({baseline}); ratio {Median(desktop) / Median(before):0.00}");
             output.WriteLine($"  trivial .NET program (floor) {Summary(floor)}");
             output.WriteLine($"  ratio of medians             {Median(desktop) / Median(floor):0.0}x the floor");
             return 0;

@@ -33,4 +33,8 @@ public static class EmbeddedServer
 
         return (server, new HostConnection(server.BaseAddress.GetLeftPart(UriPartial.Authority), server.KeyPin, token), "");
     }
+
+    /// <summary>The same start on a pool thread, so the caller can load fonts and open its window meanwhile.</summary>
+    public static Task<(RunningServer? Server, HostConnection? Connection, string Error)> StartInBackground(string user, string? token,
+        string? dataFolder = null) => Task.Run(() => Start(user, token, dataFolder));
 }

@@ -50,16 +50,18 @@ public static partial class HostApp
         return DesktopApp.Ok;
     }
 
-    /// <summary>Headless frames on the manual clock, 1/60 s each. With <paramref name="realTime"/> each frame also waits a
-    /// millisecond, so answers from the server (which take real time) arrive while the clock races ahead.</summary>
+    /// <summary>Headless frames on the manual clock, 1/60 s each. With <paramref name="realTime"/> the frames are paced to at
+    /// most one per real millisecond on average, so answers from the server (which take real time) arrive while the clock
+    /// races ahead; frames that take that long by themselves (the first ones, while code is compiled) run without a pause.</summary>
     private static int StepHeadless(UiContext ui, int? maxFrames, Func<bool> stopWhen, bool realTime)
     {
         var frames = 0;
+        var watch = Stopwatch.StartNew();
         while ((maxFrames is null || frames < maxFrames) && !stopWhen())
         {
             ui.StepFrame();
             frames++;
-            if (realTime)
+            if (realTime && watch.Elapsed.TotalMilliseconds < frames)
             {
                 Thread.Sleep(1);
             }

@@ -21,7 +21,10 @@ public static partial class HostApp
 
     private const int DefaultHeadlessFrames = 120;
 
-    public static int Run(DesktopOptions options, FontLibrary fonts, TextWriter output, TextWriter error, StopSignals? stop = null)
+    /// <param name="embedded">The embedded server's start, begun earlier (see <see cref="EmbeddedServer.StartInBackground"/>);
+    /// null starts it here when no --server is given.</param>
+    public static int Run(DesktopOptions options, FontLibrary fonts, TextWriter output, TextWriter error, StopSignals? stop = null,
+        Task<(RunningServer? Server, HostConnection? Connection, string Error)>? embedded = null)
     {
         options = options with
         {
@@ -32,29 +35,36 @@ public static partial class HostApp
             },
         };
         var host = options.Host;
-        RunningServer? server = null;
-        HostConnection connection;
-        if (host.Server is { } address)
+        if (host.Server is not null && host.Token is null)
         {
-            if (host.Token is null)
+            error.WriteLine("--server needs an access token: --token-file FILE or PATHWAY_TOKEN (or --token), and --pin for an https server.");
+            return DesktopApp.BadArguments;
+        }
+
+        // The embedded server starts on a pool thread while the window opens and the UI is built; the module
+        // waits for it only when it needs the connection.
+        if (host.Server is null)
+        {
+            embedded ??= EmbeddedServer.StartInBackground(host.User, host.Token, host.ServerData);
+        }
+
+        RunningServer? server = null;
+        HostConnection? Connect()
+        {
+            if (host.Server is { } address)
             {
-                error.WriteLine("--server needs an access token: --token-file FILE or PATHWAY_TOKEN (or --token), and --pin for an https server.");
-                return DesktopApp.BadArguments;
+                return new HostConnection(address, host.Pin, host.Token!);
             }
 
-            connection = new HostConnection(address, host.Pin, host.Token);
-        }
-        else
-        {
-            (server, var started, var problem) = EmbeddedServer.Start(host.User, host.Token, host.ServerData);
+            (server, var started, var problem) = embedded!.GetAwaiter().GetResult();
             if (started is null)
             {
                 error.WriteLine(problem);
-                return ServerFailed;
+                return null;
             }
 
-            connection = started;
-            error.WriteLine($"Embedded server at {connection.ServerDomain}, user {(host.Token is null ? host.User : "from the given token")}.");
+            error.WriteLine($"Embedded server at {started.ServerDomain}, user {(host.Token is null ? host.User : "from the given token")}.");
+            return started;
         }
 
         var stopping = stop is null ? () => false : new Func<bool>(() => stop.Requested);
@@ -62,11 +72,17 @@ public static partial class HostApp
         try
         {
             code = options.Headless
-                ? RunHeadless(options, fonts, connection, output, error, stopping)
-                : RunWindow(options, fonts, connection, output, error, stopping);
+                ? RunHeadless(options, fonts, Connect, output, error, stopping)
+                : RunWindow(options, fonts, Connect, output, error, stopping);
         }
         finally
         {
+            // A start still under way (the window failed to open) is waited for, so its server is stopped too.
+            if (server is null && embedded is not null)
+            {
+                server = embedded.GetAwaiter().GetResult().Server;
+            }
+
             server?.StopAsync().GetAwaiter().GetResult();
         }
 
@@ -79,11 +95,16 @@ public static partial class HostApp
         return code;
     }
 
-    private static int RunHeadless(DesktopOptions options, FontLibrary fonts, HostConnection connection, TextWriter output, TextWriter error,
+    private static int RunHeadless(DesktopOptions options, FontLibrary fonts, Func<HostConnection?> connect, TextWriter output, TextWriter error,
         Func<bool> stopping)
     {
         var platform = new HeadlessPlatform(new Vector2(options.Width, options.Height));
         var ui = new UiContext(platform, new HeadlessRenderer(), new ManualClock(), new ConsoleLog { MinimumLevel = LogLevel.Warning }) { Fonts = fonts };
+        if (connect() is not { } connection)
+        {
+            return ServerFailed;
+        }
+
         using var shell = new HostShell(ui, options.Host, connection, output);
         if (options.Host.Script is { } script)
         {
@@ -100,13 +121,18 @@ public static partial class HostApp
         return DesktopApp.Ok;
     }
 
-    private static int RunWindow(DesktopOptions options, FontLibrary fonts, HostConnection connection, TextWriter output, TextWriter error,
+    private static int RunWindow(DesktopOptions options, FontLibrary fonts, Func<HostConnection?> connect, TextWriter output, TextWriter error,
         Func<bool> stopping)
     {
         using var windowed = WindowedUi.Open(options, "Pathway — host app (F1 host log, F2 host home)", fonts, new ConsoleLog(), error);
         if (windowed is null)
         {
             return DesktopApp.NoDisplay;
+        }
+
+        if (connect() is not { } connection)
+        {
+            return ServerFailed;
         }
 
         var (ui, runner) = (windowed.Ui, windowed.Runner);
