@@ -37,6 +37,7 @@ public sealed partial class ModuleTemplates
         tutorInfoPopup = PopupTutorTemplate.Create(),
         skillPointPopup = SkillPointTemplate.Create(),
         buyGemPopup = PopupBuyGemTemplate.Create(),
+        tutorBoxPopup = PopupTutorBoxTemplate.Create(),
         chillCornerScreen = Pathway.Module.ChillCorner.MainScreenTemplate.Create(),
         breakingLessonsView = LessonsViewTemplate.CreateBreaking(),
         pronunLessonsView = LessonsViewTemplate.CreatePronun(),

@@ -24,6 +24,16 @@ public static class NftPopupTexts
         ["vi"] = "Máy chủ chưa xác nhận thao tác này. Vui lòng kiểm tra và thử lại.",
     };
 
+    private static readonly Dictionary<string, string> SkipTexts = new()
+    {
+        ["en"] = "Skip",
+        ["th"] = "ข้าม",
+        ["vi"] = "Bỏ qua",
+    };
+
+    /// <summary>The caption of the button that jumps to the end of the box opening.</summary>
+    public static string Skip(string? language) => Pick(SkipTexts, language);
+
     /// <summary>The notice shown when a popup closes because its data could not be loaded.</summary>
     public static string LoadFailed(string? language) => Pick(LoadFailedTexts, language);
 
