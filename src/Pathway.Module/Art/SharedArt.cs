@@ -17,6 +17,7 @@ public static class SharedArt
     public static readonly Sprite Pill = Sprite.RoundedRect(40, name: "pill");
     public static readonly Sprite MarkerRing = Sprite.Ring(14f, "marker-ring");
     public static readonly Sprite MarkerStar = Sprite.Star(5, 0.45f, "marker-star");
+    public static readonly Sprite Bead = Sprite.Circle("bead");
 
     /// <summary>A label centred in its rectangle, as titles, counters and button captions are.</summary>
     public static Label CenteredLabel(string name, string text, float size, Color color) => new(name, text)

@@ -89,12 +89,42 @@ public partial class GamePlayController
         dots.SetSize(new Vector2(400, 100));
         dots.AnchoredPosition = new Vector2(0, -60);
 
+        BuildLoadingMark(loadingObj);
         loadingScreen = loadingObj.AddComponent(new LoadingScreenController
         {
             loadingTitle = title,
             loadingTxt = dots,
             titleFontFix = fix,
         });
+    }
+
+    // The product's mark above the title (a gold star on a violet badge, as on the map's pin) and a turning ring of
+    // beads below the dots, so the cover reads as the game's loading screen rather than a line of text.
+    private static void BuildLoadingMark(Node cover)
+    {
+        var mark = cover.AddChild(new Image("loadingMark", SharedArt.Card) { Color = Theme.Violet, RaycastTarget = false });
+        mark.AnchorMin = mark.AnchorMax = new Vector2(0.5f, 0.5f);
+        mark.SetSize(new Vector2(220, 220));
+        mark.AnchoredPosition = new Vector2(0, 330);
+        var ring = mark.AddChild(new Image("ring", SharedArt.MarkerRing) { Color = Theme.Paper.WithAlpha(0.9f), RaycastTarget = false });
+        ring.SetSize(new Vector2(170, 170));
+        var star = mark.AddChild(new Image("star", SharedArt.MarkerStar) { Color = Theme.Gold, RaycastTarget = false });
+        star.SetSize(new Vector2(110, 110));
+
+        var spinner = cover.AddChild(new Node("loadingSpinner"));
+        spinner.AnchorMin = spinner.AnchorMax = new Vector2(0.5f, 0.5f);
+        spinner.SetSize(new Vector2(120, 120));
+        spinner.AnchoredPosition = new Vector2(0, -220);
+        const int beads = 10;
+        for (var i = 0; i < beads; i++)
+        {
+            var angle = i * MathF.Tau / beads;
+            var bead = spinner.AddChild(new Image($"bead{i}", SharedArt.Bead) { Color = Theme.Gold.WithAlpha(0.2f + (0.8f * i / (beads - 1))), RaycastTarget = false });
+            bead.SetSize(new Vector2(22, 22));
+            bead.AnchoredPosition = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 48;
+        }
+
+        cover.AddComponent(new SpinWhileShown { target = spinner });
     }
 
     private static Node BuildPlayerMarker(Node parent)

@@ -29,6 +29,29 @@ public class CoversAndPoolsTests
     }
 
     [Fact]
+    public void The_loading_cover_shows_the_mark_and_a_turning_progress_ring_inside_the_canvas()
+    {
+        using var module = ModuleScene.WithoutServer();
+        module.Step();
+        module.Controller.loadingObj.SetActive(true);
+        var cover = module.Controller.loadingObj;
+        var mark = cover.Find("loadingMark");
+        var spinner = cover.Find("loadingSpinner");
+        Assert.NotNull(mark);
+        Assert.NotNull(spinner);
+        Assert.True(mark!.ActiveInHierarchy && spinner!.ActiveInHierarchy);
+
+        var before = spinner.LocalRotation;
+        module.Ui.StepFor(0.25f);
+        Assert.NotEqual(before, spinner.LocalRotation);
+        var canvas = module.Ui.Canvas.WorldRect;
+        foreach (var part in new[] { mark, spinner, module.Controller.loadingScreen.loadingTitle, module.Controller.loadingScreen.loadingTxt })
+        {
+            Assert.True(canvas.Overlaps(part.WorldRect) && part.WorldRect.X >= canvas.X && part.WorldRect.XMax <= canvas.XMax, part.Name);
+        }
+    }
+
+    [Fact]
     public void The_loading_title_follows_the_launch_language()
     {
         using var module = ModuleScene.WithoutServer(FakeScreenTemplates.Arenas);
