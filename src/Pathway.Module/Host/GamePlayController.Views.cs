@@ -65,7 +65,7 @@ public partial class GamePlayController
         soundManager = sounds.AddComponent<SoundManagerController>();
         soundManager.CreatePool(RequireContext().Audio);
         soundManager.lstSound = GeneratedSounds.All();
-        soundManager.settings = new SoundSettings(RequireContext().Preferences);
+        soundManager.settings = new SoundSettings(() => Context?.Preferences);
 
         overlayArea = Stretched(root, new Node("overlayArea"));
         adsController = new AdsController(this, _options.Ads?.Invoke(this), _options.AdUnitIdReward);
