@@ -9,8 +9,6 @@ public sealed class BreakingScreenController : LessonsScreenController, IBreakin
 {
     public const string BANNER_KEY = "watch_breaking_introduction_video";
 
-    private bool _loaded;
-
     public Node? breakingContent;
 
     public bool isBreakingUser { get; set; }
@@ -21,33 +19,9 @@ public sealed class BreakingScreenController : LessonsScreenController, IBreakin
         set => breakingContent = value;
     }
 
-    public override string BannerPreference => BANNER_KEY;
-
-    protected override string CatalogueUri => DataBaseController.GET_LIST_BREAKING_LESSON;
-
-    protected override string LoadName => "Breaking lessons";
-
-
-
-
-    protected override float FullSizeFactor => 1.15f;
-
-    protected override int TopWaitFrames => 1;
+    protected override LessonCatalogue Catalogue => LessonCatalogue.Breaking;
 
     protected override bool HasPermission => isBreakingUser;
-
-    protected override bool IsLoadingCompleted
-    {
-        get => Owner?.isLoadingBreakingCompleted ?? _loaded;
-        set
-        {
-            _loaded = value;
-            if (Owner is { } owner)
-            {
-                owner.isLoadingBreakingCompleted = value;
-            }
-        }
-    }
 
     public override void PlayLesson(MilestoneLessonFullData lesson) => controller?.PushSectionToNative(new ActionCallNativeData
     {

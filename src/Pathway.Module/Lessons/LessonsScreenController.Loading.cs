@@ -42,7 +42,7 @@ public abstract partial class LessonsScreenController
 
     private void RequestCatalogue(string token, Action? completed)
     {
-        Load.Get(STEP_CATALOGUE, CatalogueUri, token, answer =>
+        Load.Get(STEP_CATALOGUE, Catalogue.Uri, token, answer =>
         {
             if (ScreenLoad.Record(answer, d => d) is not { } data)
             {
@@ -66,7 +66,7 @@ public abstract partial class LessonsScreenController
         contentPosYs = [];
         var firstGroups = new List<int>();
         var contentSize = Nearest(W / 3f);
-        var fullSize = Nearest(W / 3f * FullSizeFactor);
+        var fullSize = Nearest(W / 3f * Catalogue.FullSizeFactor);
         if (scrollLayout is not null)
         {
             scrollLayout.Spacing = Nearest(W / 18f);
@@ -113,7 +113,7 @@ public abstract partial class LessonsScreenController
                 myScrollRect.NormalizedPosition = new Vector2(0, 1);
             }
 
-            AfterFrames(TopWaitFrames, () =>
+            AfterFrames(Catalogue.TopWaitFrames, () =>
             {
                 FixedContentPanelRect();
                 SaveListMilestoneTitle(firstGroups);

@@ -12,13 +12,15 @@ namespace Pathway.Module.Lessons;
 /// A milestone lesson catalogue inside the main arena screen (breaking or pronunciation): categories cut into
 /// group views of up to three lessons, a floating title naming the category at the scroll position, the
 /// introduction-video banner, a slide-in after loading, a remembered scroll offset and the permission lock.
-/// The two catalogues differ only in what <see cref="BreakingScreenController"/> and
-/// <see cref="PronunScreenController"/> say. Split by concern: loading and filling, the floating title and scrolling,
+/// The two catalogues differ only in their <see cref="LessonCatalogue"/> row and the fields the screen names
+/// (<see cref="BreakingScreenController"/>, <see cref="PronunScreenController"/>). Split by concern: loading and filling, the floating title and scrolling,
 /// and the taps and popups.
 /// </summary>
 public abstract partial class LessonsScreenController : Component, IMilestoneLessonView, IIntroductionVideoView, IViewsReady
 {
     public const float FIXED_DURATION = 0.5f;
+
+    private bool _loaded;
 
     public GamePlayController? controller;
     public Label? titleTxt;
@@ -48,29 +50,31 @@ public abstract partial class LessonsScreenController : Component, IMilestoneLes
 
     public Node? loadingGO { get; set; }
 
-    /// <summary>The request path of the catalogue.</summary>
-    protected abstract string CatalogueUri { get; }
+    /// <summary>What this catalogue requests, sends the host and remembers.</summary>
+    protected abstract LessonCatalogue Catalogue { get; }
 
     /// <summary>Name of the view in the log and on its error panel.</summary>
-    protected abstract string LoadName { get; }
-
-
-
+    protected string LoadName => Catalogue.LoadName;
 
     /// <summary>The device preference that hides the banner for good.</summary>
-    public abstract string BannerPreference { get; }
-
-    /// <summary>Cell side as a share of a third of the width.</summary>
-    protected abstract float FullSizeFactor { get; }
-
-    /// <summary>Frames waited after the list is set to its top before positions are read.</summary>
-    protected abstract int TopWaitFrames { get; }
+    public string BannerPreference => Catalogue.BannerPreference;
 
     /// <summary>Whether the user holds the view's permission.</summary>
     protected abstract bool HasPermission { get; }
 
-    /// <summary>The screen's flag that this view has loaded once.</summary>
-    protected abstract bool IsLoadingCompleted { get; set; }
+    /// <summary>The screen's flag that this view has loaded once (the view's own while it has no screen).</summary>
+    protected bool IsLoadingCompleted
+    {
+        get => Owner is { } owner ? Catalogue.ReadLoaded(owner) : _loaded;
+        set
+        {
+            _loaded = value;
+            if (Owner is { } owner)
+            {
+                Catalogue.WriteLoaded(owner, value);
+            }
+        }
+    }
 
     protected ILessonViewOwner? Owner => Node.GetComponentInParent<ILessonViewOwner>();
 

@@ -14,8 +14,6 @@ public sealed class PronunScreenController : LessonsScreenController, IPronunUse
     public const string BANNER_KEY = "watch_pronun_introduction_video";
     public const string INTRODUCTION_KEY = "Introduction_Pronun_Popup";
 
-    private bool _loaded;
-
     public Node? pronunContent;
 
     public bool isPronunUser { get; set; }
@@ -26,33 +24,9 @@ public sealed class PronunScreenController : LessonsScreenController, IPronunUse
         set => pronunContent = value;
     }
 
-    public override string BannerPreference => BANNER_KEY;
-
-    protected override string CatalogueUri => DataBaseController.GET_LIST_PRONUN_LESSON;
-
-    protected override string LoadName => "Pronunciation lessons";
-
-
-
-
-    protected override float FullSizeFactor => 1.25f;
-
-    protected override int TopWaitFrames => 2;
+    protected override LessonCatalogue Catalogue => LessonCatalogue.Pronun;
 
     protected override bool HasPermission => isPronunUser;
-
-    protected override bool IsLoadingCompleted
-    {
-        get => Owner?.isLoadingPronunCompleted ?? _loaded;
-        set
-        {
-            _loaded = value;
-            if (Owner is { } owner)
-            {
-                owner.isLoadingPronunCompleted = value;
-            }
-        }
-    }
 
     public override void PlayLesson(MilestoneLessonFullData lesson) => controller?.PushSectionToNative(new ActionCallNativeData
     {
