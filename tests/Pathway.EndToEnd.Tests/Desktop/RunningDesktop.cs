@@ -27,12 +27,22 @@ internal sealed class RunningDesktop : IDisposable
 
     public static RunningDesktop Start(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet")
+        // A test run started as a background job inherits SIGINT and SIGQUIT as ignored, and a program keeps an
+        // inherited ignore; perl puts the default back before it runs the program, so the signal reaches it.
+        var start = new ProcessStartInfo(InheritsIgnoredInterrupt() ? "perl" : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (start.FileName == "perl")
+        {
+            foreach (var arg in (string[])["-e", "$SIG{INT} = $SIG{QUIT} = 'DEFAULT'; exec @ARGV or die $!", "dotnet"])
+            {
+                start.ArgumentList.Add(arg);
+            }
+        }
+
         start.ArgumentList.Add(typeof(DesktopApp).Assembly.Location);
         foreach (var arg in args)
         {
@@ -91,6 +101,20 @@ internal sealed class RunningDesktop : IDisposable
         }
 
         _process.Dispose();
+    }
+
+    /// <summary>True when this process was started with SIGINT ignored (its children would inherit that).</summary>
+    private static bool InheritsIgnoredInterrupt()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return false;
+        }
+
+        var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return line is not null
+            && ulong.TryParse(line["SigIgn:".Length..].Trim(), System.Globalization.NumberStyles.HexNumber, null, out var mask)
+            && (mask & (1UL << 1)) != 0;
     }
 
     private static void Add(ConcurrentQueue<string> lines, string? line)
