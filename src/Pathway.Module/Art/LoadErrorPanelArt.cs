@@ -32,11 +32,23 @@ public static class LoadErrorPanelArt
         return new Views(panel, title, text, button, retryText);
     }
 
-    /// <summary>A turning arc on a faint track, centred at <paramref name="at"/>.</summary>
-    public static Node Spinner(Node parent, string name, float size, Vector2 at, Color color)
+    /// <summary>
+    /// A turning arc on a faint track (of the arc's colour unless <paramref name="track"/> says), centred at
+    /// <paramref name="at"/> in a box of <paramref name="size"/>; the ring is <paramref name="ring"/> across when
+    /// given, else the box. With <paramref name="dim"/> it covers its whole parent and darkens it, taking the pointer.
+    /// </summary>
+    public static Node Spinner(Node parent, string name, float size, Vector2 at, Color color, Color? track = null, float? ring = null,
+        bool dim = false)
     {
         var holder = Shapes.Group(parent, name, new Vector2(size, size), at);
-        Shapes.Add(holder, "track", IconArt.Spinner, color.WithAlpha(0.25f), new Vector2(size, size));
+        if (dim)
+        {
+            holder.Stretch();
+            Shapes.Fill(holder, "shade", EnergyArt.ButtonShade, Theme.Ink.WithAlpha(0.45f)).RaycastTarget = true;
+        }
+
+        var side = new Vector2(ring ?? size);
+        Shapes.Add(holder, "track", IconArt.Spinner, track ?? color.WithAlpha(0.25f), side);
         var arc = holder.AddChild(new Image("arc", IconArt.Spinner)
         {
             Color = color,
@@ -45,7 +57,7 @@ public static class LoadErrorPanelArt
             FillAmount = 0.3f,
             RaycastTarget = false,
         });
-        arc.SizeDelta = new Vector2(size, size);
+        arc.SizeDelta = side;
         holder.AddComponent(new SpinWhileShown { target = arc });
         return holder;
     }

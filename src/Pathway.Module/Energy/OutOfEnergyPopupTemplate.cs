@@ -44,7 +44,7 @@ public static class OutOfEnergyPopupTemplate
         blocker.SetActive(false);
         popup.cover = blocker;
 
-        popup.loadingGO = Spinner(t.Root, "loadingGO", 140, Vector2.Zero, Theme.Gold);
+        popup.loadingGO = LoadErrorPanelArt.Spinner(t.Root, "loadingGO", 140, Vector2.Zero, Theme.Gold);
         popup.loadingGO.SetActive(false);
 
         var notice = Shapes.Add(t.Root, "notice", EnergyArt.Notice, Theme.Ink.WithAlpha(0.92f), new Vector2(860, 260));
@@ -70,7 +70,8 @@ public static class OutOfEnergyPopupTemplate
         popup.x5EnergyTxt = Shapes.Text(button, "x5EnergyTxt", "x 5", 46, Color.White, new Vector2(130, 80), new Vector2(30, 0));
         popup.watchAdsBtn = button.AddComponent<Button>();
         popup.watchAdsBtn.TargetGraphic = button;
-        popup.loadingAdsGO = Spinner(button, "loadingAdsGO", 90, Vector2.Zero, Theme.Paper, dim: true);
+        // Covers the advert button so it cannot be tapped while an advert loads.
+        popup.loadingAdsGO = LoadErrorPanelArt.Spinner(button, "loadingAdsGO", 90, Vector2.Zero, Theme.Paper, dim: true);
         popup.loadingAdsGO.SetActive(false);
     }
 
@@ -86,30 +87,5 @@ public static class OutOfEnergyPopupTemplate
         popup.buyPremiumBtn = button.AddComponent<Button>();
         popup.buyPremiumBtn.TargetGraphic = button;
         popup.infinityCostTxt = t.Text(card, "infinityCostTxt", 34, Theme.HiddenText, new Vector2(600, 60), new Vector2(0, -200));
-    }
-
-    /// <summary>A turning arc on a faint track; with <paramref name="dim"/> it also darkens what it covers.</summary>
-    internal static Node Spinner(Node parent, string name, float size, Vector2 at, Color color, bool dim = false)
-    {
-        var holder = Shapes.Group(parent, name, new Vector2(size, size), at);
-        if (dim)
-        {
-            // Covers the whole parent (the advert button) so it cannot be tapped while an advert loads.
-            holder.Stretch();
-            Shapes.Fill(holder, "shade", EnergyArt.ButtonShade, Theme.Ink.WithAlpha(0.45f)).RaycastTarget = true;
-        }
-
-        Shapes.Add(holder, "track", IconArt.Spinner, color.WithAlpha(0.25f), new Vector2(size, size));
-        var arc = holder.AddChild(new Image("arc", IconArt.Spinner)
-        {
-            Color = color,
-            Type = ImageType.Filled,
-            FillMethod = FillMethod.Radial360,
-            FillAmount = 0.3f,
-            RaycastTarget = false,
-        });
-        arc.SizeDelta = new Vector2(size, size);
-        holder.AddComponent(new SpinWhileShown { target = arc });
-        return holder;
     }
 }

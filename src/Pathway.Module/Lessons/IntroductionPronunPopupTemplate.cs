@@ -64,7 +64,8 @@ public static class IntroductionPronunPopupTemplate
         cover.SetActive(false);
         popup.coverGO = cover;
 
-        popup.loadingGO = Loading(t.Root);
+        popup.loadingGO = LoadErrorPanelArt.Spinner(t.Root, "loadingGO", 140, Vector2.Zero, Theme.Gold, Theme.Paper.WithAlpha(0.25f), ring: 120);
+        popup.loadingGO.SetActive(false);
         var notice = Shapes.Add(t.Root, "noticeGO", SharedArt.Card, Theme.Paper, new Vector2(860, 300));
         popup.noticeTxt = t.Text(notice, "noticeTxt", 40, Theme.Ink, new Vector2(780, 240), wrap: true);
         notice.SetActive(false);
@@ -125,23 +126,5 @@ public static class IntroductionPronunPopupTemplate
         var dot = dots.AddChild(new Image($"dot{index}", LessonArt.Dot) { Color = LessonArt.InactiveDot, RaycastTarget = false });
         dot.SizeDelta = new Vector2(DOT, DOT);
         return dot;
-    }
-
-    private static Node Loading(Node root)
-    {
-        var loading = Shapes.Group(root, "loadingGO", new Vector2(140, 140));
-        Shapes.Add(loading, "track", IconArt.Spinner, Theme.Paper.WithAlpha(0.25f), new Vector2(120, 120));
-        var arc = loading.AddChild(new Image("arc", IconArt.Spinner)
-        {
-            Color = Theme.Gold,
-            Type = ImageType.Filled,
-            FillMethod = FillMethod.Radial360,
-            FillAmount = 0.3f,
-            RaycastTarget = false,
-        });
-        arc.SizeDelta = new Vector2(120, 120);
-        loading.AddComponent(new SpinWhileShown { target = arc });
-        loading.SetActive(false);
-        return loading;
     }
 }

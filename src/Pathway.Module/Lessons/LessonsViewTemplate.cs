@@ -63,7 +63,10 @@ public static partial class LessonsViewTemplate
         view.titleBg = Shapes.Add(root, "titleBg", LessonArt.TitleStrip, Color.White, new Vector2(1000, 84), new Vector2(0, -492)).AnchorCentred(0.5f, 1f);
         view.titleBg.SetActive(false);
         view.titleTxt = Shapes.Text(root, "titleTxt", "", 42, Theme.Gold, new Vector2(1080, 80), new Vector2(0, -492)).AnchorCentred(0.5f, 1f);
-        BuildLoading(root, view);
+        var loading = LoadErrorPanelArt.Spinner(root, "loadingGO", 140, new Vector2(0, -120), Theme.Gold, Theme.Paper.WithAlpha(0.25f), ring: 120)
+            .AnchorCentred(0.5f, 0.5f);
+        loading.SetActive(false);
+        view.loadingGO = loading;
         BuildErrorPanel(root, view);
         root.AddComponent(view);
         return root;
@@ -86,24 +89,6 @@ public static partial class LessonsViewTemplate
         view.videoCloseBtn = close.AddComponent<Button>();
         view.videoCloseBtn.TargetGraphic = close;
         view.videoGO = banner;
-    }
-
-    private static void BuildLoading(Node root, LessonsScreenController view)
-    {
-        var loading = Shapes.Group(root, "loadingGO", new Vector2(140, 140), new Vector2(0, -120)).AnchorCentred(0.5f, 0.5f);
-        Shapes.Add(loading, "track", IconArt.Spinner, Theme.Paper.WithAlpha(0.25f), new Vector2(120, 120));
-        var arc = loading.AddChild(new Image("arc", IconArt.Spinner)
-        {
-            Color = Theme.Gold,
-            Type = ImageType.Filled,
-            FillMethod = FillMethod.Radial360,
-            FillAmount = 0.3f,
-            RaycastTarget = false,
-        });
-        arc.SizeDelta = new Vector2(120, 120);
-        loading.AddComponent(new SpinWhileShown { target = arc });
-        loading.SetActive(false);
-        view.loadingGO = loading;
     }
 
     private static void BuildErrorPanel(Node root, LessonsScreenController view)
