@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pathway.Module.Host;
 using Pathway.Module.Net;
 using Pathway.Ui.Widgets;
@@ -9,17 +8,19 @@ namespace Pathway.Module.Energy;
 /// Offers an anonymous user the premium trial: sign up goes to the host's registration; later and the fixed close
 /// button dismiss the offer for good on this device ("Experience_Now_Popup" = 1).
 /// </summary>
-public sealed class ExperienceNowPopupController : SalePopupBase
+public sealed class ExperienceNowPopupController : TrialOfferPopupBase
 {
     public const string TYPE = "anonymous_user_offer_trial_unity";
     public const string DISMISSED_KEY = "Experience_Now_Popup";
 
-    public Label? titleTMP;
     public Label? signupTMP;
-    public Label? laterTMP;
     public Button? signupBtn;
     public Button? laterBtn;
     public Button? fixedCloseBtn;
+
+    protected override string OfferType => TYPE;
+
+    protected override Label? OfferLabel => signupTMP;
 
     public override void OnViewsReady()
     {
@@ -27,25 +28,6 @@ public sealed class ExperienceNowPopupController : SalePopupBase
         signupBtn?.OnClick.AddListener(() => controller?.PushSectionToNative(new ActionCallNativeData { actionName = REGISTER_ACTION }));
         laterBtn?.OnClick.AddListener(Dismiss);
         fixedCloseBtn?.OnClick.AddListener(Dismiss);
-    }
-
-    public override void OnShowPopup()
-    {
-        ShowLoading(fadeBackdrop: true);
-        GetSalePopupDetailText(Token, TYPE, () =>
-        {
-            if (content is not null)
-            {
-                content.LocalScale = Vector2.One;
-            }
-        });
-    }
-
-    public override void ShowTexts(ReturnedData data)
-    {
-        SetLabel(titleTMP, data.title);
-        SetLabel(signupTMP, data.button_text);
-        SetLabel(laterTMP, controller?.CurrentLanguage?.later_text);
     }
 
     private void Dismiss()

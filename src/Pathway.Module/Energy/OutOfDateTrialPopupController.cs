@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pathway.Module.Host;
 using Pathway.Module.Net;
 using Pathway.Ui.Widgets;
@@ -10,17 +9,19 @@ namespace Pathway.Module.Energy;
 /// its texts have shown, the main arena stops offering it and the server records that the user has seen it, so
 /// it counts as seen even when the user only closes it.
 /// </summary>
-public sealed class OutOfDateTrialPopupController : SalePopupBase
+public sealed class OutOfDateTrialPopupController : TrialOfferPopupBase
 {
     public const string TYPE = "expire_trial_premium_unity";
     public const string SEEN_KEY = "user_state_premium_trial_expired";
 
-    public Label? titleTMP;
     public Label? upgradeTMP;
-    public Label? laterTMP;
     public Button? upgradeBtn;
     /// <summary>Later: the popup's close button.</summary>
     public Button? laterBtn;
+
+    protected override string OfferType => TYPE;
+
+    protected override Label? OfferLabel => upgradeTMP;
 
     public override void OnViewsReady()
     {
@@ -32,25 +33,17 @@ public sealed class OutOfDateTrialPopupController : SalePopupBase
         }));
     }
 
-    public override void OnShowPopup()
+    // Once its texts have shown the offer counts as seen.
+    protected override void OnTextsShown()
     {
-        ShowLoading(fadeBackdrop: true);
-        GetSalePopupDetailText(Token, TYPE, () =>
+        if (controller?.mainArenaScr is IExpiredTrialOffer owner)
         {
-            if (content is not null)
-            {
-                content.LocalScale = Vector2.One;
-            }
-
-            if (controller?.mainArenaScr is IExpiredTrialOffer owner)
-            {
-                owner.ExpiredTrialPopupShown();
-            }
-            else
-            {
-                MarkSeen();
-            }
-        });
+            owner.ExpiredTrialPopupShown();
+        }
+        else
+        {
+            MarkSeen();
+        }
     }
 
     /// <summary>The premium purchase's origin by the main arena's view: 0 main arena, 1 breaking, 2 pronunciation, else empty.</summary>
@@ -61,13 +54,6 @@ public sealed class OutOfDateTrialPopupController : SalePopupBase
         2 => "from_pronun_screen",
         _ => "",
     };
-
-    public override void ShowTexts(ReturnedData data)
-    {
-        SetLabel(titleTMP, data.title);
-        SetLabel(upgradeTMP, data.button_text);
-        SetLabel(laterTMP, controller?.CurrentLanguage?.later_text);
-    }
 
     // Without a main arena to tell, the popup records the key itself, with the same request.
     private void MarkSeen()
