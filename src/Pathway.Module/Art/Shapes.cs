@@ -43,6 +43,24 @@ public static class Shapes
         return label;
     }
 
+    /// <summary>Adds a block of body text for a scrolling column: ink, wrapped from the top with slightly open lines, plain or rich.</summary>
+    public static Label BodyText(Node parent, string name, bool rich, HorizontalAlignment align, Vector2 size)
+    {
+        var label = parent.AddChild(new Label(name, "")
+        {
+            FontSize = 38,
+            Color = Theme.Ink,
+            RichText = rich,
+            Overflow = TextOverflow.Wrap,
+            HorizontalAlignment = align,
+            VerticalAlignment = VerticalAlignment.Top,
+            RaycastTarget = false,
+            LineSpacing = 1.15f,
+        });
+        label.SizeDelta = size;
+        return label;
+    }
+
     /// <summary>Adds an empty group node of the given size.</summary>
     public static Node Group(Node parent, string name, Vector2 size, Vector2 position = default)
     {

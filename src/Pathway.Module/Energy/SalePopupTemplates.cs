@@ -103,22 +103,8 @@ public static class SalePopupTemplates
         return cell.AddComponent(new SaleContentItemController { normalTxt = normal, tmpTxt = rich, imgContent = picture });
     }
 
-    private static Label BodyLabel(Node parent, string name, bool rich)
-    {
-        var label = parent.AddChild(new Label(name, "")
-        {
-            FontSize = 38,
-            Color = Theme.Ink,
-            RichText = rich,
-            Overflow = TextOverflow.Wrap,
-            HorizontalAlignment = HorizontalAlignment.Center,
-            VerticalAlignment = VerticalAlignment.Top,
-            RaycastTarget = false,
-            LineSpacing = 1.15f,
-        });
-        label.SizeDelta = new Vector2(780, 60);
-        return label;
-    }
+    private static Label BodyLabel(Node parent, string name, bool rich) =>
+        Shapes.BodyText(parent, name, rich, HorizontalAlignment.Center, new Vector2(780, 60));
 
     private static (Image, Label) Ribbon<T>(PopupTemplate<T> t, Node panel)
         where T : SalePopupBase, new() =>

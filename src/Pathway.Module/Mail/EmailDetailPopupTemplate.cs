@@ -53,20 +53,6 @@ public static class EmailDetailPopupTemplate
         popup.agreeBtn.TargetGraphic = agree;
     }
 
-    private static Label BodyLabel(Node parent, string name, bool rich)
-    {
-        var label = parent.AddChild(new Label(name, "")
-        {
-            FontSize = 38,
-            Color = Theme.Ink,
-            RichText = rich,
-            Overflow = TextOverflow.Wrap,
-            HorizontalAlignment = HorizontalAlignment.Left,
-            VerticalAlignment = VerticalAlignment.Top,
-            RaycastTarget = false,
-            LineSpacing = 1.15f,
-        });
-        label.SizeDelta = new Vector2(780, 100);
-        return label;
-    }
+    private static Label BodyLabel(Node parent, string name, bool rich) =>
+        Shapes.BodyText(parent, name, rich, HorizontalAlignment.Left, new Vector2(780, 100));
 }
