@@ -41,6 +41,7 @@ public static class Program
         ["server-earn"] = o => EarnWriteBenchmarks.Run(o),
         ["net"] = o => NetBenchmarks.Run(o),
         ["startup"] = o => Startup.StartupBenchmark.Run(o, QuickArgs),
+        ["server-ceiling"] = o => ServerCeilingBenchmark.Run(o, QuickArgs),
         ["host"] = o => Host.HostBenchmark.Run(o),
         ["map"] = o => Map.MapBenchmark.Run(o),
         ["lessons"] = o => Lessons.LessonsBenchmark.Run(o),
@@ -60,6 +61,8 @@ public static class Program
         // The startup benchmark's floor: this executable started and ended, nothing more.
         if (args is ["floor"])
             return Startup.StartupBenchmark.Floor();
+        if (args is [CeilingEndpoint.Command, ..])
+            return CeilingEndpoint.Run(args[1..]);
         QuickArgs = args.Length > 1 ? args[1..] : [];
         if (args.Length > 0 && Quick.TryGetValue(args[0], out var run))
             return run(Console.Out);
