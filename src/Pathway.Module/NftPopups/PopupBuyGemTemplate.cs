@@ -29,12 +29,12 @@ public static class PopupBuyGemTemplate
         Shapes.Add(back, "arrow", IconArt.Play, Theme.Paper, new Vector2(40, 44)).LocalRotation = 180;
         popup.closeBtn = back.AddComponent<Button>();
         popup.closeBtn.TargetGraphic = back;
-        var title = t.Text(head, "title", Theme.HeadingSize, Theme.Paper, new Vector2(520, 80)).Anchor(0.5f, 0f);
-        title.AnchoredPosition = new Vector2(-120, 36);
-        var tokens = Shapes.Add(head, "tokens", SharedArt.Pill, Theme.Pill, new Vector2(300, 80)).Anchor(1f, 0f);
-        tokens.AnchoredPosition = new Vector2(-340, 40);
+        var title = t.Text(head, "title", Theme.HeadingSize, Theme.Paper, new Vector2(310, 80), align: HorizontalAlignment.Left).Anchor(0f, 0f);
+        title.AnchoredPosition = new Vector2(150, 36);
+        var tokens = Shapes.Add(head, "tokens", SharedArt.Pill, Theme.Pill, new Vector2(290, 80)).Anchor(1f, 0f);
+        tokens.AnchoredPosition = new Vector2(-330, 40);
         Icons.Coin(tokens, 60, new Vector2(-110, 0));
-        var gems = Shapes.Add(head, "gems", SharedArt.Pill, Theme.Pill, new Vector2(300, 80)).Anchor(1f, 0f);
+        var gems = Shapes.Add(head, "gems", SharedArt.Pill, Theme.Pill, new Vector2(290, 80)).Anchor(1f, 0f);
         gems.AnchoredPosition = new Vector2(-24, 40);
         Icons.Gem(gems, 60, new Vector2(-110, 0));
         popup.txtCoin =

@@ -21,6 +21,9 @@ public sealed class PopupTutorBox : NftPopupBase, INftItemPopup, IHasOpeningPopu
     public const float FADE_TIME = 0.65f;
     public const string TUTOR_NOT_FOUND = "tutor_not_found";
 
+    /// <summary>The item type of a tutor.</summary>
+    public const int TUTOR_TYPE = 2;
+
     public int id { get; set; } = 1;
     public TurtorItem? turtor;
     public List<TurtorItem> items = [];
@@ -197,6 +200,7 @@ public sealed class PopupTutorBox : NftPopupBase, INftItemPopup, IHasOpeningPopu
         scene.loadingGO?.SetActive(true);
         LoadPicture(won.img_uri, prize, _ => scene.loadingGO?.SetActive(false));
         scene.lstTutorSp = [.. TutorPool()];
+        FetchReelPictures(won, scene);
         cover?.SetActive(true);
         scene.controller = controller;
         scene.InitData(avatar?.Sprite);
@@ -221,8 +225,50 @@ public sealed class PopupTutorBox : NftPopupBase, INftItemPopup, IHasOpeningPopu
     // The reel's other pictures: the user's own tutor pictures already downloaded, then the template's pool.
     private IEnumerable<Sprite> TutorPool()
     {
-        var owned = MainScreen?.dicItemSprite.Values ?? Enumerable.Empty<Sprite>();
+        var owned = new List<Sprite>();
+        if (MainScreen is { } screen)
+        {
+            foreach (var item in screen.detail_items.Where(i => i.type == TUTOR_TYPE))
+            {
+                if (screen.dicItemSprite.TryGetValue(item.img_uri, out var sprite) && !owned.Contains(sprite))
+                {
+                    owned.Add(sprite);
+                }
+            }
+        }
+
         return owned.Concat(openingPopupScene!.lstTutorSp);
+    }
+
+    // The user's other tutors whose pictures are not downloaded yet join the reel's pool as they arrive (the reel
+    // starts about three seconds later); the template's placeholders fill whatever is still missing.
+    private void FetchReelPictures(TurtorItem won, OpeningTutorBoxPopup scene)
+    {
+        if (Context is not { } context)
+        {
+            return;
+        }
+
+        foreach (var url in items.Where(i => i.type == TUTOR_TYPE && i.id != won.id).Select(i => i.img_uri).Distinct())
+        {
+            if (string.IsNullOrEmpty(url) || MainScreen?.dicItemSprite.ContainsKey(url) == true)
+            {
+                continue;
+            }
+
+            var holder = new Image("reelPicture");
+            context.Images.LoadInto(holder, url, ok =>
+            {
+                if (ok && holder.Sprite is { } sprite)
+                {
+                    scene.lstTutorSp.Insert(0, sprite);
+                    if (MainScreen is { } screen)
+                    {
+                        screen.dicItemSprite[url] = sprite;
+                    }
+                }
+            });
+        }
     }
 
     private void ShowError(string text)

@@ -14,7 +14,7 @@ public static class PopupTutorBoxTemplate
 {
     public const int REEL_ITEMS = 14;
 
-    public static readonly Sprite SceneBackdrop = Sprite.RadialGradient(Color.FromHex("#3A2A86"), Color.FromHex("#0C0826"), "nft-opening-backdrop");
+    public static readonly Sprite SceneBackdrop = Sprite.LinearGradient(Color.FromHex("#0C0826"), Color.FromHex("#3A2A86"), 90, 0, "nft-opening-backdrop");
 
     public static ViewTemplate Create() => PopupTemplate<PopupTutorBox>.Create("TutorBoxPopup", Build);
 
@@ -93,13 +93,14 @@ public static class PopupTutorBoxTemplate
             var ring = Shapes.Add(item, "ring", IconArt.ThinRing, Theme.Gold.WithAlpha(0.8f), new Vector2(OpenTutorBoxMovingItem.RING_SIZE, OpenTutorBoxMovingItem.RING_SIZE));
             var disc = Shapes.Add(item, "disc", IconArt.Round, Theme.Indigo, new Vector2(0, 0));
             disc.Stretch();
-            var picture = Shapes.Add(item, "tutorImg", NftArt.CellSoles[i % 5], Color.White, new Vector2(0, 0));
+            var picture = Shapes.Add(item, "tutorImg", NftArt.TutorPlaceholder, Color.White, new Vector2(0, 0));
             picture.Stretch();
             picture.PreserveAspect = true;
+            picture.Circular = true;
             scene.lstMoving.Add(new OpenTutorBoxMovingItem { myRect = item, myCircleRect = ring, highlight = glow, tutorImg = picture, tweeningImgs = [ring, disc, picture] });
         }
 
-        scene.lstTutorSp = [.. Enumerable.Range(0, REEL_ITEMS).Select(i => NftArt.CellSoles[i % 5])];
+        scene.lstTutorSp = [.. Enumerable.Range(0, REEL_ITEMS).Select(_ => NftArt.TutorPlaceholder)];
         scene.continueBtn = NftPopupParts.LabelButton(t, stage, "continueBtn", IconArt.GreenButton, new Vector2(440, 120), new Vector2(0, -620), out var next, 48);
         scene.skipBtn = NftPopupParts.LabelButton(t, stage, "skipBtn", IconArt.TabHighlight, new Vector2(220, 90), new Vector2(380, 800), out var skipLabel, 38);
         scene.skipTxt = skipLabel;

@@ -127,7 +127,7 @@ public static class PopupTutorTemplate
         empty.SetActive(false);
         popup.batteryNormal = normal;
         popup.batteryEmpty = empty;
-        popup.txtBatery = Shapes.Text(panel, "txtBatery", "", Theme.HeadingSize, Theme.Paper, new Vector2(150, 70), new Vector2(400, 290), HorizontalAlignment.Left);
+        popup.txtBatery = Shapes.Text(panel, "txtBatery", "", Theme.HeadingSize, Theme.Paper, new Vector2(140, 70), new Vector2(420, 290), HorizontalAlignment.Left);
     }
 
     private static Label[] BuildAttributes(PopupTemplate<PopupTutor> t, PopupTutor popup, Node panel)
@@ -153,18 +153,18 @@ public static class PopupTutorTemplate
         var recharge = NftPopupParts.LabelButton(t, panel, "btnRechange", IconArt.GreenButton, new Vector2(440, 170), new Vector2(-240, -330), out var rechargeCaption);
         rechargeCaption.SizeDelta = new Vector2(400, 70);
         rechargeCaption.AnchoredPosition = new Vector2(0, 34);
-        var rechargeIcon = Icons.Coin(recharge.Node, 50, new Vector2(-70, -38));
-        var rechargeCost = Shapes.Text(recharge.Node, "cost", "", 40, Theme.Paper, new Vector2(200, 60), new Vector2(40, -38), HorizontalAlignment.Left);
+        var rechargeIcon = Icons.Coin(recharge.Node, 50, new Vector2(-95, -38));
+        var rechargeCost = Shapes.Text(recharge.Node, "cost", "", 40, Theme.Paper, new Vector2(200, 60), new Vector2(45, -38), HorizontalAlignment.Left);
         popup.btnRechange = new rechange { Labels = [rechargeCaption, rechargeCost], icon = rechargeIcon, btn = recharge };
 
         var levelUp = NftPopupParts.LabelButton(t, panel, "btnLevelUp", IconArt.GoldButton, new Vector2(440, 170), new Vector2(240, -330), out var levelCaption);
         levelCaption.SizeDelta = new Vector2(400, 70);
         levelCaption.AnchoredPosition = new Vector2(0, 34);
         var cost = Shapes.Group(levelUp.Node, "costGroup", new Vector2(400, 60), new Vector2(0, -38));
-        var icon = Shapes.Group(cost, "icon", new Vector2(50, 50), new Vector2(-70, 0));
+        var icon = Shapes.Group(cost, "icon", new Vector2(50, 50), new Vector2(-95, 0));
         var tokenIcon = Icons.Coin(icon, 50);
         var gemIcon = Icons.Gem(icon, 50);
-        var levelCost = Shapes.Text(cost, "cost", "", 40, Theme.Paper, new Vector2(200, 60), new Vector2(40, 0), HorizontalAlignment.Left);
+        var levelCost = Shapes.Text(cost, "cost", "", 40, Theme.Paper, new Vector2(200, 60), new Vector2(45, 0), HorizontalAlignment.Left);
         popup.btnLevelUp = new LevelUp
         {
             Labels = [levelCaption, levelCost],
