@@ -4,12 +4,14 @@ using Pathway.Module.Host;
 using Pathway.Module.Net;
 using Pathway.Ui.Input;
 using Pathway.Ui.Nodes;
+using Pathway.Ui.Platform;
 
 namespace Pathway.Desktop.Host;
 
 /// <summary>
 /// Runs a host script: one step per line — "tap NAME|PATH", "tap X Y", "key NAME", "back", "type TEXT" (into the
-/// focused field), "wait SECONDS", "frames N", "expect ACTION [actionCode=N] [actionKey=K] [id=I]", "screenshot FILE"
+/// focused field), "drag X1 Y1 X2 Y2 [STEPS]", "wheel X Y NOTCHES", "pause SECONDS" (headless: the module is paused;
+/// in a window it waits), "wait SECONDS", "frames N", "expect ACTION [actionCode=N] [actionKey=K] [id=I]", "screenshot FILE"
 /// (window only), "#" comments. Taps and keys are synthetic input through the same dispatch as the mouse and keyboard,
 /// headless and in a window alike, so one script can reach a state and take its picture. Every host action is printed
 /// by the shell; the run fails at the first expectation that does not hold within ten seconds.
@@ -107,6 +109,20 @@ public sealed class HostScript
                 }
 
                 return Input(t => t.Tap(node));
+            case "drag" when words.Length is 5 or 6 && Numbers(words[1..5]) is { } d
+                && (words.Length == 5 || int.TryParse(words[5], CultureInfo.InvariantCulture, out _)):
+                var steps = words.Length == 6 ? Math.Max(1, int.Parse(words[5], CultureInfo.InvariantCulture)) : 5;
+                return Input(t => t.Drag(new Vector2(d[0], d[1]), new Vector2(d[2], d[3]), steps));
+            case "wheel" when words.Length == 4 && Numbers(words[1..4]) is { } w:
+                return Input(t => t.Scroll(new Vector2(w[0], w[1]), new Vector2(0, w[2])));
+            case "pause" when words.Length == 2 && float.TryParse(words[1], CultureInfo.InvariantCulture, out var paused) && paused >= 0:
+                // Headless, the module is paused for that long; a window is paused only by the user (minimised or
+                // unfocused), so there the step just waits.
+                var headless = _shell.Ui.Platform as HeadlessPlatform;
+                headless?.IsPaused = true;
+                Frames((int)MathF.Ceiling(paused / Frame));
+                headless?.IsPaused = false;
+                return null;
             case "key" when words.Length == 2 && Enum.TryParse<Key>(words[1], true, out var key):
                 return Input(t => t.PressKey(key));
             case "screenshot" when words.Length == 2:
@@ -133,6 +149,20 @@ public sealed class HostScript
             default:
                 return "unknown step";
         }
+    }
+
+    private static float[]? Numbers(string[] words)
+    {
+        var values = new float[words.Length];
+        for (var i = 0; i < words.Length; i++)
+        {
+            if (!float.TryParse(words[i], CultureInfo.InvariantCulture, out values[i]))
+            {
+                return null;
+            }
+        }
+
+        return values;
     }
 
     private string? Input(Action<TestInputSource> queue)

@@ -60,6 +60,13 @@ public sealed partial class ClassicArenaMainScreenController
         else
         {
             EnergyRectMoveToListeningArena();
+
+            // The listening view's own load takes the cover down when it ends; when it ended first (this load's
+            // Retry put the cover back up afterwards), nothing else would.
+            if (listeningScreen is { isLoadingListeningCompleted: true })
+            {
+                controller?.loadingObj.SetActive(false);
+            }
         }
 
         if (canShowExclamationMarkEnergy && !IsUnlimitedEnergy && exclamationMarkEnergy is { } mark)

@@ -1,0 +1,147 @@
+using Pathway.Module.Host;
+using Pathway.Module.Tests.Host;
+using Pathway.Server.Faults;
+using Pathway.Ui.Nodes;
+using Pathway.Ui.Widgets;
+
+namespace Pathway.Module.Tests.Monkey;
+
+/// <summary>
+/// One start under every fault of every endpoint its opening calls: the screen must end usable (its content, the
+/// error panel with Retry, or the hand-over for an unauthenticated answer), and once the fault is lifted Retry
+/// (or the host's next launch after a hand-over) must complete the load.
+/// </summary>
+public sealed class FaultSweep(ModuleScene scene, MonkeyStart start, RequestRecorder recorder)
+{
+    /// <summary>The faults of the sweep: name and the rule for a path (a hold stands for a reply slower than the timeout).</summary>
+    public static readonly (string Name, Func<string, FaultGate, FaultRule> Rule)[] Kinds =
+    [
+        ("past the timeout", (p, gate) => FaultRule.Hold(p, gate)),
+        ("status 500", (p, _) => new FaultRule(p, FaultKind.Status, 500)),
+        ("status 503", (p, _) => new FaultRule(p, FaultKind.Status, 503)),
+        ("empty body", (p, _) => new FaultRule(p, FaultKind.EmptyBody)),
+        ("malformed JSON", (p, _) => new FaultRule(p, FaultKind.MalformedBody)),
+        ("dropped connection", (p, _) => new FaultRule(p, FaultKind.Drop)),
+        ("unauthenticated", (p, _) => new FaultRule(p, FaultKind.Unauthenticated)),
+    ];
+
+    /// <summary>Opens the start without faults and returns the endpoints (method and path) its opening called.</summary>
+    public IReadOnlyList<string> Discover()
+    {
+        scene.Step();
+        recorder.Clear();
+        start.Open(scene);
+        if (Settle() != "content")
+        {
+            throw new InvalidOperationException($"{start} did not open without faults.\n{scene.LogTail()}");
+        }
+
+        return [.. recorder.Requests.Where(r => r.Contains(" /api/", StringComparison.Ordinal) && !r.Contains("/media/", StringComparison.Ordinal)).Distinct()];
+    }
+
+    /// <summary>Runs one case; returns how the screen ended under the fault, or throws with what went wrong.</summary>
+    public string Run(string endpoint, int kind)
+    {
+        var path = endpoint[(endpoint.IndexOf(' ') + 1)..];
+        var gate = new FaultGate();
+        scene.Server.Faults.Clear();
+        scene.Server.Faults.Add(Kinds[kind].Rule(path, gate));
+        var actions = scene.Host.Received.Count;
+        start.Open(scene);
+        var outcome = Settle() ?? throw new InvalidOperationException("not usable under the fault: " + State());
+        if (outcome == "hand-over" && !scene.Host.ActionNames.Skip(actions).Contains("unauthenticated"))
+        {
+            throw new InvalidOperationException("handed over to the host without an unauthenticated answer");
+        }
+
+        scene.Server.Faults.Clear();
+        gate.Open();
+        if (outcome == "error panel")
+        {
+            scene.Tap(RetryButton()!.Node);
+        }
+        else if (outcome == "hand-over")
+        {
+            start.Open(scene);
+        }
+
+        var after = Settle();
+        return after == "content" ? outcome : throw new InvalidOperationException($"under the fault: {outcome}; after Retry: {after ?? State()}");
+    }
+
+    /// <summary>Steps until the screen is settled for half a second: "content", "error panel" or "hand-over"; null when it
+    /// stays under its cover or its load for longer than the real-time limit.</summary>
+    public string? Settle(double realSeconds = 15)
+    {
+        string? last = null;
+        var stable = 0;
+        var settled = scene.StepUntil(() =>
+        {
+            var now = Now();
+            stable = now is not null && now == last ? stable + 1 : 0;
+            last = now;
+            return stable >= 30;
+        }, realSeconds);
+        return settled ? last : null;
+    }
+
+    private string? Now()
+    {
+        var controller = scene.Controller;
+        if (controller.IsHandedOver)
+        {
+            return "hand-over";
+        }
+
+        // An error panel with Retry is a way out even while the load of the screen around it still waits.
+        if (RetryButton() is not null && !controller.loadingObj.ActiveSelf)
+        {
+            return "error panel";
+        }
+
+        if (controller.loadingObj.ActiveSelf || Monkey.Loads(controller.Node).Any(l => l.Owner.IsActiveAndEnabled && l.Load.Steps.Count > 0
+            && !l.Load.AllDone && !l.Load.Steps.Values.Any(s => s.GaveUp)))
+        {
+            return null;
+        }
+
+        return "content";
+    }
+
+    private string State() => $"cover {(scene.Controller.loadingObj.ActiveSelf ? "up" : "down")}, loads waiting: "
+        + string.Join(", ", Monkey.Loads(scene.Controller.Node).Where(l => l.Load.Steps.Count > 0 && !l.Load.AllDone)
+            .Select(l => $"{l.Owner.GetType().Name} [{string.Join(' ', l.Load.Steps.Values.Where(s => !s.IsDone()).Select(s => s.Name))}]"))
+        + "\n" + scene.LogTail(12);
+
+    private Button? RetryButton() => FindPanel(scene.Controller.Node) is { } panel ? FindRetry(panel) : null;
+
+    private static Node? FindPanel(Node node)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        if (node.Name == "loadErrorPanel")
+        {
+            return node;
+        }
+
+        return node.Children.Select(FindPanel).FirstOrDefault(n => n is not null);
+    }
+
+    private static Button? FindRetry(Node node)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        if (node.Name.Contains("etry", StringComparison.Ordinal) && node.GetComponent<Button>() is { IsInteractable: true } button)
+        {
+            return button;
+        }
+
+        return node.Children.Select(FindRetry).FirstOrDefault(b => b is not null);
+    }
+}

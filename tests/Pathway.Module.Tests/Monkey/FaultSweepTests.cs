@@ -1,0 +1,88 @@
+using System.Text;
+using Pathway.Module.Tests.Host;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Pathway.Module.Tests.Monkey;
+
+/// <summary>
+/// Every endpoint a start's opening calls × every fault kind: the screen ends usable and Retry after the fault is
+/// lifted completes the load; the user's ledger (energy, tokens, gems, items) is the same after the whole sweep.
+/// One class per start, so the starts run side by side. The lesson views of the main arena sweep only the endpoints
+/// the main arena's own opening does not call (those are swept once, under the main arena).
+/// </summary>
+public static class FaultSweepTests
+{
+    /// <summary>Cases that fail for a reason not yet fixed ("action | METHOD path | fault"), with the reason.</summary>
+    public static readonly Dictionary<string, string> KnownFailures = new()
+    {
+    };
+
+    public sealed class MainArena(ITestOutputHelper output) : FaultSweepCase(output, new("open_mainarena"));
+
+    public sealed class BreakingLessons(ITestOutputHelper output) : FaultSweepCase(output, new("open_breaking_screen"), new("open_mainarena"));
+
+    public sealed class PronunLessons(ITestOutputHelper output) : FaultSweepCase(output, new("open_pronun_screen", "newcomer"), new("open_mainarena", "newcomer"));
+
+    public sealed class ClassicArena(ITestOutputHelper output) : FaultSweepCase(output, new("open_classic_arena_screen"));
+
+    public sealed class ListeningArena(ITestOutputHelper output) : FaultSweepCase(output, new("open_listeningarena", "premium"));
+
+    public sealed class ChillCorner(ITestOutputHelper output) : FaultSweepCase(output, new(MonkeyStart.ChillCorner));
+}
+
+/// <summary>The sweep of one start (see <see cref="FaultSweepTests"/>).</summary>
+public abstract class FaultSweepCase(ITestOutputHelper output, MonkeyStart start, MonkeyStart? sweptElsewhere = null)
+{
+    [Fact]
+    public async Task Every_endpoint_of_the_opening_under_every_fault_ends_usable_and_retry_completes()
+    {
+        var recorder = new RequestRecorder();
+        await using var scene = await ModuleScene.StartAsync(server: o => o.Logging = recorder.Attach, netTimeout: TimeSpan.FromSeconds(1.5));
+        var skipped = sweptElsewhere is null ? [] : new FaultSweep(scene, sweptElsewhere, recorder).Discover();
+        var sweep = new FaultSweep(scene, start, recorder);
+        var endpoints = sweep.Discover().Except(skipped).ToList();
+        var ledger = await Ledger(scene, start.User);
+        var table = new StringBuilder();
+        var failures = new List<string>();
+        foreach (var endpoint in endpoints)
+        {
+            for (var kind = 0; kind < FaultSweep.Kinds.Length; kind++)
+            {
+                var name = $"{start.Action} | {endpoint} | {FaultSweep.Kinds[kind].Name}";
+                var known = FaultSweepTests.KnownFailures.GetValueOrDefault(name);
+                string result;
+                try
+                {
+                    result = sweep.Run(endpoint, kind);
+                    if (known is not null)
+                    {
+                        failures.Add(name + ": passes now; remove it from the known failures");
+                    }
+                }
+                catch (InvalidOperationException e)
+                {
+                    result = known is not null ? "KNOWN FAILURE: " + known : "FAILED: " + e.Message;
+                    if (known is null)
+                    {
+                        failures.Add(name + ": " + e.Message);
+                    }
+                }
+
+                table.AppendLine($"{name} -> {result}");
+            }
+        }
+
+        output.WriteLine($"{start}: {endpoints.Count} endpoints × {FaultSweep.Kinds.Length} faults\n{table}");
+        Assert.True(failures.Count == 0, string.Join("\n\n", failures));
+        Assert.NotEmpty(endpoints);
+        Assert.Equal(ledger, await Ledger(scene, start.User));
+    }
+
+    private static async Task<string> Ledger(ModuleScene scene, string user)
+    {
+        using var http = ModuleScene.PinnedPictures(scene.Server.KeyPin);
+        http.DefaultRequestHeaders.Authorization = new("Bearer", scene.Token(user));
+        return await http.GetStringAsync(scene.Domain + "/api/v1/host/ledger");
+    }
+}
