@@ -125,6 +125,13 @@ public partial class GamePlayController
         {
             if (handle.IsValid)
             {
+                // The player marker is the controller's: a late answer of the screen that is going may have put
+                // it on that screen's path again after the path handed it back, and it must not go with the screen.
+                if (handle.Instance is { } instance && playerlocationGO is { IsDestroyed: false } marker && marker.IsChildOf(instance))
+                {
+                    SetDefaultPlayerLocation();
+                }
+
                 Log.Info($"Releasing {kind} {handle.Name}.");
                 handle.Release();
             }

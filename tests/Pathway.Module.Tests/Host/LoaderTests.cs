@@ -73,6 +73,23 @@ public class LoaderTests
     }
 
     [Fact]
+    public void Releasing_a_screen_keeps_the_player_marker_the_screen_still_held()
+    {
+        using var module = ModuleScene.WithoutServer(FakeScreenTemplates.Arenas);
+        var arena = module.OpenFakeMainArena();
+        var marker = module.Controller.playerlocationGO;
+
+        module.Launch("open_classic_arena_screen");
+        // A late answer of the screen that is going puts the marker on its path again before it is released.
+        marker.SetParent(arena.Node, false);
+        Assert.True(module.StepUntil(() => module.Controller.classicArenaScr is not null));
+
+        Assert.True(arena.IsDestroyed);
+        Assert.False(marker.IsDestroyed);
+        Assert.Same(module.Controller.playerlocationParent, marker.Parent);
+    }
+
+    [Fact]
     public void A_template_that_is_not_ready_keeps_the_cover_until_it_arrives()
     {
         using var module = ModuleScene.WithoutServer((t, _) => t.mainArenaScreen = null);
