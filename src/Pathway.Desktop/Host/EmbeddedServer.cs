@@ -1,4 +1,7 @@
+using Pathway.Module.Net;
 using Pathway.Server;
+using Pathway.Server.Api;
+using Pathway.Ui.Platform;
 
 namespace Pathway.Desktop.Host;
 
@@ -34,7 +37,26 @@ public static class EmbeddedServer
         return (server, new HostConnection(server.BaseAddress.GetLeftPart(UriPartial.Authority), server.KeyPin, token), "");
     }
 
-    /// <summary>The same start on a pool thread, so the caller can load fonts and open its window meanwhile.</summary>
+    /// <summary>The same start on a pool thread, so the caller can load fonts and open its window meanwhile. Once the
+    /// server listens, one health request goes to it through the module's own pinned client while the caller builds
+    /// the module, so the module's first requests do not wait for first-time compilation of the TLS and HTTP code.</summary>
     public static Task<(RunningServer? Server, HostConnection? Connection, string Error)> StartInBackground(string user, string? token,
-        string? dataFolder = null) => Task.Run(() => Start(user, token, dataFolder));
+        string? dataFolder = null) => Task.Run(() =>
+        {
+            var started = Start(user, token, dataFolder);
+            if (started.Connection is { } connection)
+            {
+                _ = WarmUpAsync(connection);
+            }
+
+            return started;
+        });
+
+    private static async Task WarmUpAsync(HostConnection connection)
+    {
+        // Failures are the client's to log and change nothing: this request only warms code up.
+        using var http = new JsonHttpClient(() => connection.Pin, TimeSpan.FromSeconds(10), new ConsoleLog { MinimumLevel = LogLevel.Error });
+        await http.SendAsync(HttpMethod.Get, connection.ServerDomain + HealthRoutes.HealthPath, null, false, null, CancellationToken.None)
+            .ConfigureAwait(false);
+    }
 }
