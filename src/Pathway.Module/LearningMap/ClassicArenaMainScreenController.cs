@@ -78,14 +78,14 @@ public sealed partial class ClassicArenaMainScreenController : BaseMainScreenCon
     public override void SetMultiLanguageDisplay(Language language)
     {
         var texts = ClassicArenaTexts.For(language.language_code);
-        SetText(titleTxt, texts.Title, language);
-        SetText(subtitleTxt, texts.Subtitle, language);
-        SetText(speakingTxt, texts.Speaking, language);
-        SetText(speakingHintTxt, texts.SpeakingHint, language);
-        SetText(listeningTxt, texts.Listening, language);
-        SetText(listeningHintTxt, texts.ListeningHint, language);
-        SetText(vocabTxt, texts.Vocab, language);
-        SetText(vocabHintTxt, texts.VocabHint, language);
+        titleTxt.SetFixedText(texts.Title, language.language_code);
+        subtitleTxt.SetFixedText(texts.Subtitle, language.language_code);
+        speakingTxt.SetFixedText(texts.Speaking, language.language_code);
+        speakingHintTxt.SetFixedText(texts.SpeakingHint, language.language_code);
+        listeningTxt.SetFixedText(texts.Listening, language.language_code);
+        listeningHintTxt.SetFixedText(texts.ListeningHint, language.language_code);
+        vocabTxt.SetFixedText(texts.Vocab, language.language_code);
+        vocabHintTxt.SetFixedText(texts.VocabHint, language.language_code);
     }
 
     /// <summary>Back to a new main arena screen: the listening path gives its pieces back first.</summary>
@@ -184,15 +184,4 @@ public sealed partial class ClassicArenaMainScreenController : BaseMainScreenCon
     public void StartCountingEnergyTime(string token) => energyCountdown?.StartCountingEnergyTime(token);
 
     public void UpdateEnergyWhenWatchAdsCompleted() => energyCountdown?.UpdateEnergyWhenWatchAdsCompleted();
-
-    private void SetText(Label? label, string text, Language language)
-    {
-        if (label is null)
-        {
-            return;
-        }
-
-        label.GetComponent<FixForSpecialLanguage>()?.FixFont(language.language_code);
-        label.Text = text;
-    }
 }

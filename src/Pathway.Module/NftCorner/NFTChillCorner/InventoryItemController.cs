@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pathway.Module.Host;
 using Pathway.Module.Net;
+using Pathway.Module.Text;
 using Pathway.Ui.Graphics;
 using Pathway.Ui.Nodes;
 using Pathway.Ui.Platform;
@@ -154,13 +155,10 @@ public sealed partial class InventoryItemController : Component, IViewsReady
 
     private static void SetLocalized(Label? label, string? text, string? language)
     {
-        if (label is null || text is null)
+        if (text is not null)
         {
-            return;
+            label.SetFixedText(text, language);
         }
-
-        label.GetComponent<Pathway.Module.Text.FixForSpecialLanguage>()?.FixFont(language);
-        label.Text = text;
     }
 
     private void HideLockViews()
