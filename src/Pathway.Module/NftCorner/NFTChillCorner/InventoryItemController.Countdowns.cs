@@ -52,25 +52,11 @@ public sealed partial class InventoryItemController
     }
 
     // Hooked when a countdown starts (the cell is on the canvas by then), unhooked when it is destroyed.
-    private Pathway.Ui.UiContext? _resumeContext;
+    private ResumeHook? _resume;
 
-    private void HookResume()
-    {
-        if (_resumeContext is null && Context is { } context)
-        {
-            _resumeContext = context;
-            context.Frame.Resumed += OnResumed;
-        }
-    }
+    private void HookResume() => (_resume ??= new ResumeHook(OnResumed)).Hook(Context);
 
-    protected override void OnDestroy()
-    {
-        if (_resumeContext is { } context)
-        {
-            context.Frame.Resumed -= OnResumed;
-            _resumeContext = null;
-        }
-    }
+    protected override void OnDestroy() => _resume?.Release();
 
     private void GetLevelUpCost(int tutorId, double lockReleaseTime)
     {

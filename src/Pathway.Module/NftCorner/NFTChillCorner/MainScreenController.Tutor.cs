@@ -217,25 +217,11 @@ public sealed partial class MainScreenController
     }
 
     // Hooked once the screen is on the canvas (its template is built detached), unhooked when it is destroyed.
-    private Pathway.Ui.UiContext? _resumeContext;
+    private ResumeHook? _resume;
 
-    private void HookResume()
-    {
-        if (_resumeContext is null && Context is { } context)
-        {
-            _resumeContext = context;
-            context.Frame.Resumed += OnResumed;
-        }
-    }
+    private void HookResume() => (_resume ??= new ResumeHook(OnResumed)).Hook(Context);
 
-    protected override void OnDestroy()
-    {
-        if (_resumeContext is { } context)
-        {
-            context.Frame.Resumed -= OnResumed;
-            _resumeContext = null;
-        }
-    }
+    protected override void OnDestroy() => _resume?.Release();
 
     private void ShowTutorPicture(string url)
     {
