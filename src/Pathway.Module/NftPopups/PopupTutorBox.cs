@@ -225,19 +225,9 @@ public sealed class PopupTutorBox : NftPopupBase, INftItemPopup, IHasOpeningPopu
     // The reel's other pictures: the user's own tutor pictures already downloaded, then the template's pool.
     private IEnumerable<Sprite> TutorPool()
     {
-        var owned = new List<Sprite>();
-        if (MainScreen is { } screen)
-        {
-            foreach (var item in screen.detail_items.Where(i => i.type == TUTOR_TYPE))
-            {
-                if (screen.dicItemSprite.TryGetValue(item.img_uri, out var sprite) && !owned.Contains(sprite))
-                {
-                    owned.Add(sprite);
-                }
-            }
-        }
-
-        return owned.Concat(openingPopupScene!.lstTutorSp);
+        // Box pictures are left out by their media path.
+        var owned = MainScreen?.dicItemSprite.Where(p => !p.Key.Contains("/box/", StringComparison.Ordinal)).Select(p => p.Value).Distinct().ToList() ?? [];
+        return owned.Concat(openingPopupScene!.lstTutorSp).Take(Math.Max(owned.Count, openingPopupScene.lstMoving.Count - 1));
     }
 
     // The user's other tutors whose pictures are not downloaded yet join the reel's pool as they arrive (the reel
@@ -261,7 +251,12 @@ public sealed class PopupTutorBox : NftPopupBase, INftItemPopup, IHasOpeningPopu
             {
                 if (ok && holder.Sprite is { } sprite)
                 {
+                    // A real picture takes the place of a placeholder, so the reel shows the user's tutors first.
                     scene.lstTutorSp.Insert(0, sprite);
+                    if (scene.lstTutorSp.Count > scene.lstMoving.Count - 1 && scene.lstTutorSp[^1] == defaultTutor)
+                    {
+                        scene.lstTutorSp.RemoveAt(scene.lstTutorSp.Count - 1);
+                    }
                     if (MainScreen is { } screen)
                     {
                         screen.dicItemSprite[url] = sprite;

@@ -42,6 +42,9 @@ public class TutorBoxPopupTests
         // The box grows and shakes before the reel starts.
         Assert.True(scene.StepUntil(() => opening.BoxState == OpeningTutorBoxPopup.VIBRATION));
         Assert.True(scene.StepUntil(() => opening.isMoving));
+        // The reel shows the user's own tutors (collector has seven besides the new one) before any placeholder.
+        Assert.True(opening.lstMoving.Count(i => i.tutorImg!.Sprite != popup.defaultTutor) >= 7,
+            $"{opening.lstTutorSp.Count} {opening.lstTutorSp.Count(s => s != popup.defaultTutor)} {scene.Nft.dicItemSprite.Count}");
         Assert.Equal(-1, opening.CURRENT_ITEM_ID);
         Assert.Equal(0.408, opening.lstMoving[0].myTime, 2);
         Assert.True(scene.StepUntil(() => opening.Ended), scene.LogTail());
