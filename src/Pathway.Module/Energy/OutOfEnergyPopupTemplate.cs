@@ -56,7 +56,7 @@ public static class OutOfEnergyPopupTemplate
     private static void BuildFreeCard(PopupTemplate<OutOfEnergyPopupController> t, Node panel)
     {
         var popup = t.Popup;
-        var card = Shapes.Add(panel, "freeCard", EnergyArt.FreeCard, Color.White, new Vector2(820, 300), new Vector2(0, 150));
+        var card = Shapes.Add(panel, "freeCard", EnergyArt.FreeCard, Color.White, new Vector2(820, 300), new Vector2(0, 150), hits: true);
 
         popup.freeIcon = Shapes.Add(card, "freeIcon", IconArt.Round, Color.White, new Vector2(140, 140), new Vector2(-310, 10));
         var play = Shapes.Add(popup.freeIcon, "disc", IconArt.Round, Theme.Mint, new Vector2(120, 120));
@@ -70,9 +70,26 @@ public static class OutOfEnergyPopupTemplate
         popup.x5EnergyTxt = Shapes.Text(button, "x5EnergyTxt", "x 5", 46, Color.White, new Vector2(130, 80), new Vector2(30, 0));
         popup.watchAdsBtn = button.AddComponent<Button>();
         popup.watchAdsBtn.TargetGraphic = button;
+        // The whole card, its play circle included, is the advert button: a tap on it presses the button (which
+        // does nothing while it is locked or an advert loads).
+        var watchAds = popup.watchAdsBtn;
+        card.AddComponent<Button>().OnClick.AddListener(() =>
+        {
+            if (watchAds.Node.ActiveInHierarchy && popup.loadingAdsGO?.ActiveSelf != true)
+            {
+                watchAds.Press();
+            }
+        });
         // Covers the advert button so it cannot be tapped while an advert loads.
-        popup.loadingAdsGO = LoadErrorPanelArt.Spinner(button, "loadingAdsGO", 90, Vector2.Zero, Theme.Paper, dim: true);
+        popup.loadingAdsGO = LoadErrorPanelArt.Spinner(button, "loadingAdsGO", 64, Vector2.Zero, Theme.Paper, dim: true);
         popup.loadingAdsGO.SetActive(false);
+        // While an advert loads the turning ring takes the bolt's place, over a disc that hides it, leaving "x 5" readable.
+        var disc = Shapes.Add(popup.loadingAdsGO, "disc", IconArt.Round, Theme.Ink.WithAlpha(0.85f), new Vector2(78, 78), new Vector2(-72, 0));
+        disc.SetSiblingIndex(1);
+        foreach (var part in new[] { "track", "arc" })
+        {
+            popup.loadingAdsGO.Find(part)!.AnchoredPosition = new Vector2(-72, 0);
+        }
     }
 
     private static void BuildPremiumCard(PopupTemplate<OutOfEnergyPopupController> t, Node panel)

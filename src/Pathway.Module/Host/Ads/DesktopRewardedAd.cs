@@ -102,6 +102,8 @@ public sealed class DesktopRewardedAd : IRewardedAd
             left--;
         }
 
+        // The big countdown size would wrap the sentence onto two lines that nearly touch Close.
+        countdown.FontSize = Theme.TitleSize;
         countdown.Text = "Reward earned!";
         UserEarnedReward?.Invoke();
         CloseButton!.Node.SetActive(true);
