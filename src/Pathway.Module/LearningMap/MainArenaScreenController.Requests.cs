@@ -89,15 +89,7 @@ public sealed partial class MainArenaScreenController
         {
             if (ScreenLoad.IsData(answer) && controller is not null)
             {
-                if (tokenTxt is not null)
-                {
-                    tokenTxt.Text = controller.ConvertFloatToString(answer.data?.balance_token?.balance ?? 0);
-                }
-
-                if (gemTxt is not null)
-                {
-                    gemTxt.Text = controller.ConvertIntergerToString((long)Math.Truncate(answer.data?.balance_gem?.balance ?? 0));
-                }
+                BalanceLabels.Show(controller, answer.data, tokenTxt, gemTxt);
             }
 
             isGetBalanceCompleted = true;
