@@ -13,6 +13,9 @@ namespace Pathway.Module.Tests.Monkey;
 /// </summary>
 public sealed class FaultSweep(ModuleScene scene, MonkeyStart start, RequestRecorder recorder)
 {
+    /// <summary>The request timeout of the sweep's scenes, instead of 30 s: a held request outlasts it.</summary>
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(3);
+
     /// <summary>The faults of the sweep: name and the rule for a path (a hold stands for a reply slower than the timeout).</summary>
     public static readonly (string Name, Func<string, FaultGate, FaultRule> Rule)[] Kinds =
     [
@@ -30,11 +33,7 @@ public sealed class FaultSweep(ModuleScene scene, MonkeyStart start, RequestReco
     {
         scene.Step();
         recorder.Clear();
-        start.Open(scene);
-        if (Settle() != "content")
-        {
-            throw new InvalidOperationException($"{start} did not open without faults.\n{scene.LogTail()}");
-        }
+        OpenClean();
 
         return [.. recorder.Requests.Where(r => r.Contains(" /api/", StringComparison.Ordinal) && !r.Contains("/media/", StringComparison.Ordinal)).Distinct()];
     }
@@ -67,6 +66,78 @@ public sealed class FaultSweep(ModuleScene scene, MonkeyStart start, RequestReco
 
         var after = Settle();
         return after == "content" ? outcome : throw new InvalidOperationException($"under the fault: {outcome}; after Retry: {after ?? State()}");
+    }
+
+    /// <summary>Opens the start, taps the door and returns the endpoints the tap called.</summary>
+    public IReadOnlyList<string> Discover(SweepDoor door)
+    {
+        OpenClean();
+        recorder.Clear();
+        scene.Tap(door.Find(scene).Node);
+        var outcome = Settle();
+        if (outcome == "hand-over")
+        {
+            return []; // the door leads to the host: nothing of the module loads behind it
+        }
+
+        if (outcome != "content")
+        {
+            throw new InvalidOperationException($"{door} did not open without faults.\n{scene.LogTail()}");
+        }
+
+        return [.. recorder.Requests.Where(r => r.Contains(" /api/", StringComparison.Ordinal) && !r.Contains("/media/", StringComparison.Ordinal)).Distinct()];
+    }
+
+    /// <summary>A case behind a door: the start opens cleanly, the door is tapped under the fault; once the fault is
+    /// lifted the way out is taken (Retry, or the host's launch after a hand-over) and the door opens cleanly.</summary>
+    public string Run(SweepDoor door, string endpoint, int kind)
+    {
+        OpenClean();
+        var path = endpoint[(endpoint.IndexOf(' ') + 1)..];
+        var gate = new FaultGate();
+        scene.Server.Faults.Add(Kinds[kind].Rule(path, gate));
+        var actions = scene.Host.Received.Count;
+        scene.Tap(door.Find(scene).Node);
+        var outcome = Settle() ?? throw new InvalidOperationException("not usable under the fault: " + State());
+        if (outcome == "hand-over" && !scene.Host.ActionNames.Skip(actions).Contains("unauthenticated"))
+        {
+            throw new InvalidOperationException("handed over to the host without an unauthenticated answer");
+        }
+
+        scene.Server.Faults.Clear();
+        gate.Open();
+        if (outcome == "error panel")
+        {
+            scene.Tap(RetryButton()!.Node);
+            if (Settle() != "content")
+            {
+                throw new InvalidOperationException("Retry did not complete: " + State());
+            }
+        }
+
+        OpenClean();
+        scene.Tap(door.Find(scene).Node);
+        var after = Settle();
+        return after == "content" ? outcome : throw new InvalidOperationException($"under the fault: {outcome}; opened again: {after ?? State()}");
+    }
+
+    // Without faults the start must open; on a busy machine a cold server may miss the short timeout of these scenes,
+    // so an error panel is retried (twice at most) before that counts as a failure.
+    private void OpenClean()
+    {
+        scene.Server.Faults.Clear();
+        start.Open(scene);
+        var outcome = Settle();
+        for (var retry = 0; outcome == "error panel" && retry < 2; retry++)
+        {
+            scene.Tap(RetryButton()!.Node);
+            outcome = Settle();
+        }
+
+        if (outcome != "content")
+        {
+            throw new InvalidOperationException($"{start} did not open without faults: {State()}");
+        }
     }
 
     /// <summary>Steps until the screen is settled for half a second: "content", "error panel" or "hand-over"; null when it

@@ -18,7 +18,10 @@ public static class FaultSweepTests
     {
     };
 
-    public sealed class MainArena(ITestOutputHelper output) : FaultSweepCase(output, new("open_mainarena"));
+    // The main arena's opening calls the most endpoints: two halves, so they run side by side.
+    public sealed class MainArena(ITestOutputHelper output) : FaultSweepCase(output, new("open_mainarena"), half: 0);
+
+    public sealed class MainArenaSecondHalf(ITestOutputHelper output) : FaultSweepCase(output, new("open_mainarena"), half: 1);
 
     public sealed class BreakingLessons(ITestOutputHelper output) : FaultSweepCase(output, new("open_breaking_screen"), new("open_mainarena"));
 
@@ -29,19 +32,54 @@ public static class FaultSweepTests
     public sealed class ListeningArena(ITestOutputHelper output) : FaultSweepCase(output, new("open_listeningarena", "premium"));
 
     public sealed class ChillCorner(ITestOutputHelper output) : FaultSweepCase(output, new(MonkeyStart.ChillCorner));
+
+    /// <summary>The popups and screens behind the main arena's doors: each endpoint their opening calls × every fault.</summary>
+    public sealed class MainArenaDoors(ITestOutputHelper output)
+    {
+        [Fact]
+        public async Task Every_endpoint_behind_a_door_under_every_fault_ends_usable_and_opens_again()
+        {
+            var recorder = new RequestRecorder();
+            await using var scene = await ModuleScene.StartAsync(server: o => o.Logging = recorder.Attach, netTimeout: FaultSweep.Timeout);
+            var start = new MonkeyStart("open_mainarena");
+            var sweep = new FaultSweep(scene, start, recorder);
+            var opening = sweep.Discover();
+            var ledger = await FaultSweepCase.Ledger(scene, start.User);
+            var table = new StringBuilder();
+            var failures = new List<string>();
+            var cases = 0;
+            foreach (var door in SweepDoor.MainArena)
+            {
+                foreach (var endpoint in sweep.Discover(door).Except(opening))
+                {
+                    for (var kind = 0; kind < FaultSweep.Kinds.Length; kind++)
+                    {
+                        cases++;
+                        var name = $"{door} | {endpoint} | {FaultSweep.Kinds[kind].Name}";
+                        table.AppendLine($"{name} -> {FaultSweepCase.RunCase(name, failures, () => sweep.Run(door, endpoint, kind))}");
+                    }
+                }
+            }
+
+            output.WriteLine($"{SweepDoor.MainArena.Count} doors, {cases} cases\n{table}");
+            Assert.True(failures.Count == 0, string.Join("\n\n", failures));
+            Assert.NotEqual(0, cases);
+            Assert.Equal(ledger, await FaultSweepCase.Ledger(scene, start.User));
+        }
+    }
 }
 
 /// <summary>The sweep of one start (see <see cref="FaultSweepTests"/>).</summary>
-public abstract class FaultSweepCase(ITestOutputHelper output, MonkeyStart start, MonkeyStart? sweptElsewhere = null)
+public abstract class FaultSweepCase(ITestOutputHelper output, MonkeyStart start, MonkeyStart? sweptElsewhere = null, int half = -1)
 {
     [Fact]
     public async Task Every_endpoint_of_the_opening_under_every_fault_ends_usable_and_retry_completes()
     {
         var recorder = new RequestRecorder();
-        await using var scene = await ModuleScene.StartAsync(server: o => o.Logging = recorder.Attach, netTimeout: TimeSpan.FromSeconds(1.5));
+        await using var scene = await ModuleScene.StartAsync(server: o => o.Logging = recorder.Attach, netTimeout: FaultSweep.Timeout);
         var skipped = sweptElsewhere is null ? [] : new FaultSweep(scene, sweptElsewhere, recorder).Discover();
         var sweep = new FaultSweep(scene, start, recorder);
-        var endpoints = sweep.Discover().Except(skipped).ToList();
+        var endpoints = sweep.Discover().Except(skipped).Order(StringComparer.Ordinal).Where((_, i) => half < 0 || i % 2 == half).ToList();
         var ledger = await Ledger(scene, start.User);
         var table = new StringBuilder();
         var failures = new List<string>();
@@ -50,26 +88,7 @@ public abstract class FaultSweepCase(ITestOutputHelper output, MonkeyStart start
             for (var kind = 0; kind < FaultSweep.Kinds.Length; kind++)
             {
                 var name = $"{start.Action} | {endpoint} | {FaultSweep.Kinds[kind].Name}";
-                var known = FaultSweepTests.KnownFailures.GetValueOrDefault(name);
-                string result;
-                try
-                {
-                    result = sweep.Run(endpoint, kind);
-                    if (known is not null)
-                    {
-                        failures.Add(name + ": passes now; remove it from the known failures");
-                    }
-                }
-                catch (InvalidOperationException e)
-                {
-                    result = known is not null ? "KNOWN FAILURE: " + known : "FAILED: " + e.Message;
-                    if (known is null)
-                    {
-                        failures.Add(name + ": " + e.Message);
-                    }
-                }
-
-                table.AppendLine($"{name} -> {result}");
+                table.AppendLine($"{name} -> {RunCase(name, failures, () => sweep.Run(endpoint, kind))}");
             }
         }
 
@@ -79,7 +98,34 @@ public abstract class FaultSweepCase(ITestOutputHelper output, MonkeyStart start
         Assert.Equal(ledger, await Ledger(scene, start.User));
     }
 
-    private static async Task<string> Ledger(ModuleScene scene, string user)
+    /// <summary>Runs a case; a failure is added to <paramref name="failures"/> unless it is a known one, and a known one
+    /// that passes is added too (so the list of known failures stays true).</summary>
+    public static string RunCase(string name, List<string> failures, Func<string> run)
+    {
+        var known = FaultSweepTests.KnownFailures.GetValueOrDefault(name);
+        try
+        {
+            var result = run();
+            if (known is not null)
+            {
+                failures.Add(name + ": passes now; remove it from the known failures");
+            }
+
+            return result;
+        }
+        catch (InvalidOperationException e)
+        {
+            if (known is null)
+            {
+                failures.Add(name + ": " + e.Message);
+                return "FAILED: " + e.Message;
+            }
+
+            return "KNOWN FAILURE: " + known;
+        }
+    }
+
+    public static async Task<string> Ledger(ModuleScene scene, string user)
     {
         using var http = ModuleScene.PinnedPictures(scene.Server.KeyPin);
         http.DefaultRequestHeaders.Authorization = new("Bearer", scene.Token(user));
