@@ -10,7 +10,8 @@ namespace Pathway.Bench.Server;
 /// <summary>
 /// The server against Kestrel's own ceiling, side by side in one run: our server (Release build) and a minimal Kestrel
 /// HTTPS endpoint with the same certificate (<see cref="CeilingEndpoint"/>), both pinned to the same cores, driven by
-/// the same built-in HttpClient load generator (64 keep-alive connections) from this process on other cores. For
+/// the same built-in HttpClient load generator (64 keep-alive connections) from this process on other cores, in four
+/// alternating slices per side. For
 /// GET user-energies, GET list-v2?limit=180 (the ceiling serves a static body of the same size) and one write (POST
 /// user-daily-ads-count; past the daily limit the server refuses it, which still runs its write transaction) it prints
 /// requests/s, p50/p99 and the ratio. Arguments: [cpus LIST] [seconds N]; by default the servers run on CPUs 0-3
@@ -19,6 +20,7 @@ namespace Pathway.Bench.Server;
 public static class ServerCeilingBenchmark
 {
     private const int Connections = 64;
+    private const int Slices = 4;
 
     public static int Run(TextWriter output, string[] args)
     {
@@ -61,11 +63,19 @@ public static class ServerCeilingBenchmark
             output.WriteLine($"  bodies: user-energies {small} B, list-v2 {large} B");
             foreach (var (name, path, ceilingPath, body) in cases)
             {
-                var duration = TimeSpan.FromSeconds(seconds);
                 Load(ours, path, body, TimeSpan.FromSeconds(1));
-                var a = Load(ours, path, body, duration);
                 Load(kestrel, ceilingPath, body, TimeSpan.FromSeconds(1));
-                var b = Load(kestrel, ceilingPath, body, duration);
+                // Alternating slices, so a change in the machine's other load falls on both sides alike.
+                var slice = TimeSpan.FromSeconds(seconds / Slices);
+                var oursSlices = new List<Figures>();
+                var kestrelSlices = new List<Figures>();
+                for (int k = 0; k < Slices; k++)
+                {
+                    oursSlices.Add(Load(ours, path, body, slice));
+                    kestrelSlices.Add(Load(kestrel, ceilingPath, body, slice));
+                }
+
+                var (a, b) = (Figures.Merge(oursSlices), Figures.Merge(kestrelSlices));
                 output.WriteLine($"  {name,-26} ours    {a}");
                 output.WriteLine($"  {"",-26} Kestrel {b}");
                 output.WriteLine($"  {"",-26} ratio   {a.Rps / b.Rps:0.00}");
@@ -79,8 +89,17 @@ public static class ServerCeilingBenchmark
         }
     }
 
-    private sealed record Figures(double Rps, double P50, double P99, int Ok, int Refused, int Failed)
+    private sealed record Figures(double Seconds, double[] Latencies, int Ok, int Refused, int Failed)
     {
+        public double Rps => Latencies.Length / Seconds;
+
+        public double P50 => Latencies[Latencies.Length / 2];
+
+        public double P99 => Latencies[(int)(Latencies.Length * 0.99)];
+
+        public static Figures Merge(List<Figures> slices) => new(slices.Sum(f => f.Seconds),
+            slices.SelectMany(f => f.Latencies).Order().ToArray(), slices.Sum(f => f.Ok), slices.Sum(f => f.Refused), slices.Sum(f => f.Failed));
+
         public override string ToString() =>
             $"{Rps,8:F0} requests/s  p50 {P50:F2} ms  p99 {P99:F2} ms  ({Ok} ok, {Refused} refused, {Failed} failed)";
     }
@@ -119,8 +138,7 @@ public static class ServerCeilingBenchmark
         })).ToArray();
         Task.WaitAll(workers);
         var elapsed = watch.Elapsed.TotalSeconds;
-        var all = latencies.SelectMany(l => l).Order().ToArray();
-        return new Figures(all.Length / elapsed, all[all.Length / 2], all[(int)(all.Length * 0.99)], ok, refused, failed);
+        return new Figures(elapsed, latencies.SelectMany(l => l).Order().ToArray(), ok, refused, failed);
     }
 
     private static HttpClient Client(Uri address, string pinBase64, string token)
