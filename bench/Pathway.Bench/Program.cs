@@ -49,6 +49,7 @@ public static class Program
         ["energy-shots"] = o => Energy.EnergyMailShots.Run(o, Path.Combine(Environment.CurrentDirectory, "energy-shots")),
         ["nft-frame"] = NftCorner.NftFrameBenchmark.Run,
         ["nft-shots"] = o => NftCorner.NftShots.Run(o, Path.Combine(Environment.CurrentDirectory, "nft-shots")),
+        ["nft-reel"] = NftPopups.ReelFrameBenchmark.Run,
         ["monkey"] = o => Monkey.MonkeyBenchmark.Run(o, QuickArgs ?? []),
         ["widgets"] = o =>
         {
