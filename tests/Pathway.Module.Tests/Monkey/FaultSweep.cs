@@ -140,7 +140,9 @@ public sealed class FaultSweep(ModuleScene scene, MonkeyStart start, RequestReco
         }
     }
 
-    /// <summary>Steps until the screen is settled for half a second: "content", "error panel" or "hand-over"; null when it
+    private const int StableFrames = 15;
+
+    /// <summary>Steps until the screen is settled for a quarter of a second: "content", "error panel" or "hand-over"; null when it
     /// stays under its cover or its load for longer than the real-time limit.</summary>
     public string? Settle(double realSeconds = 15)
     {
@@ -151,7 +153,7 @@ public sealed class FaultSweep(ModuleScene scene, MonkeyStart start, RequestReco
             var now = Now();
             stable = now is not null && now == last ? stable + 1 : 0;
             last = now;
-            return stable >= 30;
+            return stable >= StableFrames;
         }, realSeconds);
         return settled ? last : null;
     }

@@ -18,10 +18,12 @@ public static class FaultSweepTests
     {
     };
 
-    // The main arena's opening calls the most endpoints: two halves, so they run side by side.
-    public sealed class MainArena(ITestOutputHelper output) : FaultSweepCase(output, new("open_mainarena"), half: 0);
+    // The main arena's opening calls the most endpoints: three parts, so they run side by side.
+    public sealed class MainArena(ITestOutputHelper output) : FaultSweepCase(output, new("open_mainarena"), part: 0);
 
-    public sealed class MainArenaSecondHalf(ITestOutputHelper output) : FaultSweepCase(output, new("open_mainarena"), half: 1);
+    public sealed class MainArenaPart2(ITestOutputHelper output) : FaultSweepCase(output, new("open_mainarena"), part: 1);
+
+    public sealed class MainArenaPart3(ITestOutputHelper output) : FaultSweepCase(output, new("open_mainarena"), part: 2);
 
     public sealed class BreakingLessons(ITestOutputHelper output) : FaultSweepCase(output, new("open_breaking_screen"), new("open_mainarena"));
 
@@ -70,7 +72,7 @@ public static class FaultSweepTests
 }
 
 /// <summary>The sweep of one start (see <see cref="FaultSweepTests"/>).</summary>
-public abstract class FaultSweepCase(ITestOutputHelper output, MonkeyStart start, MonkeyStart? sweptElsewhere = null, int half = -1)
+public abstract class FaultSweepCase(ITestOutputHelper output, MonkeyStart start, MonkeyStart? sweptElsewhere = null, int part = -1)
 {
     [Fact]
     public async Task Every_endpoint_of_the_opening_under_every_fault_ends_usable_and_retry_completes()
@@ -79,7 +81,7 @@ public abstract class FaultSweepCase(ITestOutputHelper output, MonkeyStart start
         await using var scene = await ModuleScene.StartAsync(server: o => o.Logging = recorder.Attach, netTimeout: FaultSweep.Timeout);
         var skipped = sweptElsewhere is null ? [] : new FaultSweep(scene, sweptElsewhere, recorder).Discover();
         var sweep = new FaultSweep(scene, start, recorder);
-        var endpoints = sweep.Discover().Except(skipped).Order(StringComparer.Ordinal).Where((_, i) => half < 0 || i % 2 == half).ToList();
+        var endpoints = sweep.Discover().Except(skipped).Order(StringComparer.Ordinal).Where((_, i) => part < 0 || i % 3 == part).ToList();
         var ledger = await Ledger(scene, start.User);
         var table = new StringBuilder();
         var failures = new List<string>();
