@@ -1,8 +1,5 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Net.Http.Headers;
-using System.Net.Security;
-using System.Security.Cryptography;
 using System.Text;
 using Microsoft.Data.Sqlite;
 
@@ -32,7 +29,7 @@ public static class EarnWriteBenchmarks
             Prepare(Path.Combine(folder, "pathway.db"));
             var cpus = Environment.GetEnvironmentVariable("PATHWAY_BENCH_SERVER_CPUS");
             using var server = ServerProcess.Start(serverDll, folder, string.IsNullOrWhiteSpace(cpus) ? null : cpus);
-            using var http = Client(server);
+            using var http = LoadRunner.Client(server, Clients, server.Tokens["demo"]);
             var boxes = new ConcurrentQueue<long>(Enumerable.Range(0, Boxes).Select(i => 10_000_000L + i));
             var cases = new (string Name, string Path, Func<string?> Body)[]
             {
@@ -41,13 +38,16 @@ public static class EarnWriteBenchmarks
             };
             foreach (var (name, path, body) in cases)
             {
-                Measure(http, path, body, TimeSpan.FromSeconds(1), []);
-                var latencies = Enumerable.Range(0, Clients).Select(_ => new List<double>(50_000)).ToArray();
+                HttpRequestMessage? Next() => body() is { } json
+                    ? new HttpRequestMessage(HttpMethod.Post, path) { Content = new StringContent(json, Encoding.UTF8, "application/json") }
+                    : null;
+                LoadRunner.Run([http], Clients, Next, TimeSpan.FromSeconds(1), []);
+                var latencies = LoadRunner.Latencies(Clients, 50_000);
                 var watch = Stopwatch.StartNew();
-                var errors = Measure(http, path, body, TimeSpan.FromSeconds(5), latencies);
-                var all = latencies.SelectMany(l => l).Order().ToArray();
-                output.WriteLine($"server POST {name}: {all.Length / watch.Elapsed.TotalSeconds:F0} writes/s, p50 {all[all.Length / 2]:F2} ms, "
-                    + $"p99 {all[(int)(all.Length * 0.99)]:F2} ms, errors {errors} ({Clients} clients, server cores: "
+                var errors = LoadRunner.Run([http], Clients, Next, TimeSpan.FromSeconds(5), latencies);
+                var (count, p50, p99) = LoadRunner.Percentiles(latencies);
+                output.WriteLine($"server POST {name}: {count / watch.Elapsed.TotalSeconds:F0} writes/s, p50 {p50:F2} ms, "
+                    + $"p99 {p99:F2} ms, errors {errors} ({Clients} clients, server cores: "
                     + $"{(string.IsNullOrWhiteSpace(cpus) ? "all " + Environment.ProcessorCount : cpus)})");
             }
 
@@ -85,50 +85,5 @@ public static class EarnWriteBenchmarks
         command.Parameters.AddWithValue("@count", Boxes);
         command.ExecuteNonQuery();
         transaction.Commit();
-    }
-
-    private static int Measure(HttpClient http, string path, Func<string?> body, TimeSpan duration, List<double>[] latencies)
-    {
-        var end = Stopwatch.GetTimestamp() + (long)(duration.TotalSeconds * Stopwatch.Frequency);
-        var errors = 0;
-        var workers = Enumerable.Range(0, Clients).Select(i => Task.Run(async () =>
-        {
-            while (Stopwatch.GetTimestamp() < end && body() is { } json)
-            {
-                var start = Stopwatch.GetTimestamp();
-                using var response = await http.PostAsync(path, new StringContent(json, Encoding.UTF8, "application/json"));
-                await response.Content.ReadAsByteArrayAsync();
-                if (!response.IsSuccessStatusCode)
-                {
-                    Interlocked.Increment(ref errors);
-                }
-
-                if (latencies.Length > 0)
-                {
-                    latencies[i].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                }
-            }
-        })).ToArray();
-        Task.WaitAll(workers);
-        return errors;
-    }
-
-    private static HttpClient Client(ServerProcess server)
-    {
-        var pin = Convert.FromBase64String(server.Pin);
-        var handler = new SocketsHttpHandler
-        {
-            UseProxy = false,
-            MaxConnectionsPerServer = Clients,
-            SslOptions = new SslClientAuthenticationOptions
-            {
-                RemoteCertificateValidationCallback = (_, c, _, _) =>
-                    c is System.Security.Cryptography.X509Certificates.X509Certificate2 c2
-                    && CryptographicOperations.FixedTimeEquals(SHA256.HashData(c2.PublicKey.ExportSubjectPublicKeyInfo()), pin),
-            },
-        };
-        var http = new HttpClient(handler) { BaseAddress = server.Address, Timeout = TimeSpan.FromSeconds(30) };
-        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", server.Tokens["demo"]);
-        return http;
     }
 }

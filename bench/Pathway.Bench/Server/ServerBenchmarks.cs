@@ -1,7 +1,4 @@
 using System.Diagnostics;
-using System.Net.Http.Headers;
-using System.Net.Security;
-using System.Security.Cryptography;
 
 namespace Pathway.Bench.Server;
 
@@ -42,7 +39,7 @@ public static class ServerBenchmarks
             var cpus = Environment.GetEnvironmentVariable("PATHWAY_BENCH_SERVER_CPUS");
             using var server = ServerProcess.Start(serverDll, folder, string.IsNullOrWhiteSpace(cpus) ? null : cpus);
             output.WriteLine($"server cores: {(string.IsNullOrWhiteSpace(cpus) ? "all " + Environment.ProcessorCount : cpus)}");
-            using var http = Client(server);
+            using var http = LoadRunner.Client(server, Clients, server.Tokens["demo"]);
             foreach (var path in new[] { "/api/v1/user-energies", "/api/v1/stages/list-v2?limit=180" })
             {
                 var (rps, p50, p99, errors, cpuMs) = Measure(http, server, path, TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(5));
@@ -69,65 +66,16 @@ public static class ServerBenchmarks
     private static (double Rps, double P50, double P99, int Errors, double CpuMsPerRequest) Measure(HttpClient http, ServerProcess server, string path,
         TimeSpan warmUp, TimeSpan duration)
     {
-        Run(http, path, warmUp, []);
-        var latencies = new List<double>[Clients];
-        for (var i = 0; i < Clients; i++)
-        {
-            latencies[i] = new List<double>(100_000);
-        }
-
+        HttpRequestMessage Next() => new(HttpMethod.Get, path);
+        LoadRunner.Run([http], Clients, Next, warmUp, []);
+        var latencies = LoadRunner.Latencies(Clients, 100_000);
         var cpuBefore = server.CpuTime;
         var watch = Stopwatch.StartNew();
-        var errors = Run(http, path, duration, latencies);
+        var errors = LoadRunner.Run([http], Clients, Next, duration, latencies);
         var elapsed = watch.Elapsed.TotalSeconds;
         var cpu = (server.CpuTime - cpuBefore).TotalMilliseconds;
-        var all = latencies.SelectMany(l => l).Order().ToArray();
-        return (all.Length / elapsed, all[all.Length / 2], all[(int)(all.Length * 0.99)], errors, cpu / all.Length);
-    }
-
-    private static int Run(HttpClient http, string path, TimeSpan duration, List<double>[] latencies)
-    {
-        var end = Stopwatch.GetTimestamp() + (long)(duration.TotalSeconds * Stopwatch.Frequency);
-        var errors = 0;
-        var workers = Enumerable.Range(0, Clients).Select(i => Task.Run(async () =>
-        {
-            while (Stopwatch.GetTimestamp() < end)
-            {
-                var start = Stopwatch.GetTimestamp();
-                using var response = await http.GetAsync(path);
-                await response.Content.ReadAsByteArrayAsync();
-                if (!response.IsSuccessStatusCode)
-                {
-                    Interlocked.Increment(ref errors);
-                }
-
-                if (latencies.Length > 0)
-                {
-                    latencies[i].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                }
-            }
-        })).ToArray();
-        Task.WaitAll(workers);
-        return errors;
-    }
-
-    private static HttpClient Client(ServerProcess server)
-    {
-        var pin = Convert.FromBase64String(server.Pin);
-        var handler = new SocketsHttpHandler
-        {
-            UseProxy = false,
-            MaxConnectionsPerServer = Clients,
-            SslOptions = new SslClientAuthenticationOptions
-            {
-                RemoteCertificateValidationCallback = (_, c, _, _) =>
-                    c is System.Security.Cryptography.X509Certificates.X509Certificate2 c2
-                    && CryptographicOperations.FixedTimeEquals(SHA256.HashData(c2.PublicKey.ExportSubjectPublicKeyInfo()), pin),
-            },
-        };
-        var http = new HttpClient(handler) { BaseAddress = server.Address, Timeout = TimeSpan.FromSeconds(30) };
-        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", server.Tokens["demo"]);
-        return http;
+        var (count, p50, p99) = LoadRunner.Percentiles(latencies);
+        return (count / elapsed, p50, p99, errors, cpu / count);
     }
 
     internal static string? FindServerDll()

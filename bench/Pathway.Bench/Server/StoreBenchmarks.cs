@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using System.Data.Common;
 using System.Diagnostics;
 using System.Net.Http.Headers;
-using System.Net.Security;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
@@ -58,7 +57,7 @@ public static class StoreBenchmarks
                 var servers = data.Select(d => ServerProcess.Start(serverDll, d, store: store, extra: keys)).ToList();
                 try
                 {
-                    var clients = servers.Select(Client).ToList();
+                    var clients = servers.Select(s => LoadRunner.Client(s, Clients)).ToList();
                     var demo = servers[0].Tokens["demo"];
                     var adverts = new ConcurrentQueue<string>(Enumerable.Range(0, 3).SelectMany(_ => tokens));
                     var cases = new (string Label, Func<HttpRequestMessage?> Next)[]
@@ -70,13 +69,13 @@ public static class StoreBenchmarks
                     };
                     foreach (var (label, next) in cases)
                     {
-                        Measure(clients, next, TimeSpan.FromSeconds(1), []);
-                        var latencies = Enumerable.Range(0, Clients).Select(_ => new List<double>(100_000)).ToArray();
+                        LoadRunner.Run(clients, Clients, next, TimeSpan.FromSeconds(1), []);
+                        var latencies = LoadRunner.Latencies(Clients, 100_000);
                         var watch = Stopwatch.StartNew();
-                        var errors = Measure(clients, next, TimeSpan.FromSeconds(5), latencies);
-                        var all = latencies.SelectMany(l => l).Order().ToArray();
-                        output.WriteLine($"{name,-8} x{instances} {label,-26} {all.Length / watch.Elapsed.TotalSeconds,7:F0} requests/s, "
-                            + $"p50 {all[all.Length / 2],6:F2} ms, p99 {all[(int)(all.Length * 0.99)],6:F2} ms, errors {errors}");
+                        var errors = LoadRunner.Run(clients, Clients, next, TimeSpan.FromSeconds(5), latencies);
+                        var (count, p50, p99) = LoadRunner.Percentiles(latencies);
+                        output.WriteLine($"{name,-8} x{instances} {label,-26} {count / watch.Elapsed.TotalSeconds,7:F0} requests/s, "
+                            + $"p50 {p50,6:F2} ms, p99 {p99,6:F2} ms, errors {errors}");
                     }
 
                     foreach (var client in clients)
@@ -117,37 +116,6 @@ public static class StoreBenchmarks
         }
 
         return request;
-    }
-
-    /// <summary>Client i goes to instance i modulo their number, as a round-robin balancer spreads connections.</summary>
-    private static int Measure(List<HttpClient> clients, Func<HttpRequestMessage?> next, TimeSpan duration, List<double>[] latencies)
-    {
-        var end = Stopwatch.GetTimestamp() + (long)(duration.TotalSeconds * Stopwatch.Frequency);
-        var errors = 0;
-        var workers = Enumerable.Range(0, Clients).Select(i => Task.Run(async () =>
-        {
-            var http = clients[i % clients.Count];
-            while (Stopwatch.GetTimestamp() < end && next() is { } request)
-            {
-                using (request)
-                {
-                    var start = Stopwatch.GetTimestamp();
-                    using var response = await http.SendAsync(request);
-                    await response.Content.ReadAsByteArrayAsync();
-                    if (!response.IsSuccessStatusCode)
-                    {
-                        Interlocked.Increment(ref errors);
-                    }
-
-                    if (latencies.Length > 0)
-                    {
-                        latencies[i].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                    }
-                }
-            }
-        })).ToArray();
-        Task.WaitAll(workers);
-        return errors;
     }
 
     /// <summary>Copies of the demo user, each with a token, so every advert of the run is one the rules accept.</summary>
@@ -208,21 +176,5 @@ public static class StoreBenchmarks
         File.WriteAllText(Path.Combine(folder, "cert.pem"), certificate.ExportCertificatePem());
         File.WriteAllText(Path.Combine(folder, "key.pem"), key.ExportPkcs8PrivateKeyPem());
         return ["--cert", Path.Combine(folder, "cert.pem"), "--key", Path.Combine(folder, "key.pem")];
-    }
-
-    private static HttpClient Client(ServerProcess server)
-    {
-        var pin = Convert.FromBase64String(server.Pin);
-        var handler = new SocketsHttpHandler
-        {
-            UseProxy = false,
-            MaxConnectionsPerServer = Clients,
-            SslOptions = new SslClientAuthenticationOptions
-            {
-                RemoteCertificateValidationCallback = (_, c, _, _) =>
-                    c is X509Certificate2 c2 && CryptographicOperations.FixedTimeEquals(SHA256.HashData(c2.PublicKey.ExportSubjectPublicKeyInfo()), pin),
-            },
-        };
-        return new HttpClient(handler) { BaseAddress = server.Address, Timeout = TimeSpan.FromSeconds(30) };
     }
 }
