@@ -35,8 +35,13 @@ public static class FaultSweepTests
 
     public sealed class ChillCorner(ITestOutputHelper output) : FaultSweepCase(output, new(MonkeyStart.ChillCorner));
 
+    // The doors in two parts, so they run side by side.
+    public sealed class MainArenaDoors(ITestOutputHelper output) : DoorSweepCase(output, part: 0);
+
+    public sealed class MainArenaDoorsPart2(ITestOutputHelper output) : DoorSweepCase(output, part: 1);
+
     /// <summary>The popups and screens behind the main arena's doors: each endpoint their opening calls × every fault.</summary>
-    public sealed class MainArenaDoors(ITestOutputHelper output)
+    public abstract class DoorSweepCase(ITestOutputHelper output, int part)
     {
         [Fact]
         public async Task Every_endpoint_behind_a_door_under_every_fault_ends_usable_and_opens_again()
@@ -50,7 +55,7 @@ public static class FaultSweepTests
             var table = new StringBuilder();
             var failures = new List<string>();
             var cases = 0;
-            foreach (var door in SweepDoor.MainArena)
+            foreach (var door in SweepDoor.MainArena.Where((_, i) => i % 2 == part))
             {
                 foreach (var endpoint in sweep.Discover(door).Except(opening))
                 {
@@ -63,7 +68,7 @@ public static class FaultSweepTests
                 }
             }
 
-            output.WriteLine($"{SweepDoor.MainArena.Count} doors, {cases} cases\n{table}");
+            output.WriteLine($"{cases} cases\n{table}");
             Assert.True(failures.Count == 0, string.Join("\n\n", failures));
             Assert.NotEqual(0, cases);
             Assert.Equal(ledger, await FaultSweepCase.Ledger(scene, start.User));
