@@ -140,6 +140,12 @@ public partial class GamePlayController
         handles.Clear();
     }
 
+    /// <summary>The main arena screen while it is loaded (null once released or never loaded).</summary>
+    public IMainArenaScreen? LiveMainArena => Exists(mainArenaScr) ? mainArenaScr : null;
+
+    /// <summary>The NFT chill corner screen while it is loaded (null once released or never loaded).</summary>
+    public INftChillMainScreen? LiveNftCorner => Exists(nftChillMainScr) ? nftChillMainScr : null;
+
     private static bool Exists(object? screen) => screen switch
     {
         null => false,

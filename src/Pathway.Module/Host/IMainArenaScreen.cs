@@ -32,11 +32,29 @@ public interface IMainArenaScreen : IEnergyScreen
     /// <summary>Whether the user is earning with a tutor now.</summary>
     bool isEarning { get; }
 
+    /// <summary>False from the start of an inventory reload (<see cref="GetInventoryData"/>) until its answer.</summary>
+    bool isGetInventoryCompleted { get; }
+
+    /// <summary>False from the start of a balance reload (<see cref="GetBalanceData"/>) until its answer.</summary>
+    bool isGetBalanceCompleted { get; }
+
     bool isLoadingMainArenaCompleted { get; set; }
 
     bool isLoadingBreakingCompleted { get; set; }
 
     bool isLoadingPronunCompleted { get; set; }
+
+    /// <summary>Reloads the inventory and the earn status into the tutor strip; any outcome sets <see cref="isGetInventoryCompleted"/>.</summary>
+    void GetInventoryData(string token);
+
+    /// <summary>Reloads the token and gem balances of the top bar; any outcome sets <see cref="isGetBalanceCompleted"/>.</summary>
+    void GetBalanceData(string token);
+
+    /// <summary>The token balance as the top bar shows it.</summary>
+    string GetKIBOTokenText();
+
+    /// <summary>The gem balance as the top bar shows it.</summary>
+    string GetKIBOGemText();
 
     void SetBottomBarDistance(float totalWid);
 

@@ -32,6 +32,12 @@ public interface INftChillMainScreen : IEnergyScreen
     /// <summary>The tutor a box opening produced last; <see cref="ShowTutorInfoWithTutorData"/> shows it.</summary>
     TurtorItem? tutor { get; set; }
 
+    /// <summary>The token balance as the top bar shows it.</summary>
+    string GetKIBOTokenText();
+
+    /// <summary>The gem balance as the top bar shows it.</summary>
+    string GetKIBOGemText();
+
     void SetupLayoutInventory();
 
     void FixNotchScreenUI(bool isNotchScreen);

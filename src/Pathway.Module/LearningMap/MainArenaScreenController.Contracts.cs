@@ -19,6 +19,10 @@ public sealed partial class MainArenaScreenController : ILessonViewOwner
 
     bool IMainArenaScreen.isEarning => isEarning;
 
+    bool IMainArenaScreen.isGetInventoryCompleted => isGetInventoryCompleted;
+
+    bool IMainArenaScreen.isGetBalanceCompleted => isGetBalanceCompleted;
+
     bool ILessonViewOwner.isShowOutofdateTrialPop => isShowOutofdateTrialPop;
 
     bool ILessonViewOwner.arePermissionsKnown => EnergyCompleted;

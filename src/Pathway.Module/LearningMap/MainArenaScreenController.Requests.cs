@@ -67,7 +67,7 @@ public sealed partial class MainArenaScreenController
         isGetInventoryCompleted = false;
         detail_items = [];
         infinityScroll?.HideTokenGO();
-        Load.Get(STEP_INVENTORY, DataBaseController.NFTCHILL_GET_LIST_INVENTORY_ITEM, token, answer =>
+        GetForStep(STEP_INVENTORY, DataBaseController.NFTCHILL_GET_LIST_INVENTORY_ITEM, token, answer =>
         {
             // Any reply completes the step; only a DATA reply changes the tutor strip.
             if (ScreenLoad.IsData(answer))
@@ -85,7 +85,7 @@ public sealed partial class MainArenaScreenController
     public void GetBalanceData(string token)
     {
         isGetBalanceCompleted = false;
-        Load.Get(STEP_BALANCE, DataBaseController.NFTCHILL_GET_BALANCE, token, answer =>
+        GetForStep(STEP_BALANCE, DataBaseController.NFTCHILL_GET_BALANCE, token, answer =>
         {
             if (ScreenLoad.IsData(answer) && controller is not null)
             {
@@ -94,6 +94,27 @@ public sealed partial class MainArenaScreenController
 
             isGetBalanceCompleted = true;
         });
+    }
+
+    // During the screen's load a step's request goes through the load, which tries it again when no reply came.
+    // Asked for outside it (a popup refreshing the tutor strip or the balances), every outcome completes the step,
+    // a missing reply as an empty one, so whoever waits for the flag is never left waiting.
+    private void GetForStep(string step, string path, string token, Action<ReturnedMessage> answer)
+    {
+        if (Load.Steps.ContainsKey(step) || controller is not { } gamePlay)
+        {
+            Load.Get(step, path, token, answer);
+            return;
+        }
+
+        var db = gamePlay.dataBaseController;
+        db.GetJSONRequest(db.GetFullUrl(path), (_, envelope, _) =>
+        {
+            if (!IsDestroyed)
+            {
+                answer(envelope ?? new ReturnedMessage());
+            }
+        }, token, PopUpLevel.CANT_REACH_SERVER);
     }
 
     /// <summary>Loads the user's and the system's mails in the launch language.</summary>

@@ -177,6 +177,7 @@ public sealed class PopupBuyGem : NftPopupBase, INotchAwareView
                         WriteBalances();
                     });
                     MainScreen?.ReloadMainScreenData();
+                    ReloadMainArenaBalances();
                 });
             });
         });
@@ -203,6 +204,7 @@ public sealed class PopupBuyGem : NftPopupBase, INotchAwareView
         });
         Animate(reloadPanel);
         MainScreen?.ReloadMainScreenData();
+        ReloadMainArenaBalances();
     }
 
     /// <summary>Slides out to the left, then hides; the dark cover fades out meanwhile.</summary>

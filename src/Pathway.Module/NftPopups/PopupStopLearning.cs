@@ -65,12 +65,25 @@ public sealed class PopupStopLearning : NftPopupBase
 
         var gamePlay = controller;
         loadingGO?.SetActive(true);
-        Api.stopEarning(gamePlay, () => ReloadMainScreen(() =>
+        Api.stopEarning(gamePlay, () =>
         {
-            loadingGO?.SetActive(false);
-            EndAction();
-            close();
-        }));
+            // The screen behind shows the start button before the popup goes: the main arena's tutor strip when the
+            // main arena is loaded, else the corner after its reload.
+            Action finish = () =>
+            {
+                loadingGO?.SetActive(false);
+                EndAction();
+                close();
+            };
+            if (MainArena is not null)
+            {
+                ReloadMainArenaInventory(finish);
+            }
+            else
+            {
+                ReloadMainScreen(finish);
+            }
+        });
     }
 
     /// <summary>Takes the latest earn status from the earn client and closes.</summary>

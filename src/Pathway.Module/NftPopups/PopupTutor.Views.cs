@@ -26,8 +26,10 @@ public sealed partial class PopupTutor
 
     private void ClearViews()
     {
-        SetText(txtCoin[0], "");
-        SetText(txtCoin[1], "");
+        // Until the popup's own balance answer, the balances are those the screen behind shows.
+        var (tokens, gems) = ShownBalances();
+        SetText(txtCoin[0], tokens);
+        SetText(txtCoin[1], gems);
         foreach (var label in new[] { title, txtIntel, txtAgi, txtLuck, txtPower, txtLevel, qualitytxt, btnRechange.Labels[1], btnLevelUp.Labels[0], btnLevelUp.Labels[1] })
         {
             SetText(label, "");

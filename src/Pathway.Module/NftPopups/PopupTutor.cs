@@ -168,15 +168,16 @@ public sealed partial class PopupTutor : NftPopupBase, ITutorPopup, ILevelUpBoos
             });
         }), () =>
         {
+            // The balances just read are written before the content shows, so it never shows older ones.
             loadingGO?.SetActive(false);
+            WriteBalances();
             if (isReloading)
             {
                 isReloading = false;
-                WriteBalances();
             }
             else
             {
-                ZoomInContentRect(WriteBalances);
+                ZoomInContentRect(null);
             }
         });
     }

@@ -38,6 +38,18 @@ public sealed class FakeMainArenaScreen : Component, IMainArenaScreen
 
     public bool isEarning => false;
 
+    public bool isGetInventoryCompleted { get; set; } = true;
+
+    public bool isGetBalanceCompleted { get; set; } = true;
+
+    public void GetInventoryData(string token) => Log.Add("arena.GetInventoryData");
+
+    public void GetBalanceData(string token) => Log.Add("arena.GetBalanceData");
+
+    public string GetKIBOTokenText() => "";
+
+    public string GetKIBOGemText() => "";
+
     public bool isLoadingMainArenaCompleted { get; set; }
 
     public bool isLoadingBreakingCompleted { get; set; }
@@ -132,6 +144,10 @@ public sealed class FakeNftScreen : Component, INftChillMainScreen
     public void SetController(GamePlayController controller) => Log.Add("nft.SetController");
 
     public void SetupLayoutInventory() => Log.Add("nft.SetupLayoutInventory");
+
+    public string GetKIBOTokenText() => "";
+
+    public string GetKIBOGemText() => "";
 
     public void FixNotchScreenUI(bool isNotchScreen) => Log.Add($"nft.FixNotchScreenUI({isNotchScreen})");
 

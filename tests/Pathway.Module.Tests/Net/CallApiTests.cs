@@ -193,6 +193,10 @@ public sealed class CallApiTests : IAsyncLifetime
         {
         }
 
+        public string GetKIBOTokenText() => "";
+
+        public string GetKIBOGemText() => "";
+
         public void SetupLayoutInventory()
         {
         }

@@ -1,5 +1,6 @@
 using Pathway.Module.NftPopups;
 using Pathway.Module.Tests.Host;
+using Pathway.Module.Tests.LearningMap;
 using Pathway.Module.Tests.NftCorner;
 using Xunit;
 
@@ -71,5 +72,24 @@ public class BuyGemPopupTests
 
         scene.Tap(popup.closeBtn!.Node);
         scene.WaitForClosed<PopupBuyGem>();
+    }
+
+    [Fact]
+    public async Task A_purchase_from_the_main_arena_updates_its_top_bar()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.OpenMainArena("collector");
+        scene.WaitForMap();
+        var screen = scene.Screen;
+        Assert.Equal("260", screen.gemTxt!.Text);
+        scene.Tap(screen.gemBtn!.Node);
+        var popup = scene.WaitForPopup<PopupBuyGem>();
+        Assert.True(scene.StepUntil(() => popup.content!.AnchoredPosition.X == 0));
+
+        scene.Tap(popup.lstItem.Single(c => c.Node.ActiveSelf && c.myData!.amount == 450).Node);
+        scene.WaitForAction(popup);
+        Assert.Equal("Purchase complete!", popup.txtNotification!.Text);
+        Assert.True(scene.StepUntil(() => screen.gemTxt.Text == "710" && screen.isGetBalanceCompleted), screen.gemTxt.Text);
+        Assert.Equal("0.00", screen.tokenTxt!.Text);
     }
 }

@@ -1,6 +1,8 @@
 using Pathway.Module.NftPopups;
 using Pathway.Module.Tests.Host;
+using Pathway.Module.Tests.LearningMap;
 using Pathway.Module.Tests.NftCorner;
+using Pathway.Server.Faults;
 using Xunit;
 
 namespace Pathway.Module.Tests.NftPopups;
@@ -48,5 +50,47 @@ public class StopEarningPopupTests
 
         scene.Tap(popup.noBtn!.Node);
         scene.WaitForClosed<PopupStopLearning>();
+    }
+
+    [Fact]
+    public async Task From_the_main_arena_yes_closes_only_once_the_tutor_strip_has_reloaded_and_offers_start()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.OpenMainArena("collector");
+        scene.WaitForMap();
+        var screen = scene.Screen;
+        Assert.True(screen.isEarning);
+        scene.Tap(screen.stopEarningBtn!.Node);
+        var popup = scene.WaitForPopup<PopupStopLearning>();
+        var gate = new FaultGate();
+        scene.Server.Faults.Add(FaultRule.Hold("/api/v1/earns/inventory-items", gate));
+
+        scene.Tap(popup.yesBtn!.Node);
+        Assert.True(scene.StepUntil(() => gate.Waiting == 1), scene.LogTail());
+        scene.StepFor(1f);
+        Assert.True(popup.Node.ActiveSelf);
+        Assert.False(screen.isGetInventoryCompleted);
+        gate.Open();
+        Assert.True(scene.StepUntil(() => !popup.Node.ActiveSelf), scene.LogTail());
+        Assert.True(screen.isGetInventoryCompleted);
+        Assert.False(screen.isEarning);
+        Assert.True(screen.startEarningBtn!.Node.ActiveSelf);
+        Assert.False(screen.stopEarningBtn.Node.ActiveSelf);
+        Assert.All(scene.Path.lstLevelPath.SelectMany(p => p.tokenGOs), t => Assert.False(t.ActiveSelf));
+    }
+
+    [Fact]
+    public async Task From_the_main_arena_a_strip_reload_without_answer_still_lets_the_popup_close()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.OpenMainArena("collector");
+        scene.WaitForMap();
+        scene.Tap(scene.Screen.stopEarningBtn!.Node);
+        var popup = scene.WaitForPopup<PopupStopLearning>();
+        scene.Server.Faults.Add(new FaultRule("/api/v1/earns/inventory-items", FaultKind.Drop));
+
+        scene.Tap(popup.yesBtn!.Node);
+        Assert.True(scene.StepUntil(() => !popup.Node.ActiveSelf), scene.LogTail());
+        Assert.True(scene.Screen.isGetInventoryCompleted);
     }
 }

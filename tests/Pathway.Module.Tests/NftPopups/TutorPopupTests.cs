@@ -1,3 +1,5 @@
+using Pathway.Module.Net;
+using Pathway.Module.Net.NFTChillPopup;
 using Pathway.Module.NftPopups;
 using Pathway.Module.Tests.Host;
 using Pathway.Module.Tests.NftCorner;
@@ -169,5 +171,42 @@ public class TutorPopupTests
         Assert.True(scene.StepUntil(() => scene.Popup<PopupTutor>() is { noticeGO.ActiveSelf: true }), scene.LogTail());
         Assert.Equal("This can't be loaded right now. Please try again later.", scene.Popup<PopupTutor>()!.noticeTxt!.Text);
         scene.WaitForClosed<PopupTutor>();
+    }
+
+    [Fact]
+    public async Task The_balances_show_what_the_corner_shows_until_the_popup_has_read_them_and_the_fresh_ones_from_its_first_visible_frame()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        var nft = scene.OpenNftCorner("demo");
+        var tutor = (await scene.TutorsAsync("demo")).Single();
+        // Spent elsewhere after the corner loaded: the corner still shows 125.50 and 40.
+        using (var http = ModuleScene.PinnedPictures(scene.Server.KeyPin))
+        {
+            http.DefaultRequestHeaders.Authorization = new("Bearer", scene.Server.DevTokens["demo"]);
+            var products = JsonRecords.Read<EarnEnvelope>(await http.GetStringAsync(scene.Domain + "/api/v1/earns/products"))!;
+            var pack = products.data!.list.First(p => p.amount == 10);
+            var bought = await scene.PostAsync("/api/v1/earns/products/purchase-gem", "{\"product_id\":\"" + pack.id + "\"}", "demo");
+            Assert.Equal("DATA", bought.type);
+        }
+
+        var gate = new FaultGate();
+        scene.Server.Faults.Add(FaultRule.Hold("/api/v1/earns/balances", gate));
+
+        scene.Nft.OpenItemPopup(Pathway.Module.NftCorner.NFTChillCorner.MainScreenController.TYPE_TUTOR, tutor.id);
+        Assert.True(scene.StepUntil(() => gate.Waiting == 1 && scene.Popup<PopupTutor>() is { Node.ActiveSelf: true }), scene.LogTail());
+        var popup = scene.Popup<PopupTutor>()!;
+        Assert.Equal(("125.50", "40"), (popup.txtCoin[0]!.Text, popup.txtCoin[1]!.Text));
+        Assert.Equal((nft.tokenTxt!.Text, nft.gemTxt!.Text), (popup.txtCoin[0]!.Text, popup.txtCoin[1]!.Text));
+        Assert.Equal(0f, popup.content!.LocalScale.X);
+
+        gate.Open();
+        Assert.True(scene.StepUntil(() => popup.content.LocalScale.X > 0), scene.LogTail());
+        Assert.Equal(("75.50", "50"), (popup.txtCoin[0]!.Text, popup.txtCoin[1]!.Text));
+    }
+
+    private sealed class EarnEnvelope
+    {
+        public string type = "";
+        public GetData? data = null;
     }
 }

@@ -202,4 +202,10 @@ public sealed partial class MainScreenController : BaseMainScreenController, INf
 
         SetLevelUpBar(LevelUpProgress(countdownLevelUpTime, MAX_COUNTDOWN_TUTOR_LEVELUP), NftTimes.GetCountdownLevelupTimeTextByFloat(countdownLevelUpTime));
     }
+
+    /// <summary>The token balance as the top bar shows it.</summary>
+    public string GetKIBOTokenText() => tokenTxt?.Text ?? "";
+
+    /// <summary>The gem balance as the top bar shows it.</summary>
+    public string GetKIBOGemText() => gemTxt?.Text ?? "";
 }

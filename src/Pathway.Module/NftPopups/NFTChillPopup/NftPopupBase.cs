@@ -1,7 +1,9 @@
+using System.Collections;
 using Pathway.Module.Host;
 using Pathway.Module.Host.NFTChillPopup;
 using Pathway.Module.Net;
 using Pathway.Ui.Nodes;
+using Pathway.Ui.Timing;
 using Pathway.Ui.Widgets;
 
 namespace Pathway.Module.NftPopups.NFTChillPopup;
@@ -38,7 +40,17 @@ public abstract class NftPopupBase : BasePopupController, IShowablePopup
 
     protected string? Language => controller?.dataNative.language;
 
-    protected INftChillMainScreen? MainScreen => controller?.nftChillMainScr;
+    /// <summary>The NFT chill corner behind the popup, while it is loaded.</summary>
+    protected INftChillMainScreen? MainScreen => controller?.LiveNftCorner;
+
+    /// <summary>The main arena behind the popup, while it is loaded.</summary>
+    protected IMainArenaScreen? MainArena => controller?.LiveMainArena;
+
+    /// <summary>The balance texts the screen behind the popup shows now (the corner's, else the main arena's), empty without either.</summary>
+    protected (string Tokens, string Gems) ShownBalances() =>
+        MainScreen is { } corner ? (corner.GetKIBOTokenText(), corner.GetKIBOGemText())
+        : MainArena is { } arena ? (arena.GetKIBOTokenText(), arena.GetKIBOGemText())
+        : ("", "");
 
     public abstract void Show();
 
@@ -88,12 +100,40 @@ public abstract class NftPopupBase : BasePopupController, IShowablePopup
         StartWaitingToReloadCompleted(then);
     }
 
+    /// <summary>Asks the main arena for its balances again (the top bar follows a purchase); nothing without the screen.</summary>
+    protected void ReloadMainArenaBalances()
+    {
+        if (MainArena is { } arena && controller is { } gamePlay)
+        {
+            arena.GetBalanceData(gamePlay.dataNative.token);
+        }
+    }
+
+    /// <summary>Reloads the main arena's tutor strip and runs <paramref name="then"/> once it is reloaded (at once without the screen).</summary>
+    protected void ReloadMainArenaInventory(Action then)
+    {
+        if (MainArena is not { } arena || controller is not { } gamePlay)
+        {
+            then();
+            return;
+        }
+
+        arena.GetInventoryData(gamePlay.dataNative.token);
+        StartRoutine(WaitUntil(() => arena.isGetInventoryCompleted || gamePlay.LiveMainArena != arena, then));
+    }
+
     protected void SetButtons(bool usable)
     {
         foreach (var button in actionButtons)
         {
             button.Interactable = usable;
         }
+    }
+
+    private static IEnumerator WaitUntil(Func<bool> condition, Action then)
+    {
+        yield return Wait.Until(condition);
+        then();
     }
 
     private void OnRequestSkipped(RequestFailure why)
