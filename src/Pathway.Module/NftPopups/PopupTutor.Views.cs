@@ -214,9 +214,10 @@ public sealed partial class PopupTutor
             return;
         }
 
+        var round = _tickRound;
         Api.LevelUpTimeCost(controller, TutorId, () =>
         {
-            if (turtor is not { } t)
+            if (turtor is not { } t || round != _tickRound)
             {
                 return;
             }

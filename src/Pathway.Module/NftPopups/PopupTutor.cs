@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Pathway.Module.Host;
@@ -7,6 +8,7 @@ using Pathway.Module.NftPopups.NFTChillPopup;
 using Pathway.Module.Text;
 using Pathway.Ui.Graphics;
 using Pathway.Ui.Nodes;
+using Pathway.Ui.Timing;
 using Pathway.Ui.Widgets;
 
 namespace Pathway.Module.NftPopups;
@@ -32,6 +34,11 @@ public sealed partial class PopupTutor : NftPopupBase, ITutorPopup, ILevelUpBoos
     public double rechargeCost;
     public bool isReloading;
     public float TimeMove = 0.25f;
+
+    private ResumeHook? _resume;
+
+    // Moves on whenever the counters stop, so the answer of a tick sent before drops instead of redrawing the button.
+    private int _tickRound;
 
     public Label? title;
     public Image? amin;
@@ -112,6 +119,7 @@ public sealed partial class PopupTutor : NftPopupBase, ITutorPopup, ILevelUpBoos
         }
 
         Node.SetActive(true);
+        (_resume ??= new ResumeHook(OnResumed)).Hook(Context);
         SetNotification("");
         SetText(txtLevel, "");
         exit_?.SetActive(true);
@@ -225,6 +233,40 @@ public sealed partial class PopupTutor : NftPopupBase, ITutorPopup, ILevelUpBoos
         }
     }
 
+    protected override void OnDestroy() => _resume?.Release();
+
+    // Back from the background the counters have missed the time away: one frame later both stop and the
+    // level-up cost is read again, which sets the level-up button up anew from the clock. An opening or an
+    // action still running sets the button up itself when it ends.
+    private void OnResumed()
+    {
+        if (Node.ActiveInHierarchy && controller is not null)
+        {
+            StartRoutine(RefreshLevelUpAfterResume());
+        }
+    }
+
+    private IEnumerator RefreshLevelUpAfterResume()
+    {
+        yield return Wait.Frames(1);
+        if (controller is not { } gamePlay || turtor is null || Load.Steps.Count > 0 || IsBusy)
+        {
+            yield break;
+        }
+
+        StopCounters();
+        Api.LevelUp(gamePlay, TutorId, () =>
+        {
+            if (turtor is null || IsBusy)
+            {
+                return;
+            }
+
+            levelUpCost = Api.levelUpCost;
+            SetUpLevelUpButton();
+        });
+    }
+
     private void PickTutor()
     {
         var wanted = id.ToString(CultureInfo.InvariantCulture);
@@ -252,6 +294,7 @@ public sealed partial class PopupTutor : NftPopupBase, ITutorPopup, ILevelUpBoos
 
     private void StopCounters()
     {
+        _tickRound++;
         Counter.stop();
         Seconds.stop();
     }

@@ -204,6 +204,37 @@ public class TutorPopupTests
         Assert.Equal(("75.50", "50"), (popup.txtCoin[0]!.Text, popup.txtCoin[1]!.Text));
     }
 
+    [Fact]
+    public async Task Back_from_the_background_after_the_level_up_ended_the_button_is_set_up_anew_from_a_fresh_cost()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.OpenNftCorner("demo");
+        var tutor = (await scene.TutorsAsync("demo")).Single();
+        var popup = scene.OpenTutorPopup(tutor.id);
+        scene.Tap(popup.btnRechange.btn!.Node);
+        scene.WaitForAction(popup);
+        scene.Tap(popup.btnLevelUp.btn!.Node);
+        Assert.True(scene.StepUntil(() => popup.btnLevelUp.State == 1 && !popup.IsBusy && popup.Seconds.IsCounting), scene.LogTail());
+
+        var platform = (Pathway.Ui.Platform.HeadlessPlatform)scene.Ui.Platform;
+        platform.IsPaused = true;
+        scene.Step();
+        scene.Clock.Advance(TimeSpan.FromHours(2));
+        // An open gate only counts the level-up cost requests.
+        var costs = new FaultGate();
+        costs.Open();
+        scene.Server.Faults.Add(FaultRule.Hold("/api/v1/earns/nft-items/levelup-cost", costs));
+        platform.IsPaused = false;
+        Assert.True(scene.StepUntil(() => popup.btnLevelUp.State == 0 && popup.btnLevelUp.Labels[0]!.Text == "Level up"), scene.LogTail());
+        scene.StepFor(2f);
+        Assert.True(costs.Arrived >= 1);
+        Assert.Equal((0, "Level up"), (popup.btnLevelUp.State, popup.btnLevelUp.Labels[0]!.Text));
+        Assert.False(popup.levelMarker!.ActiveSelf);
+        Assert.False(popup.Counter.IsCounting);
+        Assert.False(popup.Seconds.IsCounting);
+        Assert.Equal(1f, popup.ProcessLevel!.FillAmount);
+    }
+
     private sealed class EarnEnvelope
     {
         public string type = "";
