@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Collections.Concurrent;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -21,13 +23,31 @@ public static class Envelope
         NumberHandling = JsonNumberHandling.Strict,
     };
 
-    private static readonly object[] NoArgs = [];
+    // An answer is built in a buffer of its thread and copied to the response in one write, so a failure while
+    // building it leaves nothing written and the error handler still answers; buffers grown past this are let go.
+    private const int KeptBufferBytes = 256 * 1024;
 
-    public static IResult Data(object data) =>
-        Results.Bytes(JsonSerializer.SerializeToUtf8Bytes(new DataEnvelope("DATA", "", "", NoArgs, data), Json), JsonContentType);
+    private static readonly JsonWriterOptions WriterOptions = new() { Encoder = Json.Encoder };
+    private static readonly ConcurrentDictionary<string, byte[]> Messages = new(StringComparer.Ordinal);
 
-    public static byte[] MessageBytes(string key) =>
-        JsonSerializer.SerializeToUtf8Bytes(new MessageEnvelope("MESSAGE", key, "ERROR", NoArgs), Json);
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? t_buffer;
+
+    [ThreadStatic]
+    private static Utf8JsonWriter? t_writer;
+
+    public static IResult Data(object data) => new DataResult(data);
+
+    /// <summary>The MESSAGE envelope of an error key (each is built once).</summary>
+    public static byte[] MessageBytes(string key) => Messages.GetOrAdd(key, static k =>
+    {
+        var buffer = new ArrayBufferWriter<byte>(96);
+        using var writer = new Utf8JsonWriter(buffer, WriterOptions);
+        WriteHead(writer, "MESSAGE", k, "ERROR");
+        writer.WriteEndObject();
+        writer.Flush();
+        return buffer.WrittenSpan.ToArray();
+    });
 
     public static async Task WriteMessageAsync(HttpContext context, int status, string key)
     {
@@ -36,7 +56,49 @@ public static class Envelope
         await context.Response.Body.WriteAsync(MessageBytes(key), context.RequestAborted).ConfigureAwait(false);
     }
 
-    private sealed record DataEnvelope(string type, string key, string level, object[] args, object data);
+    /// <summary>Writes a DATA envelope around <paramref name="data"/>, with its length, to the response.</summary>
+    public static Task WriteDataAsync(HttpContext context, object data)
+    {
+        var buffer = t_buffer ??= new ArrayBufferWriter<byte>(16 * 1024);
+        var writer = t_writer ??= new Utf8JsonWriter(buffer, WriterOptions);
+        buffer.ResetWrittenCount();
+        writer.Reset(buffer);
+        try
+        {
+            WriteHead(writer, "DATA", "", "");
+            writer.WritePropertyName("data"u8);
+            JsonSerializer.Serialize(writer, data, data.GetType(), Json);
+            writer.WriteEndObject();
+            writer.Flush();
+            var response = context.Response;
+            response.ContentType = JsonContentType;
+            response.ContentLength = buffer.WrittenCount;
+            response.BodyWriter.Write(buffer.WrittenSpan);
+        }
+        finally
+        {
+            if (buffer.Capacity > KeptBufferBytes)
+            {
+                t_buffer = null;
+                t_writer = null;
+            }
+        }
 
-    private sealed record MessageEnvelope(string type, string key, string level, object[] args);
+        return context.Response.BodyWriter.FlushAsync(context.RequestAborted).AsTask();
+    }
+
+    private static void WriteHead(Utf8JsonWriter writer, string type, string key, string level)
+    {
+        writer.WriteStartObject();
+        writer.WriteString("type"u8, type);
+        writer.WriteString("key"u8, key);
+        writer.WriteString("level"u8, level);
+        writer.WriteStartArray("args"u8);
+        writer.WriteEndArray();
+    }
+
+    private sealed class DataResult(object data) : IResult
+    {
+        public Task ExecuteAsync(HttpContext httpContext) => WriteDataAsync(httpContext, data);
+    }
 }

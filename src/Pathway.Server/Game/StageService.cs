@@ -1,3 +1,4 @@
+using System.Data.Common;
 using Pathway.Server.Api;
 using Pathway.Server.Content;
 using Pathway.Server.Storage;
@@ -17,35 +18,58 @@ public sealed class StageService(GameContext game)
 
     private StageCatalog Stages => game.Catalog.Stages;
 
+    // The user row and the records of the window in one statement, its own snapshot: the window is either given
+    // (a side) or centred on the user's mark, clamped to the map, which the statement works out as the code below does.
+    private static readonly string WindowOfMark = RecordsWithUser(
+        "CASE WHEN stage_progress - @half < 0 THEN 0 WHEN stage_progress - @half > @maxfirst THEN @maxfirst ELSE stage_progress - @half END");
+
+    private static readonly string GivenWindow = RecordsWithUser("@first");
+
     /// <summary>The window centred on the user's mark (no side), or the pages after (side 1) / before (side 0) a mark.</summary>
-    public object ListV2(string userId, int? side, int limit, int progressMark) => game.Store.Read(s =>
+    public object ListV2(string userId, int? side, int limit, int progressMark)
     {
-        var user = s.Load(userId);
-        int first, last;
-        if (side is null)
-        {
-            first = Math.Clamp(user.StageProgress - limit / 2, 0, Math.Max(0, Stages.Count - limit));
-            last = Math.Min(Stages.Count, first + limit) - 1;
-        }
-        else if (side == 1)
+        int first = 0, last = 0;
+        if (side == 1)
         {
             first = Math.Max(0, progressMark);
             last = Math.Min(Stages.Count - 1, first + limit - 1);
         }
-        else
+        else if (side == 0)
         {
             last = Math.Min(Stages.Count - 1, progressMark);
             first = Math.Max(0, last - limit + 1);
         }
 
-        return (object)new
+        UserRow? user = null;
+        var records = game.Store.ReadOne(s => s.Query(
+            side is null ? WindowOfMark : GivenWindow,
+            r =>
+            {
+                user ??= UserRow.Read(r);
+                return r.IsDBNull(UserRow.ColumnCount) ? null : ReadRecord(r, UserRow.ColumnCount, userId);
+            },
+            side is null
+                ? [("@id", userId), ("@half", limit / 2), ("@maxfirst", Math.Max(0, Stages.Count - limit)), ("@span", limit - 1), ("@last", Stages.Count - 1)]
+                : [("@id", userId), ("@first", first), ("@span", last - first), ("@last", last)]));
+        if (user is null)
+        {
+            throw UserQueries.Unknown();
+        }
+
+        if (side is null)
+        {
+            first = Math.Clamp(user.StageProgress - limit / 2, 0, Math.Max(0, Stages.Count - limit));
+            last = Math.Min(Stages.Count, first + limit) - 1;
+        }
+
+        return new
         {
             stages = Window(first, last),
-            stage_records = Records(s, userId, first, last),
+            stage_records = records.OfType<MainArenaStageRecordData>().ToList(),
             user_progress = Progress(user, "stages", user.StageProgress, user.StageProgress, CurrentStageId(user)),
             total_stages = Stages.Count,
         };
-    });
+    }
 
     public object Page(int limit, int skip) => new
     {
@@ -109,25 +133,9 @@ public sealed class StageService(GameContext game)
         __v = user.Version,
     };
 
-    /// <summary>The stages of a window, joined from each stage's JSON, which is serialised once (it is the same for every user).</summary>
-    private RawJson Window(int first, int last)
-    {
-        var stages = _stageJson ??= [.. Stages.Stages.Select(st => RawJson.Of(StageWire(st)).Utf8)];
-        var buffer = new MemoryStream();
-        buffer.WriteByte((byte)'[');
-        for (var i = first; i <= last; i++)
-        {
-            if (i > first)
-            {
-                buffer.WriteByte((byte)',');
-            }
-
-            buffer.Write(stages[i]);
-        }
-
-        buffer.WriteByte((byte)']');
-        return new RawJson(buffer.ToArray());
-    }
+    /// <summary>The stages of a window, each stage's JSON serialised once (it is the same for every user) and written as it is.</summary>
+    private RawJsonList Window(int first, int last) =>
+        new(_stageJson ??= [.. Stages.Stages.Select(st => RawJson.Of(StageWire(st)).Utf8)], first, last);
 
     private string CurrentStageId(UserRow user) =>
         user.StageProgress < Stages.Count ? Stages.Stages[user.StageProgress].Id : "";
@@ -144,15 +152,31 @@ public sealed class StageService(GameContext game)
     private List<MainArenaStageRecordData> Records(DbSession s, string userId, int first, int last) =>
         s.Query(
             "SELECT id, stage_order, score, star, game_status FROM stage_records WHERE user_id = @u AND stage_order >= @a AND stage_order <= @b ORDER BY stage_order",
-            r => new MainArenaStageRecordData
-            {
-                _id = r.GetString(0),
-                score = r.GetInt32(2),
-                star = r.GetInt32(3),
-                game_status = r.GetInt32(4),
-                __t = "StageRecord",
-                user_id = userId,
-                stage_id = r.GetInt32(1) < Stages.Count ? Stages.Stages[r.GetInt32(1)].Id : "",
-            },
+            r => ReadRecord(r, 0, userId),
             ("@u", userId), ("@a", first), ("@b", last));
+
+    /// <summary>A stage record from five columns (id, stage_order, score, star, game_status) starting at <paramref name="at"/>.</summary>
+    private MainArenaStageRecordData ReadRecord(DbDataReader r, int at, string userId)
+    {
+        var order = r.GetInt32(at + 1);
+        return new MainArenaStageRecordData
+        {
+            _id = r.GetString(at),
+            score = r.GetInt32(at + 2),
+            star = r.GetInt32(at + 3),
+            game_status = r.GetInt32(at + 4),
+            __t = "StageRecord",
+            user_id = userId,
+            stage_id = order < Stages.Count ? Stages.Stages[order].Id : "",
+        };
+    }
+
+    private static string RecordsWithUser(string firstOrder) =>
+        $"""
+        SELECT {UserRow.ColumnsOf("u")}, r.id, r.stage_order, r.score, r.star, r.game_status
+        FROM (SELECT {UserRow.Columns}, {firstOrder} AS first_order FROM users WHERE id = @id) u
+        LEFT JOIN stage_records r ON r.user_id = u.id AND r.stage_order >= u.first_order
+            AND r.stage_order <= u.first_order + @span AND r.stage_order <= @last
+        ORDER BY r.stage_order
+        """;
 }

@@ -8,7 +8,10 @@ public static class UserQueries
 {
     public static UserRow Load(this DbSession s, string userId) =>
         s.QuerySingle($"SELECT {UserRow.Columns} FROM users WHERE id = @id", UserRow.Read, ("@id", userId))
-        ?? throw new ApiException(StatusCodes.Status401Unauthorized, MessageKeys.Unauthenticated);
+        ?? throw Unknown();
+
+    /// <summary>The refusal of a request whose token names a user that is no longer there.</summary>
+    public static ApiException Unknown() => new(StatusCodes.Status401Unauthorized, MessageKeys.Unauthenticated);
 
     public static void Save(this DbSession s, UserRow u, long nowMs)
     {

@@ -9,6 +9,12 @@ public sealed class UserRow
         "id, label, email, name, language, avatar_type, stage_progress, breaking_progress, pronun_progress, listening_progress, " +
         "energy_total, energy_last_lose_ms, hearts_total, hearts_last_lose_ms, bag_slots, version, created_ms, updated_ms";
 
+    /// <summary>How many columns <see cref="Read"/> reads, from the first.</summary>
+    public static readonly int ColumnCount = Columns.Split(", ").Length;
+
+    /// <summary>The columns, each with the table alias in front (for statements that join the users table).</summary>
+    public static string ColumnsOf(string alias) => string.Join(", ", Columns.Split(", ").Select(c => alias + "." + c));
+
     public string Id { get; init; } = "";
     public string Label { get; init; } = "";
     public string Email { get; set; } = "";

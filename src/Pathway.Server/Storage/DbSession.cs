@@ -12,13 +12,17 @@ public sealed class DbSession
     private readonly DbConnection _connection;
     private readonly DbTransaction? _transaction;
     private readonly bool _singleStatement;
+    private readonly CommandCache? _commands;
     private int _statements;
 
-    internal DbSession(DbConnection connection, DbTransaction? transaction, bool singleStatement = false, bool postgres = false)
+    /// <param name="commands">The connection's prepared commands, kept for the next session on it; null to dispose each command after use.</param>
+    internal DbSession(DbConnection connection, DbTransaction? transaction, bool singleStatement = false, bool postgres = false,
+        CommandCache? commands = null)
     {
         _connection = connection;
         _transaction = transaction;
         _singleStatement = singleStatement;
+        _commands = commands;
         IsPostgres = postgres;
     }
 
@@ -27,14 +31,14 @@ public sealed class DbSession
 
     public int Execute(string sql, params (string Name, object? Value)[] args)
     {
-        using var command = Create(sql, args);
-        return command.ExecuteNonQuery();
+        using var lease = Create(sql, args);
+        return lease.Command.ExecuteNonQuery();
     }
 
     public List<T> Query<T>(string sql, Func<DbDataReader, T> map, params (string Name, object? Value)[] args)
     {
-        using var command = Create(sql, args);
-        using var reader = command.ExecuteReader();
+        using var lease = Create(sql, args);
+        using var reader = lease.Command.ExecuteReader();
         var rows = new List<T>();
         while (reader.Read())
         {
@@ -47,36 +51,80 @@ public sealed class DbSession
     public T? QuerySingle<T>(string sql, Func<DbDataReader, T> map, params (string Name, object? Value)[] args)
         where T : class
     {
-        using var command = Create(sql, args);
-        using var reader = command.ExecuteReader();
+        using var lease = Create(sql, args);
+        using var reader = lease.Command.ExecuteReader();
         return reader.Read() ? map(reader) : null;
     }
 
     public long Scalar(string sql, params (string Name, object? Value)[] args)
     {
-        using var command = Create(sql, args);
-        var value = command.ExecuteScalar();
+        using var lease = Create(sql, args);
+        var value = lease.Command.ExecuteScalar();
         return value is null or DBNull ? 0 : Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    private DbCommand Create(string sql, (string Name, object? Value)[] args)
+    private Lease Create(string sql, (string Name, object? Value)[] args)
     {
         if (_singleStatement && ++_statements > 1)
         {
             throw new InvalidOperationException("A single-statement read ran a second statement; use a snapshot read.");
         }
 
-        var command = _connection.CreateCommand();
-        command.CommandText = sql;
-        command.Transaction = _transaction;
-        foreach (var (name, value) in args)
+        var command = _commands?.Take(sql);
+        if (command is null)
         {
-            var parameter = command.CreateParameter();
-            parameter.ParameterName = name;
-            parameter.Value = value ?? DBNull.Value;
-            command.Parameters.Add(parameter);
+            command = _connection.CreateCommand();
+            command.CommandText = sql;
         }
 
-        return command;
+        command.Transaction = _transaction;
+        Bind(command, args);
+        return new Lease(sql, command, _commands);
+    }
+
+    /// <summary>Sets the values; a prepared command keeps its parameters when the names are the same as last time.</summary>
+    private static void Bind(DbCommand command, (string Name, object? Value)[] args)
+    {
+        var parameters = command.Parameters;
+        var same = parameters.Count == args.Length;
+        for (var i = 0; same && i < args.Length; i++)
+        {
+            same = string.Equals(parameters[i].ParameterName, args[i].Name, StringComparison.Ordinal);
+        }
+
+        if (!same)
+        {
+            parameters.Clear();
+            foreach (var (name, _) in args)
+            {
+                var parameter = command.CreateParameter();
+                parameter.ParameterName = name;
+                parameters.Add(parameter);
+            }
+        }
+
+        for (var i = 0; i < args.Length; i++)
+        {
+            parameters[i].Value = args[i].Value ?? DBNull.Value;
+        }
+    }
+
+    /// <summary>A command in use: back to the connection's cache afterwards, or disposed when there is none.</summary>
+    private readonly struct Lease(string sql, DbCommand command, CommandCache? commands) : IDisposable
+    {
+        public DbCommand Command => command;
+
+        public void Dispose()
+        {
+            if (commands is null)
+            {
+                command.Dispose();
+            }
+            else
+            {
+                command.Transaction = null;
+                commands.Return(sql, command);
+            }
+        }
     }
 }
