@@ -4,18 +4,21 @@ using System.Net.Security;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
+using Microsoft.Data.Sqlite;
 
 namespace Pathway.Bench.Server;
 
 /// <summary>
-/// The server against Kestrel's own ceiling, side by side in one run: our server (Release build) and a minimal Kestrel
+/// The server against Kestrel's ceiling, side by side in one run: our server (Release build) and a minimal Kestrel
 /// HTTPS endpoint with the same certificate (<see cref="CeilingEndpoint"/>), both pinned to the same cores, driven by
-/// the same built-in HttpClient load generator (64 keep-alive connections) from this process on other cores, in four
-/// alternating slices per side. For
-/// GET user-energies, GET list-v2?limit=180 (the ceiling serves a static body of the same size) and one write (POST
-/// user-daily-ads-count; past the daily limit the server refuses it, which still runs its write transaction) it prints
-/// requests/s, p50/p99 and the ratio. Arguments: [cpus LIST] [seconds N]; by default the servers run on CPUs 0-3
-/// and the load generator on 4-7 (on a machine with at least 8).
+/// the same load generator (wrk when it is installed, else the built-in HttpClient one; 64 keep-alive connections) from
+/// this process's other cores, in four alternating slices per side. For GET user-energies, GET list-v2?limit=180 (the
+/// ceiling serves a static body of the same size), a refused write (POST user-daily-ads-count past the daily limit,
+/// which still runs its write transaction) and a write that always succeeds (POST purchase-gem, the user given tokens
+/// for every purchase beforehand) it prints requests/s, p50/p99 and the ratio; for the last one it then counts the
+/// orders stored in the database against the purchases acknowledged. Arguments: [cpus LIST|none] [seconds N]
+/// [generator wrk|http]; by default the servers run on CPUs 0-3 and the load generator on 4-7 (on a machine with at
+/// least 8).
 /// </summary>
 public static class ServerCeilingBenchmark
 {
@@ -25,17 +28,25 @@ public static class ServerCeilingBenchmark
     public static int Run(TextWriter output, string[] args)
     {
         string? cpus = Environment.ProcessorCount >= 8 ? "0-3" : null;
-        double seconds = 5;
+        double seconds = 8;
+        var wrk = WrkLoad.Find();
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
             if (args[i] == "cpus")
                 cpus = args[i + 1] == "none" ? null : args[i + 1];
             else if (args[i] == "seconds")
                 seconds = double.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture);
+            else if (args[i] == "generator")
+                wrk = args[i + 1] == "http" ? null : WrkLoad.Find() ?? throw new InvalidOperationException("wrk is not installed");
         }
 
+        string? loadCpus = null;
         if (cpus == "0-3" && OperatingSystem.IsLinux())
+        {
             Process.GetCurrentProcess().ProcessorAffinity = (nint)0xF0;
+            loadCpus = "4-7";
+        }
+
         var serverDll = ServerBenchmarks.FindServerDll();
         if (serverDll is null)
         {
@@ -46,42 +57,28 @@ public static class ServerCeilingBenchmark
         var folder = Directory.CreateTempSubdirectory("pathway-ceiling-");
         try
         {
-            using var server = ServerProcess.Start(serverDll, folder.FullName, cpus);
-            using var ours = Client(server.Address, server.Pin, server.Tokens["demo"]);
-            var cases = new (string Name, string Path, string Ceiling, string? Body)[]
+            // A first start seeds the data folder; the purchases need a token balance that no request can grant.
+            using (ServerProcess.Start(serverDll, folder.FullName))
             {
-                ("GET user-energies", "/api/v1/user-energies", "/small", null),
-                ("GET list-v2?limit=180", "/api/v1/stages/list-v2?limit=180", "/large", null),
-                ("POST user-daily-ads-count", "/api/v1/user-daily-ads-count", "/write", """{"type":"DAILY_ENERGY_ADS"}"""),
-            };
-            int small = ours.GetByteArrayAsync(cases[0].Path).GetAwaiter().GetResult().Length;
-            int large = ours.GetByteArrayAsync(cases[1].Path).GetAwaiter().GetResult().Length;
-            using var ceiling = StartCeiling(folder.FullName, small, large, cpus);
-            using var kestrel = Client(ceiling.Address, server.Pin, "unused");
-            output.WriteLine($"Server against Kestrel's ceiling: servers on CPUs {cpus ?? "all"}, load generator (HttpClient, {Connections} connections) "
-                + $"{(cpus == "0-3" ? "on CPUs 4-7" : "unpinned")}, {seconds:0.#} s each; load average {LoadAverage()}");
-            output.WriteLine($"  bodies: user-energies {small} B, list-v2 {large} B");
-            foreach (var (name, path, ceilingPath, body) in cases)
-            {
-                Load(ours, path, body, TimeSpan.FromSeconds(1));
-                Load(kestrel, ceilingPath, body, TimeSpan.FromSeconds(1));
-                // Alternating slices, so a change in the machine's other load falls on both sides alike.
-                var slice = TimeSpan.FromSeconds(seconds / Slices);
-                var oursSlices = new List<Figures>();
-                var kestrelSlices = new List<Figures>();
-                for (int k = 0; k < Slices; k++)
-                {
-                    oursSlices.Add(Load(ours, path, body, slice));
-                    kestrelSlices.Add(Load(kestrel, ceilingPath, body, slice));
-                }
-
-                var (a, b) = (Figures.Merge(oursSlices), Figures.Merge(kestrelSlices));
-                output.WriteLine($"  {name,-26} ours    {a}");
-                output.WriteLine($"  {"",-26} Kestrel {b}");
-                output.WriteLine($"  {"",-26} ratio   {a.Rps / b.Rps:0.00}");
             }
 
-            return 0;
+            var database = Path.Combine(folder.FullName, "pathway.db");
+            Sql(database, "UPDATE balances SET balance = 1e12 WHERE currency = 1 AND user_id = (SELECT id FROM users WHERE label = 'demo')");
+            var server = ServerProcess.Start(serverDll, folder.FullName, cpus);
+            long acknowledged;
+            try
+            {
+                acknowledged = Measure(output, server, folder.FullName, cpus, loadCpus, wrk, seconds);
+            }
+            finally
+            {
+                server.Dispose();
+            }
+
+            var stored = Sql(database, "SELECT COUNT(*) FROM gem_orders WHERE user_id = (SELECT id FROM users WHERE label = 'demo')");
+            output.WriteLine($"  purchases acknowledged {acknowledged}, orders in the database {stored}: "
+                + (stored >= acknowledged ? "nothing lost" : $"{acknowledged - stored} LOST"));
+            return stored >= acknowledged ? 0 : 1;
         }
         finally
         {
@@ -89,22 +86,60 @@ public static class ServerCeilingBenchmark
         }
     }
 
-    private sealed record Figures(double Seconds, double[] Latencies, int Ok, int Refused, int Failed)
+    /// <summary>Runs every case on both sides; returns the purchases the server acknowledged (warm-up included).</summary>
+    private static long Measure(TextWriter output, ServerProcess server, string folder, string? cpus, string? loadCpus, string? wrk, double seconds)
     {
-        public double Rps => Latencies.Length / Seconds;
+        var token = server.Tokens["demo"];
+        using var ours = Client(server.Address, server.Pin, token);
+        var cases = new (string Name, string Path, string Ceiling, string? Body)[]
+        {
+            ("GET user-energies", "/api/v1/user-energies", "/small", null),
+            ("GET list-v2?limit=180", "/api/v1/stages/list-v2?limit=180", "/large", null),
+            ("POST user-daily-ads-count", "/api/v1/user-daily-ads-count", "/write", """{"type":"DAILY_ENERGY_ADS"}"""),
+            ("POST purchase-gem", "/api/v1/earns/products/purchase-gem", "/write", """{"product_id":"1"}"""),
+        };
+        int small = ours.GetByteArrayAsync(cases[0].Path).GetAwaiter().GetResult().Length;
+        int large = ours.GetByteArrayAsync(cases[1].Path).GetAwaiter().GetResult().Length;
+        using var ceiling = StartCeiling(folder, small, large, cpus);
+        using var kestrel = Client(ceiling.Address, server.Pin, "unused");
+        var generator = wrk is null ? $"HttpClient, {Connections} connections" : $"wrk, 4 threads, {Connections} connections";
+        output.WriteLine($"Server against Kestrel's ceiling: servers on CPUs {cpus ?? "all"}, load generator ({generator}) "
+            + $"{(loadCpus is null ? "unpinned" : "on CPUs " + loadCpus)}, {seconds:0.#} s each; {Environment.ProcessorCount} CPUs");
+        output.WriteLine($"  bodies: user-energies {small} B, list-v2 {large} B");
+        var sliceSeconds = wrk is null ? seconds / Slices : Math.Max(1, Math.Round(seconds / Slices));
+        long acknowledged = 0;
+        foreach (var (name, path, ceilingPath, body) in cases)
+        {
+            CeilingFigures Ours(double s) => wrk is null
+                ? Load(ours, path, body, TimeSpan.FromSeconds(s))
+                : WrkLoad.Run(wrk, loadCpus, 4, Connections, server.Address, path, token, body, (int)s, folder);
+            CeilingFigures Kestrel(double s) => wrk is null
+                ? Load(kestrel, ceilingPath, body, TimeSpan.FromSeconds(s))
+                : WrkLoad.Run(wrk, loadCpus, 4, Connections, ceiling.Address, ceilingPath, "unused", body, (int)s, folder);
+            var load = LoadAverage();
+            var warm = Ours(1);
+            Kestrel(1);
+            // Alternating slices, so a change in the machine's other load falls on both sides alike.
+            var oursSlices = new List<CeilingFigures>();
+            var kestrelSlices = new List<CeilingFigures>();
+            for (int k = 0; k < Slices; k++)
+            {
+                oursSlices.Add(Ours(sliceSeconds));
+                kestrelSlices.Add(Kestrel(sliceSeconds));
+            }
 
-        public double P50 => Latencies[Latencies.Length / 2];
+            var (a, b) = (CeilingFigures.Merge(oursSlices), CeilingFigures.Merge(kestrelSlices));
+            if (path.EndsWith("purchase-gem", StringComparison.Ordinal))
+                acknowledged = warm.Ok + a.Ok;
+            output.WriteLine($"  {name,-26} ours    {a}");
+            output.WriteLine($"  {"",-26} Kestrel {b}");
+            output.WriteLine($"  {"",-26} ratio   {a.Rps / b.Rps:0.00}   (load average {load})");
+        }
 
-        public double P99 => Latencies[(int)(Latencies.Length * 0.99)];
-
-        public static Figures Merge(List<Figures> slices) => new(slices.Sum(f => f.Seconds),
-            slices.SelectMany(f => f.Latencies).Order().ToArray(), slices.Sum(f => f.Ok), slices.Sum(f => f.Refused), slices.Sum(f => f.Failed));
-
-        public override string ToString() =>
-            $"{Rps,8:F0} requests/s  p50 {P50:F2} ms  p99 {P99:F2} ms  ({Ok} ok, {Refused} refused, {Failed} failed)";
+        return acknowledged;
     }
 
-    private static Figures Load(HttpClient http, string path, string? body, TimeSpan duration)
+    private static CeilingFigures Load(HttpClient http, string path, string? body, TimeSpan duration)
     {
         var end = Stopwatch.GetTimestamp() + (long)(duration.TotalSeconds * Stopwatch.Frequency);
         var latencies = Enumerable.Range(0, Connections).Select(_ => new List<double>(100_000)).ToArray();
@@ -138,7 +173,19 @@ public static class ServerCeilingBenchmark
         })).ToArray();
         Task.WaitAll(workers);
         var elapsed = watch.Elapsed.TotalSeconds;
-        return new Figures(elapsed, latencies.SelectMany(l => l).Order().ToArray(), ok, refused, failed);
+        var all = latencies.SelectMany(l => l).Order().ToArray();
+        return new CeilingFigures(elapsed, all.Length, all[all.Length / 2], all[(int)(all.Length * 0.99)], ok, refused, failed);
+    }
+
+    /// <summary>Runs one statement on the server's database (while no server has it open); returns its first value or the rows changed.</summary>
+    private static long Sql(string database, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        using var reader = command.ExecuteReader();
+        return reader.Read() ? reader.GetInt64(0) : reader.RecordsAffected;
     }
 
     private static HttpClient Client(Uri address, string pinBase64, string token)
