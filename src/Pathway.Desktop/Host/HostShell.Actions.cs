@@ -132,13 +132,15 @@ public sealed partial class HostShell
             ("Buy premium", () => Report("premium-purchase", null, returnAction)),
             ("Not now", () => Launch(returnAction)));
 
-    // The module's sound setting lives in the shared preferences; the host's settings page switches it.
+    // The module's sound and motion settings live in the shared preferences; the host's settings page switches them.
     private void ShowSettings(string returnAction)
     {
         var sound = new SoundSettings(Ui.Preferences);
+        var motion = new MotionSettings(Ui.Preferences);
         var volumes = new[] { 100, 75, 50, 25 };
         var next = volumes[(Array.IndexOf(volumes, sound.VolumePercent) + 1) % volumes.Length];
-        ShowPage("Settings", $"Interface language: {_language}\nSound: {(sound.Enabled ? "on" : "off")}, volume {sound.VolumePercent}%",
+        ShowPage("Settings", $"Interface language: {_language}\nSound: {(sound.Enabled ? "on" : "off")}, volume {sound.VolumePercent}%"
+            + $"\nMotion: {(motion.Reduced ? "reduced (short fades instead of long animations)" : "full")}",
             ("English", () => Relaunch("en", returnAction)),
             ("ภาษาไทย", () => Relaunch("th", returnAction)),
             ("Tiếng Việt", () => Relaunch("vi", returnAction)),
@@ -151,6 +153,12 @@ public sealed partial class HostShell
             ($"Volume {next}%", () =>
             {
                 sound.VolumePercent = next;
+                ShowSettings(returnAction);
+            }
+        ),
+            (motion.Reduced ? "Full motion" : "Reduce motion", () =>
+            {
+                motion.Reduced = !motion.Reduced;
                 ShowSettings(returnAction);
             }
         ),

@@ -63,4 +63,11 @@ public static class NftArt
     public static readonly Sprite Snowflake = Sprite.Star(6, 0.25f, "nft-snowflake");
     public static readonly Sprite Hourglass = Sprite.FromShape(VectorShape.Polygon([new(0.1f, 1f), new(0.9f, 1f), new(0.5f, 0.5f)]), name: "nft-hourglass-top");
     public static readonly Sprite HourglassBottom = Sprite.FromShape(VectorShape.Polygon([new(0.5f, 0.5f), new(0.9f, 0f), new(0.1f, 0f)]), name: "nft-hourglass-bottom");
+
+    /// <summary>The won tutor's stage: rays turning behind it and a ring of lamps around it, one lit at a time.</summary>
+    public static readonly Sprite PrizeRays = Sprite.Star(18, 0.16f, "nft-prize-rays");
+    public static readonly Color PrizeRaysTint = Color.FromHex("#FFE9A3").WithAlpha(0.42f);
+    public static readonly Sprite Lamp = Sprite.Circle("nft-lamp");
+    public static readonly Color[] LampColors = [Color.FromHex("#FFF6D6").WithAlpha(0.75f), Color.FromHex("#FF8FC8").WithAlpha(0.75f)];
+    public static readonly Color LampLit = Color.FromHex("#FFD23D");
 }

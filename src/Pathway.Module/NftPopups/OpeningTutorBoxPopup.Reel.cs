@@ -81,7 +81,12 @@ public sealed partial class OpeningTutorBoxPopup
         }
 
         yield return Wait.Seconds(0.4f);
-        prize.highlight?.SetActive(true);
+        if (prize.highlight is not null)
+        {
+            prize.highlight.LocalScale = Vector2.One;
+            prize.highlight.SetActive(true);
+        }
+
         CURRENT_ITEM_ID = 11;
         ShowContinue();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pathway.Module.Host;
+using Pathway.Module.NftPopups.NFTChillPopup;
 using Pathway.Ui.Animation;
 using Pathway.Ui.Graphics;
 using Pathway.Ui.Nodes;
@@ -19,8 +20,6 @@ public sealed partial class OpeningTutorBoxPopup : Host.NFTChillPopup.BasePopupC
     public const string IDLE = "tutor_box_ idle";
     public const string VIBRATION = "tutor_box_vibration";
 
-    /// <summary>The preference that replaces the reel with a short fade (1 on).</summary>
-    public const string REDUCED_MOTION_KEY = "reduced_motion";
 
     /// <summary>Seconds after the scene shows before Skip appears.</summary>
     public const float SKIP_DELAY = 0.5f;
@@ -41,6 +40,10 @@ public sealed partial class OpeningTutorBoxPopup : Host.NFTChillPopup.BasePopupC
     public bool isMoving;
     public int CURRENT_ITEM_ID = -1;
 
+    /// <summary>The rays and the lamp ring behind the prize (template); still under reduced motion.</summary>
+    public RotatingHighlight? prizeRays;
+    public HighlighingUnboxItemEffect? prizeLamps;
+
     /// <summary>What the continue button does (the box popup shows the new tutor).</summary>
     public Action? onContinue;
 
@@ -53,7 +56,8 @@ public sealed partial class OpeningTutorBoxPopup : Host.NFTChillPopup.BasePopupC
     /// <summary>True once the reel stopped on the prize (or Skip or the fade got there) and Continue is shown.</summary>
     public bool Ended => _ended;
 
-    public bool ReducedMotion => Context?.Preferences is { } prefs && prefs.GetInt(REDUCED_MOTION_KEY) == 1;
+    /// <summary>The user's reduced-motion setting: a short fade instead of the reel, and the prize's decorations still.</summary>
+    public bool ReducedMotion => new MotionSettings(Context?.Preferences).Reduced;
 
     // The close control of this scene is Skip, and the back key skips too (then continues once the reel has ended).
     public override void OnViewsReady()
@@ -125,6 +129,18 @@ public sealed partial class OpeningTutorBoxPopup : Host.NFTChillPopup.BasePopupC
         }
 
         isScaling = false;
+        var moving = !ReducedMotion;
+        if (prizeRays is not null)
+        {
+            prizeRays.isRotating = moving;
+            prizeRays.Node.LocalRotation = 0;
+        }
+
+        if (prizeLamps is not null)
+        {
+            prizeLamps.isCycling = moving;
+        }
+
         SetBox(IDLE);
         movingRect?.SetActive(false);
         continueBtn?.Node.SetActive(false);

@@ -13,6 +13,8 @@ namespace Pathway.Module.NftPopups;
 public static class PopupTutorBoxTemplate
 {
     public const int REEL_ITEMS = 14;
+    public const int PRIZE_LAMPS = 16;
+    private const float PRIZE_ITEM_SIZE = 227;
 
     public static readonly Sprite SceneBackdrop = Sprite.LinearGradient(Color.FromHex("#0C0826"), Color.FromHex("#3A2A86"), 90, 0, "nft-opening-backdrop");
 
@@ -85,11 +87,16 @@ public static class PopupTutorBoxTemplate
         scene.movingRect = strip;
         for (var i = 0; i < REEL_ITEMS; i++)
         {
-            var item = Shapes.Group(strip, $"item{i}", new Vector2(227, 227)).AnchorCentred(1f, 0.5f);
+            var item = Shapes.Group(strip, $"item{i}", new Vector2(PRIZE_ITEM_SIZE, PRIZE_ITEM_SIZE)).AnchorCentred(1f, 0.5f);
             var glow = Shapes.Add(item, "highlight", NftArt.Halo, Color.White, new Vector2(0, 0));
             glow.Stretch();
             glow.SizeDelta = new Vector2(160, 160);
             glow.SetActive(false);
+            if (i == OpeningTutorBoxPopup.PRIZE)
+            {
+                BuildPrizeStage(scene, glow);
+            }
+
             var ring = Shapes.Add(item, "ring", IconArt.ThinRing, Theme.Gold.WithAlpha(0.8f), new Vector2(OpenTutorBoxMovingItem.RING_SIZE, OpenTutorBoxMovingItem.RING_SIZE));
             var disc = Shapes.Add(item, "disc", IconArt.Round, Theme.Indigo, new Vector2(0, 0));
             disc.Stretch();
@@ -114,5 +121,28 @@ public static class PopupTutorBoxTemplate
         root.SetActive(false);
         popup.openingPopupScene = scene;
         return next;
+    }
+
+    // Behind the won tutor: rays that turn slowly and a ring of lamps whose light runs round, both shown with its glow.
+    private static void BuildPrizeStage(OpeningTutorBoxPopup scene, Node glow)
+    {
+        var rays = Shapes.Add(glow, "rays", NftArt.PrizeRays, NftArt.PrizeRaysTint, Vector2.Zero);
+        rays.Stretch();
+        rays.SizeDelta = new Vector2(70, 70);
+        scene.prizeRays = rays.AddComponent(new RotatingHighlight { speed = 0.6f });
+
+        var ring = Shapes.Group(glow, "lamps", Vector2.Zero);
+        ring.Stretch();
+        var lamps = ring.AddComponent(new HighlighingUnboxItemEffect { defaultColors = [.. NftArt.LampColors], activeColor = NftArt.LampLit });
+        var radius = (PRIZE_ITEM_SIZE / 2) + 26;
+        for (var i = 0; i < PRIZE_LAMPS; i++)
+        {
+            // Clockwise from the top, like the light that runs round them.
+            var angle = (MathF.PI / 2) - (i * 2 * MathF.PI / PRIZE_LAMPS);
+            lamps.lamps.Add(Shapes.Add(ring, $"lamp{i}", NftArt.Lamp, NftArt.LampColors[i % NftArt.LampColors.Length],
+                new Vector2(15, 15), new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius)));
+        }
+
+        scene.prizeLamps = lamps;
     }
 }

@@ -355,6 +355,28 @@ public sealed class HostShellTests : IAsyncLifetime
         Assert.Equal(2, Directory.GetFiles(preferences, "*.json").Length);
     }
 
+    [Fact]
+    public void The_settings_page_switches_reduced_motion_in_the_preferences_the_module_reads()
+    {
+        var (ui, shell, _) = Start();
+        ui.StepFrames(3);
+        shell.Module.PushSectionToNative(new ActionCallNativeData { actionName = "click_setting_listeningareana", actionKey = "from_listening_arena_screen" });
+        Assert.True(StepUntil(ui, () => shell.Page?.Find("hostButton:Reduce motion") is not null));
+        string Body() => ((Pathway.Ui.Widgets.Label)shell.Page!.Find("hostBody")!).Text;
+        Assert.EndsWith("Motion: full", Body(), StringComparison.Ordinal);
+
+        ui.TestInput!.Tap(shell.Page!.Find("hostButton:Reduce motion")!);
+        Assert.True(StepUntil(ui, () => shell.Page?.Find("hostButton:Full motion") is not null));
+        Assert.StartsWith("Motion: reduced", Body().Split('\n').Last(), StringComparison.Ordinal);
+        Assert.True(new MotionSettings(ui.Preferences).Reduced);
+        Assert.Equal(1, ui.Preferences.GetInt(MotionSettings.REDUCED_KEY));
+
+        ui.TestInput.Tap(shell.Page!.Find("hostButton:Full motion")!);
+        Assert.True(StepUntil(ui, () => shell.Page?.Find("hostButton:Reduce motion") is not null));
+        Assert.False(new MotionSettings(ui.Preferences).Reduced);
+        shell.Dispose();
+    }
+
     private static string Message(HostShell shell) => ((Pathway.Ui.Widgets.Label)shell.Page!.Find("hostMessage")!).Text;
 
     private static string LaunchedAction(HostShell shell) => JsonRecords.Read<DataFromNative>(shell.LaunchArguments)!.actionName;

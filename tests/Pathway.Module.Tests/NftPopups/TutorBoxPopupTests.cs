@@ -56,6 +56,9 @@ public class TutorBoxPopupTests
         var prize = opening.lstMoving[OpeningTutorBoxPopup.PRIZE];
         Assert.Equal(2.5f, prize.myRect!.LocalScale.X, 2);
         Assert.True(prize.highlight!.ActiveSelf);
+        Assert.Equal(1f, prize.highlight.LocalScale.X, 2);
+        Assert.True(opening.prizeRays!.Node.ActiveInHierarchy && opening.prizeLamps!.Node.ActiveInHierarchy);
+        Assert.NotEqual(0f, opening.prizeRays.Node.LocalRotation);
         Assert.Equal(0f, opening.lstMoving[9].myRect!.LocalScale.X, 2);
 
         scene.WaitForReload();
@@ -131,6 +134,66 @@ public class TutorBoxPopupTests
         opening.CheckItems();
         Assert.Equal(3, opening.CURRENT_ITEM_ID);
         Assert.Equal([0, 1, 0, 1], opening.lstMoving.Take(4).Select(i => i.Zooms));
+    }
+
+    [Fact]
+    public async Task Under_the_prize_the_lamp_light_runs_round_every_half_second_and_the_rays_turn_clockwise()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.OpenNftCorner("collector");
+        var box = (await scene.GetAsync(CallApi.GET_INVENTORY, "collector")).data!.items.First(i => i.type == MainScreenController.TYPE_TUTOR_BOX);
+        var popup = OpenBox(scene, box.id);
+        scene.Tap(popup.OpenBoxBtn!.Node);
+        var opening = popup.openingPopupScene!;
+        Assert.True(scene.StepUntil(() => opening.skipBtn!.Node.ActiveSelf), scene.LogTail());
+        var lamps = opening.prizeLamps!;
+        var rays = opening.prizeRays!.Node;
+
+        scene.Tap(opening.skipBtn!.Node);
+        scene.Step();
+        var last = lamps.lamps.Count - 1;
+        Assert.Equal(last, lamps.ActiveLamp);
+        Assert.Equal(lamps.activeColor, lamps.lamps[last].Color);
+        Assert.All(lamps.lamps.Take(last), l => Assert.NotEqual(lamps.activeColor, l.Color));
+        var turned = rays.LocalRotation;
+        foreach (var expected in new[] { 0, 1, 2 })
+        {
+            scene.StepFor(0.5f);
+            Assert.Equal(expected, lamps.ActiveLamp);
+            Assert.Equal(lamps.activeColor, lamps.lamps[expected].Color);
+        }
+
+        // 1.5 s is 75 physics steps of 0.6 degrees, clockwise.
+        Assert.Equal(-45f, rays.LocalRotation - turned, 1f);
+    }
+
+    [Fact]
+    public async Task With_reduced_motion_the_reel_is_a_short_fade_to_the_same_prize_under_still_lamps()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.OpenNftCorner("collector");
+        new Pathway.Module.Host.MotionSettings(scene.Ui.Preferences).Reduced = true;
+        var box = (await scene.GetAsync(CallApi.GET_INVENTORY, "collector")).data!.items.First(i => i.type == MainScreenController.TYPE_TUTOR_BOX);
+        var popup = OpenBox(scene, box.id);
+        scene.Tap(popup.OpenBoxBtn!.Node);
+        var opening = popup.openingPopupScene!;
+        Assert.True(scene.StepUntil(() => opening.Node.ActiveSelf), scene.LogTail());
+
+        // The fade ends about a second in: no box shake, no slide, no zoom.
+        Assert.True(scene.StepUntil(() => opening.Ended), scene.LogTail());
+        Assert.Equal(OpeningTutorBoxPopup.IDLE, opening.BoxState);
+        Assert.All(opening.lstMoving, item => Assert.Equal(0, item.Zooms));
+        var prize = opening.lstMoving[OpeningTutorBoxPopup.PRIZE];
+        Assert.Equal(opening.lstPosX[11], opening.movingRect!.AnchoredPosition.X);
+        Assert.True(prize.highlight!.ActiveSelf);
+        Assert.Equal(1f, prize.highlight.LocalScale.X);
+        scene.StepFor(1.5f);
+        Assert.Equal(opening.prizeLamps!.lamps.Count - 1, opening.prizeLamps.ActiveLamp);
+        Assert.Equal(0f, opening.prizeRays!.Node.LocalRotation);
+
+        scene.Tap(opening.continueBtn!.Node);
+        var tutorPopup = scene.WaitForPopup<PopupTutor>();
+        Assert.Equal(popup.WonTutor!.id, tutorPopup.turtor!.id);
     }
 
     private static PopupTutorBox OpenBox(ModuleScene scene, int id)
