@@ -86,6 +86,55 @@ public class TutorPopupTests
         Assert.Equal((tutor.level, tutor.batery, tutor.status), (after.level, after.batery, after.status));
     }
 
+    // The level-up is refused by the first test that fails: tokens, then battery, then earning with this tutor, then
+    // another tutor levelling up; with none failing it is sent, even while another tutor earns.
+    [Theory]
+    [InlineData("demo", "only", "spent", "You don't have enough KIBO tokens.")]
+    [InlineData("collector", "earning", "recharged", "This tutor is earning. Stop earning before levelling it up.")]
+    [InlineData("collector", "full", "", "Another tutor is already levelling up.")]
+    [InlineData("collector", "full", "later", null)]
+    public async Task A_level_up_is_refused_by_the_first_failing_test_or_sent(string user, string which, string setup, string? expected)
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        var tutors = await scene.TutorsAsync(user);
+        var tutor = which switch
+        {
+            "only" => tutors.Single(),
+            "earning" => tutors.Single(t => t.level == 15),
+            _ => tutors.Single(t => t.level == 6),
+        };
+        switch (setup)
+        {
+            case "spent":
+                // 75.50 tokens left against a cost of 100, at battery 80: the tokens are named.
+                await BuyGemsAsync(scene, user, 10);
+                break;
+            case "recharged":
+                var recharged = await scene.PostAsync(CallApi.POST_RECHARGE_TUTOR, "{\"tutor_id\":\"" + tutor.id + "\"}", user);
+                Assert.Equal("DATA", recharged.type);
+                break;
+            case "later":
+                // The other tutor's level-up has ended by now.
+                scene.Clock.Advance(TimeSpan.FromHours(3));
+                break;
+        }
+
+        scene.OpenNftCorner(user);
+        var popup = scene.OpenTutorPopup(tutor.id);
+        scene.Tap(popup.btnLevelUp.btn!.Node);
+        scene.WaitForAction(popup);
+        var after = (await scene.TutorsAsync(user)).Single(t => t.id == tutor.id);
+        if (expected is null)
+        {
+            Assert.True(scene.StepUntil(() => popup.btnLevelUp.State == 1 && !popup.IsBusy), popup.txtNoticstion!.Text + "\n" + scene.LogTail());
+            Assert.Equal(PopupTutor.STATUS_LEVELLING_UP, after.status);
+            return;
+        }
+
+        Assert.Equal(expected, popup.txtNoticstion!.Text);
+        Assert.Equal((tutor.level, tutor.status), (after.level, after.status));
+    }
+
     [Fact]
     public async Task Recharge_then_level_up_then_boost_ends_with_the_next_level_and_no_countdown()
     {
@@ -180,14 +229,7 @@ public class TutorPopupTests
         var nft = scene.OpenNftCorner("demo");
         var tutor = (await scene.TutorsAsync("demo")).Single();
         // Spent elsewhere after the corner loaded: the corner still shows 125.50 and 40.
-        using (var http = ModuleScene.PinnedPictures(scene.Server.KeyPin))
-        {
-            http.DefaultRequestHeaders.Authorization = new("Bearer", scene.Server.DevTokens["demo"]);
-            var products = JsonRecords.Read<EarnEnvelope>(await http.GetStringAsync(scene.Domain + "/api/v1/earns/products"))!;
-            var pack = products.data!.list.First(p => p.amount == 10);
-            var bought = await scene.PostAsync("/api/v1/earns/products/purchase-gem", "{\"product_id\":\"" + pack.id + "\"}", "demo");
-            Assert.Equal("DATA", bought.type);
-        }
+        await BuyGemsAsync(scene, "demo", 10);
 
         var gate = new FaultGate();
         scene.Server.Faults.Add(FaultRule.Hold("/api/v1/earns/balances", gate));
@@ -233,6 +275,16 @@ public class TutorPopupTests
         Assert.False(popup.Counter.IsCounting);
         Assert.False(popup.Seconds.IsCounting);
         Assert.Equal(1f, popup.ProcessLevel!.FillAmount);
+    }
+
+    private static async Task BuyGemsAsync(ModuleScene scene, string user, int amount)
+    {
+        using var http = ModuleScene.PinnedPictures(scene.Server.KeyPin);
+        http.DefaultRequestHeaders.Authorization = new("Bearer", scene.Server.DevTokens[user]);
+        var products = JsonRecords.Read<EarnEnvelope>(await http.GetStringAsync(scene.Domain + CallApi.GET_PRODUCTS))!;
+        var pack = products.data!.list.First(p => p.amount == amount);
+        var bought = await scene.PostAsync(CallApi.POST_PURCHASE_GEM, "{\"product_id\":\"" + pack.id + "\"}", user);
+        Assert.Equal("DATA", bought.type);
     }
 
     private sealed class EarnEnvelope
