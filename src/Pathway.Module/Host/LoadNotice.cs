@@ -30,7 +30,8 @@ public sealed class LoadNotice(PopupBase popup, Node? loading, Node? notice, Lab
         notice?.SetActive(true);
         controller?.StartDelayAction(popup, ScreenLoad.NOTICE_TIME, () =>
         {
-            if (popup.Node.ActiveSelf && !popup.isScaling)
+            // An opening that never completed still counts as scaling; only a close already on its way is left alone.
+            if (popup.Node.ActiveSelf && !popup.IsClosing)
             {
                 popup.ClosePopup(() => notice?.SetActive(false));
             }

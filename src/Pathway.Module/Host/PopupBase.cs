@@ -51,15 +51,23 @@ public abstract class PopupBase : Component, IViewsReady
 
     public bool IsScaling() => isScaling;
 
+    /// <summary>
+    /// True while the close animation runs. Unlike <see cref="isScaling"/>, which also covers an opening (and for a
+    /// popup that grows only once its data are in, the whole wait for them), this says a close is already on its way.
+    /// </summary>
+    public bool IsClosing { get; protected set; }
+
     /// <summary>Closes the popup; <paramref name="action"/> runs once it is closed.</summary>
     public virtual void ClosePopup(Action? action)
     {
         var panel = RequireContent();
         panel.KillTweens();
         isScaling = true;
+        IsClosing = true;
         panel.TweenScale(Vector2.Zero, CloseScaleTime).OnComplete(() =>
         {
             isScaling = false;
+            IsClosing = false;
             // The backdrop swallowed taps while the panel shrank; after a close by tap or key the guard goes on
             // swallowing the rest of a quick series of taps for a moment, so none reaches what lay under the popup.
             if (_closedByInput)
@@ -122,6 +130,7 @@ public abstract class PopupBase : Component, IViewsReady
         var panel = RequireContent();
         panel.KillTweens();
         isScaling = true;
+        IsClosing = false;
         panel.LocalScale = Vector2.Zero;
         Node.SetActive(true);
         return panel;

@@ -103,6 +103,7 @@ public sealed class PopupBuyGem : NftPopupBase, INotchAwareView
         Node.SetActive(true);
         content.KillTweens();
         isScaling = true;
+        IsClosing = false;
         loading?.SetActive(true);
         content.AnchoredPosition = new Vector2(-Width, 0);
         content.SizeDelta = new Vector2(Width, Height);
@@ -212,16 +213,18 @@ public sealed class PopupBuyGem : NftPopupBase, INotchAwareView
 
     public override void ClosePopup(Action? action)
     {
-        if (content is null || isScaling)
+        if (content is null || IsClosing)
         {
             return;
         }
 
         isScaling = true;
+        IsClosing = true;
         content.KillTweens();
         content.TweenAnchoredPosition(new Vector2(-Width, 0), SLIDE_TIME).OnComplete(() =>
         {
             isScaling = false;
+            IsClosing = false;
             StopAllRoutines();
             Load.Cancel();
             EndAction();

@@ -217,6 +217,44 @@ public class PopupBaseTests
         }
     }
 
+    [Fact]
+    public void A_load_notice_closes_an_nft_popup_still_waiting_for_its_data()
+    {
+        using var module = ModuleScene.WithoutServer();
+        var popup = Spawn<FakeNftPopup>(module);
+        var notice = popup.Node.AddChild(new Pathway.Ui.Nodes.Node("notice"));
+        var view = new LoadNotice(popup, null, notice, null, _ => "Not now");
+        popup.InitUI(null);
+        module.Ui.StepFor(0.5f);
+
+        view.Show(new ScreenLoad(popup, () => module.Controller, "popup", view), ["data"]);
+        Assert.True(popup.isScaling);
+        module.Ui.StepFor(ScreenLoad.NOTICE_TIME + 0.25f + (2 * Frame));
+        Assert.False(popup.Node.ActiveSelf);
+        Assert.False(popup.isScaling);
+        Assert.False(notice.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_load_notice_leaves_a_close_already_on_its_way_to_end_with_its_own_action()
+    {
+        using var module = ModuleScene.WithoutServer();
+        var popup = Spawn<FakeArenaPopup>(module);
+        var view = new LoadNotice(popup, null, null, null, _ => "Not now");
+        popup.Init(null, null);
+        module.Ui.StepFor(0.3f);
+        view.Show(new ScreenLoad(popup, () => module.Controller, "popup", view), ["data"]);
+        module.Ui.StepFor(ScreenLoad.NOTICE_TIME - 0.1f);
+
+        var closed = 0;
+        popup.ClosePopup(() => closed++);
+        Assert.True(popup.IsClosing);
+        module.Ui.StepFor(0.2f + Frame);
+        Assert.Equal(1, closed);
+        Assert.False(popup.Node.ActiveSelf);
+        Assert.False(popup.IsClosing);
+    }
+
     private static T Spawn<T>(ModuleScene module, bool withClose = true, bool withBackdrop = true)
         where T : PopupBase, new()
     {

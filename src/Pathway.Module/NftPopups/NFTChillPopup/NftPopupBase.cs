@@ -36,7 +36,7 @@ public abstract class NftPopupBase : BasePopupController, IShowablePopup
 
     /// <summary>The popup's load (one step: the opening chain).</summary>
     public ScreenLoad Load => _load ??= new ScreenLoad(this, () => controller, Node.Name,
-        new OpeningFailure(this, new LoadNotice(this, loadingGO, noticeGO, noticeTxt, NftPopupTexts.LoadFailed)));
+        new LoadNotice(this, loadingGO, noticeGO, noticeTxt, NftPopupTexts.LoadFailed));
 
     protected string? Language => controller?.dataNative.language;
 
@@ -77,6 +77,17 @@ public abstract class NftPopupBase : BasePopupController, IShowablePopup
         Api.ActionSkipped = OnRequestSkipped;
         SetButtons(false);
         return true;
+    }
+
+    // A popup that hides (closed, or given up after a failed load) ends the action it was running, so the next
+    // opening starts with usable buttons.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (IsBusy)
+        {
+            EndAction();
+        }
     }
 
     /// <summary>Ends the running action: its buttons are usable again.</summary>
@@ -151,18 +162,5 @@ public abstract class NftPopupBase : BasePopupController, IShowablePopup
             loadingGO?.SetActive(false);
             action(why);
         }
-    }
-
-    // The content never grew, so the opening still counts as scaling; the notice's close must not wait for it.
-    private sealed class OpeningFailure(NftPopupBase popup, ILoadFailureView notice) : ILoadFailureView
-    {
-        public void Show(ScreenLoad load, IReadOnlyList<string> failedSteps)
-        {
-            popup.isScaling = false;
-            popup.EndAction();
-            notice.Show(load, failedSteps);
-        }
-
-        public void Hide(bool retrying) => notice.Hide(retrying);
     }
 }
