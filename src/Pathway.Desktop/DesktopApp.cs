@@ -21,6 +21,7 @@ public static class DesktopApp
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
+        StartupTrace.Mark("main");
         if (!DesktopOptions.TryParse(args, out var options, out string problem))
         {
             error.WriteLine(problem);
@@ -42,6 +43,7 @@ public static class DesktopApp
             fonts = SystemFonts.Load(options.Fonts, out var selection);
             foreach (string warning in selection.Warnings)
                 error.WriteLine("warning: " + warning);
+            StartupTrace.Mark("fonts loaded");
         }
         catch (FontNotFoundException e)
         {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Security;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http.Features;
@@ -28,6 +29,10 @@ public static class PathwayServer
         var catalog = new GameCatalog(options.StageCount);
         Passwords.Prepare();
         var certificateTask = Task.Run(() => ServerCertificate.Load(options, folder), cancellationToken);
+        // The first TLS context of a process loads the machine's certificate stores (a fifth of a second when cold);
+        // building one beside the web host leaves little to do for Kestrel's own at start and for the clients' checks.
+        var storesTask = certificateTask.ContinueWith(t => SslStreamCertificateContext.Create(t.Result, null, offline: true), cancellationToken,
+            TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
         var databaseTask = Task.Run(() => OpenDatabaseAsync(folder, options, catalog), cancellationToken);
         try
         {
@@ -77,6 +82,7 @@ public static class PathwayServer
             ApiRoutes.Map(app, game, tokens, options);
             HealthRoutes.Map(app, game.Store, logger);
 
+            await Task.WhenAny(storesTask).ConfigureAwait(false);
             await app.StartAsync(cancellationToken).ConfigureAwait(false);
             var addresses = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>()
                 .Addresses.Select(a => new Uri(a)).ToList();

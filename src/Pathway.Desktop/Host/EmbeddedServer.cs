@@ -20,7 +20,9 @@ public static class EmbeddedServer
                 options.DataFolder = dataFolder;
             }
 
+            StartupTrace.Mark("server starting");
             server = PathwayServer.StartAsync(options).GetAwaiter().GetResult();
+            StartupTrace.Mark("server listening");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or System.Net.Sockets.SocketException)
         {
@@ -58,5 +60,6 @@ public static class EmbeddedServer
         using var http = new JsonHttpClient(() => connection.Pin, TimeSpan.FromSeconds(10), new ConsoleLog { MinimumLevel = LogLevel.Error });
         await http.SendAsync(HttpMethod.Get, connection.ServerDomain + HealthRoutes.HealthPath, null, false, null, CancellationToken.None)
             .ConfigureAwait(false);
+        StartupTrace.Mark("warm-up request answered");
     }
 }

@@ -59,8 +59,14 @@ public static partial class HostApp
         var watch = Stopwatch.StartNew();
         while ((maxFrames is null || frames < maxFrames) && !stopWhen())
         {
+            var begun = watch.Elapsed.TotalMilliseconds;
             ui.StepFrame();
             frames++;
+            if (watch.Elapsed.TotalMilliseconds - begun > 4)
+            {
+                StartupTrace.Mark($"frame {frames} took {watch.Elapsed.TotalMilliseconds - begun:0.0} ms");
+            }
+
             if (realTime && watch.Elapsed.TotalMilliseconds < frames)
             {
                 Thread.Sleep(1);

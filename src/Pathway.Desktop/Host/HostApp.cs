@@ -41,8 +41,8 @@ public static partial class HostApp
             return DesktopApp.BadArguments;
         }
 
-        // The embedded server starts on a pool thread while the window opens and the UI is built; the module
-        // waits for it only when it needs the connection.
+        // The embedded server starts on a pool thread while the window opens and the module is built; the first
+        // frame waits for it.
         if (host.Server is null)
         {
             embedded ??= EmbeddedServer.StartInBackground(host.User, host.Token, host.ServerData);
@@ -100,12 +100,16 @@ public static partial class HostApp
     {
         var platform = new HeadlessPlatform(new Vector2(options.Width, options.Height));
         var ui = new UiContext(platform, new HeadlessRenderer(), new ManualClock(), new ConsoleLog { MinimumLevel = LogLevel.Warning }) { Fonts = fonts };
+        // The module is built while the embedded server may still be starting; frames wait for the server.
+        using var shell = new HostShell(ui, options.Host, output);
+        StartupTrace.Mark("module built");
         if (connect() is not { } connection)
         {
             return ServerFailed;
         }
 
-        using var shell = new HostShell(ui, options.Host, connection, output);
+        shell.Connect(connection);
+        StartupTrace.Mark("connected");
         if (options.Host.Script is { } script)
         {
             return HostScript.Run(script, shell, error, stopping: stopping) ? DesktopApp.Ok : ScriptFailed;
@@ -130,13 +134,14 @@ public static partial class HostApp
             return DesktopApp.NoDisplay;
         }
 
+        var (ui, runner) = (windowed.Ui, windowed.Runner);
+        using var shell = new HostShell(ui, options.Host, output);
         if (connect() is not { } connection)
         {
             return ServerFailed;
         }
 
-        var (ui, runner) = (windowed.Ui, windowed.Runner);
-        using var shell = new HostShell(ui, options.Host, connection, output);
+        shell.Connect(connection);
         if (options.Host.Script is { } script)
         {
             return HostScript.Run(script, shell, error, () => runner.Run(ui, 1), file => runner.Run(ui, 1, file), stopping)

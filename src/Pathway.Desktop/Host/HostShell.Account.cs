@@ -78,7 +78,7 @@ public sealed partial class HostShell
                 return;
             }
 
-            _connection.Token = token;
+            Connection.Token = token;
             UsePreferencesOf(HostPreferences.LoginIdentity(email));
             Launch("open_mainarena");
         });
@@ -89,7 +89,7 @@ public sealed partial class HostShell
     {
         form.SetBusy(true);
         form.ShowMessage("Sending…", problem: false);
-        _server.Post(path, body, (ok, text) =>
+        Server.Post(path, body, (ok, text) =>
         {
             if (!ReferenceEquals(Form, form))
             {

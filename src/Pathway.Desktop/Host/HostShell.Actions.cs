@@ -204,7 +204,7 @@ public sealed partial class HostShell
     private void Report(string path, string? body, string relaunch)
     {
         ShowPage("Saving…", "The host is reporting to the server.");
-        _server.Post(path, body, (ok, text) =>
+        Server.Post(path, body, (ok, text) =>
         {
             if (ok)
             {

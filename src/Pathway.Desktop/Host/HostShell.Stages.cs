@@ -14,7 +14,7 @@ public sealed partial class HostShell
             : $"Stage {stageKey}";
 
     /// <summary>Reads the stage catalogue once; a failed read leaves the cards showing stage keys.</summary>
-    private void LoadStageNumbers(Action loaded) => _server.Get("stages?limit=10000", (ok, text) =>
+    private void LoadStageNumbers(Action loaded) => Server.Get("stages?limit=10000", (ok, text) =>
     {
         if (!ok || JsonRecords.Read<HostStageAnswer>(text)?.data?.stages is not { Count: > 0 } stages)
         {

@@ -15,7 +15,7 @@ public sealed partial class HostShell
     {
         ShowPage("Wallet history", "Loading…", ("Back", () => ShowHome("")));
         var page = _page;
-        _server.Get($"host/ledger?limit={WalletLines}", (ok, text) =>
+        Server.Get($"host/ledger?limit={WalletLines}", (ok, text) =>
         {
             if (!ReferenceEquals(page, _page))
             {

@@ -19,9 +19,9 @@ public sealed partial class HostShell : IDisposable
     public const string ChillCornerAction = "chill_corner";
 
     private readonly HostOptions _options;
-    private readonly HostConnection _connection;
     private readonly TextWriter _actionsOut;
-    private readonly HostServerClient _server;
+    private HostConnection? _connection;
+    private HostServerClient? _server;
     private readonly Node _hostLayer;
     private readonly HostLogPanel _logPanel;
     private readonly PathwayModule _module;
@@ -31,19 +31,24 @@ public sealed partial class HostShell : IDisposable
     private string? _preferencesOf;
 
     public HostShell(UiContext ui, HostOptions options, HostConnection connection, TextWriter actionsOut)
+        : this(ui, options, actionsOut)
+    {
+        Connect(connection);
+    }
+
+    /// <summary>Builds the module before its server is known (the embedded server may still be starting); call
+    /// <see cref="Connect"/> before the first frame.</summary>
+    public HostShell(UiContext ui, HostOptions options, TextWriter actionsOut)
     {
         Ui = ui;
         _options = options;
-        _connection = connection;
         _language = options.Language;
         _actionsOut = actionsOut;
-        _server = new HostServerClient(connection, ui.MainThread, ui.Log);
         UsePreferencesOf(HostPreferences.StartIdentity(options));
 
         // The module first, so the host's pages and log draw above it.
         _module = PathwayModule.Create(ui, OnHostAction, new PathwayModuleOptions
         {
-            Net = new NetSettings { ServerDomain = connection.ServerDomain, PubKey = connection.Pin },
             DebugKeys = options.DebugKeys,
             Ads = controller => new DesktopRewardedAdProvider(() => controller.overlayArea,
                 new DesktopAdSettings { LoadDelaySeconds = options.AdDelaySeconds, FailToLoad = options.AdFail }),
@@ -57,6 +62,25 @@ public sealed partial class HostShell : IDisposable
     }
 
     public UiContext Ui { get; }
+
+    /// <summary>The server the module and the host talk to; set once.</summary>
+    private HostConnection Connection => _connection ?? throw new InvalidOperationException("The host shell has no server yet: call Connect first.");
+
+    private HostServerClient Server => _server ?? throw new InvalidOperationException("The host shell has no server yet: call Connect first.");
+
+    /// <summary>Names the server (and its key pin) the module and the host's own calls go to.</summary>
+    public void Connect(HostConnection connection)
+    {
+        ArgumentNullException.ThrowIfNull(connection);
+        if (_connection is not null)
+        {
+            throw new InvalidOperationException("The host shell is already connected.");
+        }
+
+        _connection = connection;
+        _server = new HostServerClient(connection, Ui.MainThread, Ui.Log);
+        _module.UseServer(connection.ServerDomain, connection.Pin);
+    }
 
     public GamePlayController Module => _module.Controller;
 
@@ -88,10 +112,10 @@ public sealed partial class HostShell : IDisposable
         {
             actionName = actionName,
             actionKey = actionKey,
-            token = _connection.Token,
+            token = Connection.Token,
             language = _language,
             lastScreen = _options.LastScreen,
-            serverDomain = _connection.ServerDomain,
+            serverDomain = Connection.ServerDomain,
         };
 
         // The chill corner has no launch action: the host opens it through the module's own entry.
@@ -121,7 +145,7 @@ public sealed partial class HostShell : IDisposable
     public void Dispose()
     {
         _module.Dispose();
-        _server.Dispose();
+        _server?.Dispose();
     }
 
     private void OnHostAction(string json)
@@ -131,6 +155,7 @@ public sealed partial class HostShell : IDisposable
         Actions.Add(new HostActionRecord(Ui.Frame.FrameCount, action.actionName, redacted));
         _actionsOut.WriteLine(redacted);
         _actionsOut.Flush();
+        StartupTrace.Mark("host action " + action.actionName);
         _logPanel.Add(Actions[^1]);
 
         // The module is still inside its send; the host answers on the next frame, as a native host would.

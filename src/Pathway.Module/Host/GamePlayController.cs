@@ -96,6 +96,11 @@ public partial class GamePlayController : Component, IHostEntry
 
     protected override void Update(float dt)
     {
+        if (!objectPooling.IsFilled)
+        {
+            objectPooling.FillSome();
+        }
+
         if (_options.DebugKeys && !IsHandedOver && Context is { } context && context.Input.GetKeyDown(Key.T))
         {
             CheckActionFromNative();

@@ -24,7 +24,7 @@ public sealed class PathwayModule : IDisposable
 
         // Pictures from the module's server travel over the pinned connection, to the domain the launch data named.
         var handler = new ServerPictureHandler(() => controller?.dataBaseController.SERVER_DOMAIN ?? options.Net.ServerDomain,
-            () => options.Net.PubKey, options.Net.Timeout);
+            () => controller?.dataBaseController.PUB_KEY ?? options.Net.PubKey, options.Net.Timeout);
         _pictures = new HttpClient(handler) { Timeout = options.Net.Timeout };
         ui.Images = new ImageDownloader(ui.MainThread, _pictures, options.PictureCacheDirectory, log: ui.Log, clock: ui.Clock);
 
@@ -58,6 +58,19 @@ public sealed class PathwayModule : IDisposable
         ArgumentNullException.ThrowIfNull(ui);
         ArgumentNullException.ThrowIfNull(setDataFromUnity);
         return new PathwayModule(ui, setDataFromUnity, options ?? new PathwayModuleOptions());
+    }
+
+    /// <summary>
+    /// Names the server and its key pin when they were not known at creation (a host that starts its server while
+    /// the module is built): connections from now on go there and accept only that key. Launch data that name
+    /// another domain still take precedence, as at any launch.
+    /// </summary>
+    public void UseServer(string serverDomain, string pubKey)
+    {
+        ArgumentNullException.ThrowIfNull(serverDomain);
+        ArgumentNullException.ThrowIfNull(pubKey);
+        Controller.dataBaseController.SERVER_DOMAIN = serverDomain.TrimEnd('/');
+        Controller.dataBaseController.PUB_KEY = pubKey;
     }
 
     /// <summary>Puts the launch data into the intent and invokes the host entry <c>CheckActionFromNative</c>.</summary>

@@ -4,12 +4,21 @@ using System.Text.Json;
 
 namespace Pathway.Module.Net;
 
-/// <summary>One public field of a record: its JSON key (the field name as written) and its accessors.</summary>
+/// <summary>
+/// One public field of a record: its JSON key (the field name as written) and its accessors. A field starts
+/// with plain reflection, which costs nothing to set up; once it has been read or written often enough to be
+/// part of large answers, compiled accessors are built on a pool thread and take over. Compiling every field
+/// up front cost the module's start more than a thousand compiled methods.
+/// </summary>
 internal sealed class JsonFieldInfo
 {
+    /// <summary>Uses after which compiled accessors are worth their build.</summary>
+    internal const int CompileAfterUses = 512;
+
     private readonly FieldInfo _field;
-    private readonly Func<object, object?> _get;
-    private readonly Action<object, object?> _set;
+    private Func<object, object?>? _get;
+    private Action<object, object?>? _set;
+    private int _uses;
     private JsonTypeInfo? _type;
 
     public JsonFieldInfo(FieldInfo field)
@@ -18,14 +27,6 @@ internal sealed class JsonFieldInfo
         Name = field.Name;
         Utf8Name = JsonEncodedText.Encode(field.Name);
         IsReference = !field.FieldType.IsValueType;
-
-        // Compiled accessors: plain reflection get/set dominates the cost of reading large answers.
-        var record = Expression.Parameter(typeof(object), "record");
-        var value = Expression.Parameter(typeof(object), "value");
-        var typed = Expression.Field(Expression.Convert(record, field.DeclaringType!), field);
-        _get = Expression.Lambda<Func<object, object?>>(Expression.Convert(typed, typeof(object)), record).Compile();
-        _set = Expression.Lambda<Action<object, object?>>(
-            Expression.Assign(typed, Expression.Convert(value, field.FieldType)), record, value).Compile();
     }
 
     /// <summary>True for reference-typed fields (strings, lists, records), which may be null.</summary>
@@ -37,7 +38,49 @@ internal sealed class JsonFieldInfo
 
     public JsonTypeInfo Type => _type ??= JsonTypeInfo.Of(_field.FieldType);
 
-    public object? GetValue(object record) => _get(record);
+    /// <summary>True once the compiled accessors are in use.</summary>
+    internal bool IsCompiled => Volatile.Read(ref _set) is not null;
 
-    public void SetValue(object record, object? value) => _set(record, value);
+    public object? GetValue(object record)
+    {
+        if (Volatile.Read(ref _get) is { } get)
+        {
+            return get(record);
+        }
+
+        Used();
+        return _field.GetValue(record);
+    }
+
+    public void SetValue(object record, object? value)
+    {
+        if (Volatile.Read(ref _set) is { } set)
+        {
+            set(record, value);
+            return;
+        }
+
+        Used();
+        _field.SetValue(record, value);
+    }
+
+    private void Used()
+    {
+        if (Interlocked.Increment(ref _uses) == CompileAfterUses)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(static field => field.Compile(), this, preferLocal: false);
+        }
+    }
+
+    private void Compile()
+    {
+        var record = Expression.Parameter(typeof(object), "record");
+        var value = Expression.Parameter(typeof(object), "value");
+        var typed = Expression.Field(Expression.Convert(record, _field.DeclaringType!), _field);
+        var get = Expression.Lambda<Func<object, object?>>(Expression.Convert(typed, typeof(object)), record).Compile();
+        var set = Expression.Lambda<Action<object, object?>>(
+            Expression.Assign(typed, Expression.Convert(value, _field.FieldType)), record, value).Compile();
+        Volatile.Write(ref _get, get);
+        Volatile.Write(ref _set, set);
+    }
 }

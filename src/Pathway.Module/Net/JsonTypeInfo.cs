@@ -14,7 +14,6 @@ internal sealed class JsonTypeInfo
     private static readonly ConcurrentDictionary<Type, JsonTypeInfo> Cache = new();
 
     private JsonFieldInfo[]? _fields;
-    private Func<object>? _create;
 
     private JsonTypeInfo(Type type, JsonFieldKind kind, Type? elementType)
     {
@@ -34,8 +33,9 @@ internal sealed class JsonTypeInfo
 
     public static JsonTypeInfo Of(Type type) => Cache.GetOrAdd(type, Build);
 
-    /// <summary>A new record or list through its parameterless constructor.</summary>
-    public object CreateInstance() => (_create ??= BuildFactory(Type))();
+    /// <summary>A new record or list through its parameterless constructor (the runtime caches the constructor call).</summary>
+    public object CreateInstance() => Activator.CreateInstance(Type)
+        ?? throw new NotSupportedException($"Record type {Type} needs a public parameterless constructor.");
 
     public object CreateDefault() => Kind switch
     {
@@ -113,12 +113,5 @@ internal sealed class JsonTypeInfo
             fields.AddRange(declared.Select(f => new JsonFieldInfo(f)));
         }
         return fields.ToArray();
-    }
-
-    private static Func<object> BuildFactory(Type type)
-    {
-        var ctor = type.GetConstructor(Type.EmptyTypes)
-            ?? throw new NotSupportedException($"Record type {type} needs a public parameterless constructor.");
-        return System.Linq.Expressions.Expression.Lambda<Func<object>>(System.Linq.Expressions.Expression.New(ctor)).Compile();
     }
 }

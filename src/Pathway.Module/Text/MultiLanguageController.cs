@@ -1,5 +1,3 @@
-using Pathway.Module.Net;
-
 namespace Pathway.Module.Text;
 
 /// <summary>
@@ -12,6 +10,8 @@ public class MultiLanguageController
     public const string FALLBACK_LANGUAGE = "en";
 
     private readonly Func<string?> _readResource;
+    private string? _readText;
+    private List<Language>? _readLanguages;
 
     /// <summary>The record in use; null until a language was set from a readable resource.</summary>
     public Language? currentLanguage;
@@ -48,7 +48,8 @@ public class MultiLanguageController
             return null;
         }
 
-        if (!JsonRecords.TryRead<ListMultiLanguage>(text, out var list) || list.Languages.Count == 0)
+        var languages = Parse(text);
+        if (languages.Count == 0)
         {
             LastError = $"language resource \"{RESOURCE_PATH}\" lists no language";
             return null;
@@ -56,8 +57,20 @@ public class MultiLanguageController
 
         LastError = null;
         var wanted = (languageCode ?? "").ToLowerInvariant();
-        return list.Languages.FirstOrDefault(l => l.language_code.ToLowerInvariant() == wanted)
-            ?? list.Languages.FirstOrDefault(l => l.language_code.ToLowerInvariant() == FALLBACK_LANGUAGE)
-            ?? list.Languages[0];
+        return languages.FirstOrDefault(l => l.language_code.ToLowerInvariant() == wanted)
+            ?? languages.FirstOrDefault(l => l.language_code.ToLowerInvariant() == FALLBACK_LANGUAGE)
+            ?? languages[0];
+    }
+
+    /// <summary>The records of the document; the same text is read once (the module looks its language up when it
+    /// starts and again at every launch).</summary>
+    private List<Language> Parse(string text)
+    {
+        if (_readLanguages is null || !string.Equals(text, _readText, StringComparison.Ordinal))
+        {
+            (_readText, _readLanguages) = (text, LanguageReader.Read(text) ?? []);
+        }
+
+        return _readLanguages;
     }
 }

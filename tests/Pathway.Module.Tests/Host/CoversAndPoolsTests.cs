@@ -70,6 +70,13 @@ public class CoversAndPoolsTests
             t.levelPathGO = new ViewTemplate("ListeningPiece", _ => { built++; return new Node(); });
         });
         var pool = module.Controller.objectPooling;
+        // The pools fill over the first frames, not while the controller starts.
+        Assert.Equal(0, built);
+        for (var frame = 0; frame < 100 && !pool.IsFilled; frame++)
+        {
+            module.Step();
+        }
+
         Assert.Equal(120, pool.arenaLevelPaths.ChildCount);
         Assert.Equal(16, pool.levelPaths.ChildCount);
         Assert.Equal(136, built);
@@ -94,6 +101,26 @@ public class CoversAndPoolsTests
         Assert.Same(taken[3], pool.levelPaths.Children[^1]);
         Assert.Equal(Vector2.Zero, taken[3].LocalPosition);
         Assert.False(taken[3].ActiveSelf);
+    }
+
+    [Fact]
+    public void A_piece_taken_while_the_pools_fill_counts_towards_them()
+    {
+        using var module = ModuleScene.WithoutServer((t, _) => t.arenaLevelPathGO = new ViewTemplate("ArenaPiece", _ => new Node()));
+        var pool = module.Controller.objectPooling;
+        var content = module.Ui.Canvas.AddChild(new Node("content"));
+        for (var i = 0; i < 3; i++)
+        {
+            pool.GetArenaLevelPath()!.SetParent(content, false);
+        }
+
+        for (var frame = 0; frame < 100 && !pool.IsFilled; frame++)
+        {
+            module.Step();
+        }
+
+        Assert.Equal(ObjectPoolingController.ARENA_POOL_SIZE, pool.arenaLevelPaths.ChildCount + content.ChildCount);
+        Assert.False(module.Log.Contains("exhausted"));
     }
 
     [Fact]

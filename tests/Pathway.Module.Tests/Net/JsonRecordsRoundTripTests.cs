@@ -53,4 +53,37 @@ public class JsonRecordsRoundTripTests
         Assert.Equal((1500d, "0.5"), (msg.data.balance_gem!.balance, msg.data.balance_gem.ytd_balance));
         Assert.Null(msg.data.tutor);
     }
+
+    public class Busy
+    {
+        public int count;
+        public float rate;
+        public long at;
+        public bool on;
+        public string name = "";
+        public List<int> marks = [];
+    }
+
+    [Fact]
+    public void Fields_read_often_switch_to_compiled_accessors_and_read_and_write_alike()
+    {
+        const string json = "{\"count\":7,\"rate\":0.5,\"at\":1767000000123,\"on\":true,\"name\":\"Lan\",\"marks\":[1,2]}";
+        var fields = JsonTypeInfo.Of(typeof(Busy)).Fields;
+        var reflected = JsonRecords.Write(JsonRecords.Read<Busy>(json));
+        Assert.DoesNotContain(fields, f => f.IsCompiled);
+
+        // The switch happens on a pool thread after enough uses; keep reading until it has (a generous limit).
+        var limit = DateTime.UtcNow.AddMinutes(2);
+        while (!fields.All(f => f.IsCompiled) && DateTime.UtcNow < limit)
+        {
+            JsonRecords.Read<Busy>(json);
+            Thread.Yield();
+        }
+
+        Assert.All(fields, f => Assert.True(f.IsCompiled, f.Name));
+        var back = JsonRecords.Read<Busy>(json)!;
+        Assert.Equal((7, 0.5f, 1767000000123L, true, "Lan"), (back.count, back.rate, back.at, back.on, back.name));
+        Assert.Equal([1, 2], back.marks);
+        Assert.Equal(reflected, JsonRecords.Write(back));
+    }
 }

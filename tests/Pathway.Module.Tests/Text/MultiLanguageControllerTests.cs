@@ -78,4 +78,47 @@ public class MultiLanguageControllerTests
             Assert.True(own || untranslated.Contains(field.Name), $"{code}.{field.Name} is not translated: {text}");
         }
     }
+
+    [Fact]
+    public void The_direct_reader_fills_every_text_as_the_record_serializer_does()
+    {
+        var text = ModuleResources.ReadText(MultiLanguageController.RESOURCE_PATH)!;
+        var fields = typeof(Language).GetFields(BindingFlags.Public | BindingFlags.Instance);
+        Assert.Equal(fields.Select(f => f.Name).Order(), LanguageReader.Keys.Order());
+        Assert.True(JsonRecords.TryRead<ListMultiLanguage>(text, out var expected));
+        var read = LanguageReader.Read(text)!;
+        Assert.Equal(expected.Languages.Count, read.Count);
+        for (var i = 0; i < read.Count; i++)
+        {
+            foreach (var field in fields)
+            {
+                Assert.Equal(field.GetValue(expected.Languages[i]), field.GetValue(read[i]));
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("{\"Languages\":[{\"language_code\":\"vi\",\"yes_text\":12}]}", "12")]
+    [InlineData("{\"Languages\":[{\"language_code\":\"vi\",\"yes_text\":1.5}]}", "1.5")]
+    [InlineData("{\"Languages\":[{\"language_code\":\"vi\",\"yes_text\":null}]}", "")]
+    [InlineData("{\"Languages\":[{\"language_code\":\"vi\",\"yes_text\":{\"a\":[1]},\"no_text\":\"x\"}]}", "")]
+    [InlineData("{\"other\":{\"Languages\":1},\"Languages\":[7,{\"language_code\":\"vi\",\"Yes_text\":\"A\",\"yes_text\":\"B\"}]}", "B")]
+    public void Odd_values_in_the_resource_are_read_by_the_wire_rules(string document, string yes)
+    {
+        var language = new MultiLanguageController(() => document).GetLanguage("vi");
+        Assert.Equal("vi", language?.language_code);
+        Assert.Equal(yes, language!.yes_text);
+        Assert.Equal(JsonRecords.Read<ListMultiLanguage>(document)!.Languages.Last().yes_text, yes);
+    }
+
+    [Theory]
+    [InlineData("[{\"language_code\":\"en\"}]")]
+    [InlineData("{\"Languages\":[{\"language_code\":\"en\"}]} trailing")]
+    [InlineData("{\"Languages\":[{\"language_code\":\"en\"")]
+    public void A_resource_that_is_not_one_json_object_leaves_no_language(string document)
+    {
+        var controller = new MultiLanguageController(() => document);
+        Assert.Null(controller.GetLanguage("en"));
+        Assert.NotNull(controller.LastError);
+    }
 }
