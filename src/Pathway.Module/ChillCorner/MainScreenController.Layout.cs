@@ -146,6 +146,7 @@ public sealed partial class MainScreenController
 
         footerLayoutRect.SizeDelta = new Vector2(footerContentRect.Rect.Width, footerLayoutRect.Rect.Height);
         footerContentRect.AnchoredPosition = new Vector2(x - minContentFooterValue + 42, 60);
+        PlaceFoldButton();
         InitBagInventory();
         yield return null;
 
@@ -203,6 +204,16 @@ public sealed partial class MainScreenController
 
             completedAct?.Invoke();
         });
+    }
+
+    // The fold button shows only on the unfolded footer: it stands just past its right end, halfway up.
+    private void PlaceFoldButton()
+    {
+        if (footerBtn is not null && footerContentRect is not null)
+        {
+            var footer = footerContentRect.AnchoredPosition;
+            footerBtn.Node.AnchoredPosition = new Vector2(footer.X + maxContentFooterValue + (footerBtn.Node.Rect.Width / 2) + 8, footer.Y + (_footerHeight / 2));
+        }
     }
 
     /// <summary>Collapses an expanded footer or expands a collapsed one, a step every 0.01 seconds.</summary>

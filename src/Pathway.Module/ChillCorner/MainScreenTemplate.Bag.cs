@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pathway.Module.Art;
+using Pathway.Module.Text;
 using Pathway.Ui.Graphics;
 using Pathway.Ui.Layout;
 using Pathway.Ui.Nodes;
@@ -12,33 +13,43 @@ namespace Pathway.Module.ChillCorner;
 // back button's first place; and the footer with its five buttons.
 public static partial class MainScreenTemplate
 {
-    public const float BAG_SIDE = 750;
-    public const float GRID_SIDE = 600;
+    public const float BAG_SIDE = 690;
+    public const float GRID_SIDE = 540;
     public const int PAGE_DOTS = 5;
-    public const float FOOTER_WIDTH = 920;
-    public const float FOOTER_HEIGHT = 140;
+    public const float FOOTER_WIDTH = 860;
+    public const float FOOTER_HEIGHT = 124;
+
+    /// <summary>How far the bag's place sits above the screen's bottom: the bag and the back button under it stand
+    /// clear of the footer (at 60 from the bottom, <see cref="FOOTER_HEIGHT"/> high) however wide it is.</summary>
+    public const float BAG_AREA_BOTTOM = 170;
+
+    /// <summary>The left strip of the bag panel where the tabs stand; the panel's face starts right of it.</summary>
+    public const float TAB_STRIP = 90;
 
     private static void Bag(Node parent, MainScreenController screen, FontLibrary? fonts)
     {
-        var bag = Shapes.Group(parent, "bagRect", new Vector2(BAG_SIDE, BAG_SIDE)).Anchor(0, 0);
+        var area = parent.AddChild(new Node("bagAreaTrans"));
+        area.Stretch(bottom: BAG_AREA_BOTTOM);
+        var bag = Shapes.Group(area, "bagRect", new Vector2(BAG_SIDE, BAG_SIDE)).Anchor(0, 0);
         bag.AnchoredPosition = new Vector2(165, 24);
         screen.bagRect = bag;
         var swipe = bag.AddComponent<SwipeUIController>();
         swipe.controller = screen;
         swipe.space = parent;
 
+        // The tabs stand in the panel's left strip, their right ends tucked under the face's edge.
         var tabs = Shapes.Group(bag, "tabs", new Vector2(110, 470)).Anchor(0, 1);
-        tabs.AnchoredPosition = new Vector2(-70, -40);
+        tabs.AnchoredPosition = new Vector2(TAB_STRIP - 100, -40);
         screen.bagTab = Tab(tabs, "bagTab", 0, BagIcon);
         screen.shirtTab = Tab(tabs, "shirtTab", 1, n => Shapes.Add(n, "icon", ChillArt.Shirt, Color.White, new Vector2(62, 56)));
         screen.trouserTab = Tab(tabs, "trouserTab", 2, n => Shapes.Add(n, "icon", ChillArt.Trousers, Color.White, new Vector2(52, 62)));
         screen.shoeTab = Tab(tabs, "shoeTab", 3, n => Shapes.Add(n, "icon", ChillArt.Shoe, Color.White, new Vector2(64, 40)));
 
         var face = Shapes.Add(bag, "face", ChillArt.BagPanel, Color.White, Vector2.Zero, hits: true);
-        face.Stretch();
+        face.Stretch(left: TAB_STRIP);
         Shapes.Fill(face, "rim", ChillArt.SlotRim, Color.White.WithAlpha(0.2f), 6);
 
-        var pages = Shapes.Add(bag, "pageArea", IconArt.Box, Color.White, new Vector2(GRID_SIDE + 30, GRID_SIDE + 30), new Vector2(30, 6));
+        var pages = Shapes.Add(bag, "pageArea", IconArt.Box, Color.White, new Vector2(GRID_SIDE + 30, GRID_SIDE + 30), new Vector2((TAB_STRIP / 2) - 15, 6));
         pages.AddComponent<Mask>().ShowMaskGraphic = false;
         (screen.firstBagLayout, screen.lstFirstInventoryItem) = Grid(pages, "firstBagLayout", fonts);
         (screen.secondBagLayout, screen.lstSecondInventoryItem) = Grid(pages, "secondBagLayout", fonts);
@@ -53,7 +64,7 @@ public static partial class MainScreenTemplate
         screen.bagTab.demoContent = screen.firstBagLayout.Node;
 
         var dots = Shapes.Group(bag, "inventoryPageObj", new Vector2(300, 40)).Anchor(0.5f, 0);
-        dots.AnchoredPosition = new Vector2(30, 24);
+        dots.AnchoredPosition = new Vector2(TAB_STRIP / 2, 24);
         var row = dots.AddComponent<HorizontalLayout>();
         row.Spacing = 20;
         row.ChildAlignment = LayoutAlignment.MiddleCenter;
@@ -148,25 +159,35 @@ public static partial class MainScreenTemplate
         layout.ChildControlWidth = layout.ChildControlHeight = false;
         layout.ChildAlignment = LayoutAlignment.MiddleRight;
         screen.footerLayout = layout;
-        (screen.arenaBtn, screen.arenaTxt) = FooterButton(row, "arenaBtn", fonts, n => Icons.Flag(n, 48, new Vector2(0, 40)));
-        (screen.pronunBtn, screen.pronunTxt) = FooterButton(row, "pronunBtn", fonts, n => Icons.Microphone(n, 48, new Vector2(0, 40)));
-        (screen.breakingBtn, screen.breakingTxt) = FooterButton(row, "breakingBtn", fonts, n => Icons.Book(n, 48, new Vector2(0, 40)));
-        (screen.enjoyBtn, screen.enjoyTxt) = FooterButton(row, "enjoyBtn", fonts, n => Icons.Gem(n, 48, new Vector2(0, 40)));
-        (screen.chillBtn, screen.chillTxt) = FooterButton(row, "chillBtn", fonts, n => Icons.Mug(n, 48, new Vector2(0, 40)));
+        var icon = new Vector2(0, 26);
+        (screen.arenaBtn, screen.arenaTxt) = FooterButton(row, "arenaBtn", fonts, n => Icons.Flag(n, 48, icon));
+        (screen.pronunBtn, screen.pronunTxt) = FooterButton(row, "pronunBtn", fonts, n => Icons.Microphone(n, 48, icon));
+        (screen.breakingBtn, screen.breakingTxt) = FooterButton(row, "breakingBtn", fonts, n => Icons.Book(n, 48, icon));
+        (screen.enjoyBtn, screen.enjoyTxt) = FooterButton(row, "enjoyBtn", fonts, n => Icons.Gem(n, 48, icon));
+        (screen.chillBtn, screen.chillTxt) = FooterButton(row, "chillBtn", fonts, n => Icons.Mug(n, 48, icon));
         screen.chillButtonRect = screen.chillBtn.Node;
-        Shapes.Add(screen.chillBtn.Node, "glow", IconArt.TabHighlight, Color.White.WithAlpha(0.35f), new Vector2(160, 134)).SetAsFirstSibling();
-        var fold = ChillViews.Button(footer, "footerBtn", IconArt.Round, Theme.Violet, new Vector2(56, 56));
-        fold.Node.Anchor(0, 1);
-        fold.Node.AnchoredPosition = new Vector2(-10, 14);
+        Shapes.Add(screen.chillBtn.Node, "glow", IconArt.TabHighlight, Color.White.WithAlpha(0.35f), new Vector2(FOOTER_BUTTON - 12, FOOTER_HEIGHT - 6)).SetAsFirstSibling();
+
+        // The fold button stands just past the unfolded footer's right end (outside its mask), where no button is.
+        var fold = ChillViews.Button(go, "footerBtn", IconArt.Round, Theme.Violet, new Vector2(FOLD_SIDE, FOLD_SIDE));
+        fold.Node.AnchorCentred(0, 0);
         Shapes.Add(fold.Node, "chevron", ChillArt.Chevron, Theme.Paper, new Vector2(26, 30));
         screen.footerBtn = fold;
     }
 
+    /// <summary>A footer button's width: the unfolded footer holds the five side by side, the folded one just one.</summary>
+    public const float FOOTER_BUTTON = FOOTER_WIDTH / 5;
+
+    public const float FOLD_SIDE = 56;
+
     private static (Button, Label) FooterButton(Node row, string name, FontLibrary? fonts, Action<Node> icon)
     {
-        var button = ChillViews.Button(row, name, IconArt.Box, Color.Transparent, new Vector2(MainScreenController.FOOTER_BUTTON_WIDTH, FOOTER_HEIGHT));
+        var button = ChillViews.Button(row, name, IconArt.Box, Color.Transparent, new Vector2(FOOTER_BUTTON, FOOTER_HEIGHT));
         icon(button.Node);
-        var label = ChillViews.Text(button.Node, name.Replace("Btn", "Txt", StringComparison.Ordinal), 28, Theme.Paper, new Vector2(170, 40), new Vector2(0, -6), fonts);
+        // One line whatever the language: a long name ("Pronunciation", "Phát âm") shrinks instead of wrapping.
+        var label = ChillViews.Text(button.Node, name.Replace("Btn", "Txt", StringComparison.Ordinal), 28, Theme.Paper, new Vector2(FOOTER_BUTTON - 12, 40), new Vector2(0, -30), fonts);
+        label.Overflow = TextOverflow.Overflow;
+        label.AddComponent(new FitLabelWidth { maxFontSize = 28, minFontSize = 16 });
         return (button, label);
     }
 }

@@ -17,6 +17,12 @@ public static partial class MainScreenTemplate
     public const float W = 1080;
     public const float H = 1920;
 
+    /// <summary>The avatar's scale in the room.</summary>
+    public const float FIGURE_SCALE = 0.88f;
+
+    /// <summary>Where the floor meets the wall, from the bottom.</summary>
+    public const float FLOOR_TOP = 960;
+
     public static ViewTemplate Create() => new("ChillCornerScreen", Build);
 
     private static Node Build(GamePlayController controller)
@@ -31,8 +37,11 @@ public static partial class MainScreenTemplate
         screen.screenTrans = screenTrans;
         Room(screenTrans);
 
+        // The avatar stands a little smaller, on the floor above the bag, clear of the missions button.
         var figures = Shapes.Group(screenTrans, "genderCharacterTrans", new Vector2(W, 1400)).Anchor(0, 0);
-        figures.AnchoredPosition = new Vector2(0, 560);
+        figures.Pivot = Vector2.Zero;
+        figures.LocalScale = new Vector2(FIGURE_SCALE, FIGURE_SCALE);
+        figures.AnchoredPosition = new Vector2(80, 716);
         screen.genderCharacterTrans = figures;
 
         Info(screenTrans, screen, fonts);
@@ -61,14 +70,14 @@ public static partial class MainScreenTemplate
     private static void Room(Node parent)
     {
         Shapes.Fill(parent, "wall", ChillArt.Wall, Color.White);
-        var floor = Shapes.Add(parent, "floor", ChillArt.Floor, Color.White, new Vector2(W, 820));
+        var floor = Shapes.Add(parent, "floor", ChillArt.Floor, Color.White, new Vector2(W, FLOOR_TOP));
         floor.Anchor(0.5f, 0);
-        for (var i = 1; i < 6; i++)
+        for (var i = 1; i < 7; i++)
         {
-            Shapes.Add(floor, "plank" + i, IconArt.Box, Color.FromHex("#7A4528").WithAlpha(0.35f), new Vector2(W, 4), new Vector2(0, -410 + (i * 140)));
+            Shapes.Add(floor, "plank" + i, IconArt.Box, Color.FromHex("#7A4528").WithAlpha(0.35f), new Vector2(W, 4), new Vector2(0, (-FLOOR_TOP / 2) + (i * 140)));
         }
 
-        Shapes.Add(parent, "skirting", IconArt.Box, Color.FromHex("#FFF4E8"), new Vector2(W, 22)).Anchor(0.5f, 0).AnchoredPosition = new Vector2(0, 810);
+        Shapes.Add(parent, "skirting", IconArt.Box, Color.FromHex("#FFF4E8"), new Vector2(W, 22)).Anchor(0.5f, 0).AnchoredPosition = new Vector2(0, FLOOR_TOP - 10);
         var window = Shapes.Add(parent, "window", SharedArt.Card, Color.FromHex("#FFF4E8"), new Vector2(330, 380));
         window.Anchor(1, 1);
         window.AnchoredPosition = new Vector2(-60, -110);
@@ -77,23 +86,16 @@ public static partial class MainScreenTemplate
         Shapes.Add(window, "sun", IconArt.Round, Theme.Gold, new Vector2(70, 70), new Vector2(80, 110));
         Shapes.Add(window, "barV", IconArt.Box, Color.FromHex("#FFF4E8"), new Vector2(14, 340));
         Shapes.Add(window, "barH", IconArt.Box, Color.FromHex("#FFF4E8"), new Vector2(290, 14));
-        var shelf = Shapes.Group(parent, "shelf", new Vector2(300, 160)).Anchor(1, 0);
-        shelf.AnchoredPosition = new Vector2(-40, 780);
-        Shapes.Add(shelf, "board", IconArt.Capsule, Color.FromHex("#8E5634"), new Vector2(300, 22), new Vector2(0, -60));
-        Shapes.Add(shelf, "bookA", IconArt.Box, Theme.Sky, new Vector2(40, 110), new Vector2(-100, 0));
-        Shapes.Add(shelf, "bookB", IconArt.Box, Theme.Coral, new Vector2(36, 96), new Vector2(-58, -7));
-        Shapes.Add(shelf, "bookC", IconArt.Box, Theme.Gold, new Vector2(42, 120), new Vector2(-14, 5)).LocalRotation = -8;
-        Shapes.Add(shelf, "globe", IconArt.Round, Theme.Mint, new Vector2(90, 90), new Vector2(80, -4));
         var plant = Shapes.Group(parent, "plant", new Vector2(200, 300));
         plant.Anchor(0, 0);
-        plant.AnchoredPosition = new Vector2(-30, 790);
+        plant.AnchoredPosition = new Vector2(-30, FLOOR_TOP - 30);
         Shapes.Add(plant, "leafA", ChillArt.Leaf, Theme.Mint, new Vector2(80, 170), new Vector2(-30, 90)).LocalRotation = 20;
         Shapes.Add(plant, "leafB", ChillArt.Leaf, Color.FromHex("#16A35A"), new Vector2(80, 190), new Vector2(30, 100)).LocalRotation = -18;
         Shapes.Add(plant, "leafC", ChillArt.Leaf, Theme.Mint, new Vector2(70, 150), new Vector2(0, 130));
         Shapes.Add(plant, "pot", ChillArt.Pot, Theme.Coral, new Vector2(130, 110), new Vector2(0, -10));
         var rug = Shapes.Add(parent, "rug", ChillArt.Rug, Color.White, new Vector2(620, 130));
         rug.Anchor(0, 0);
-        rug.AnchoredPosition = new Vector2(-40, 760);
+        rug.AnchoredPosition = new Vector2(40, FLOOR_TOP - 50);
     }
 
     private static void Info(Node parent, MainScreenController screen, FontLibrary? fonts)
@@ -128,9 +130,9 @@ public static partial class MainScreenTemplate
 
     private static void OutfitCard(Node parent, MainScreenController screen, FontLibrary? fonts)
     {
-        var card = Shapes.Add(parent, "outfitCard", SharedArt.Card, Color.White.WithAlpha(0.92f), new Vector2(440, 560));
+        var card = Shapes.Add(parent, "outfitCard", SharedArt.Card, Color.White.WithAlpha(0.92f), new Vector2(440, 540));
         card.Anchor(1, 0);
-        card.AnchoredPosition = new Vector2(-30, 1150);
+        card.AnchoredPosition = new Vector2(-30, 1180);
         card.Pivot = new Vector2(1, 0.5f);
         screen.clothingTitleTxt = ChillViews.RichText(card, "clothingTitleTxt", 40, Theme.Ink, new Vector2(400, 120), new Vector2(0, 200), fonts);
         screen.clothingContentTxt = ChillViews.Text(card, "clothingContentTxt", 28, Theme.InkSoft, new Vector2(400, 150), new Vector2(0, 60), fonts, wrap: true);

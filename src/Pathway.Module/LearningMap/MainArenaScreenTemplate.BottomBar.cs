@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pathway.Module.Art;
+using Pathway.Module.Text;
 using Pathway.Ui.Graphics;
 using Pathway.Ui.Nodes;
 using Pathway.Ui.Widgets;

@@ -1,13 +1,15 @@
 using Pathway.Module.ChillCorner;
 using Pathway.Module.Net;
 using Pathway.Module.Tests.Host;
+using Pathway.Module.Tests.Text;
 using Pathway.Server.Faults;
+using Pathway.Ui.Graphics;
 using Pathway.Ui.Layout;
 using Xunit;
 
 namespace Pathway.Module.Tests.ChillCorner;
 
-public class ChillCornerScreenTests
+public class ChillCornerScreenTests(LatinAndThaiFonts machineFonts) : IClassFixture<LatinAndThaiFonts>
 {
     [Theory]
     [InlineData("Abcdefghijklmnopqrstu", "ABCDEFGHIJKLMNOPQRSTU")]
@@ -35,8 +37,8 @@ public class ChillCornerScreenTests
         var chill = scene.WaitForChill();
         var footer = chill.footerContentRect!;
         Assert.Equal((false, chill.minContentFooterValue), (chill.isMaxFooter, footer.SizeDelta.X));
-        Assert.True(chill.maxContentFooterValue > 880);
-        Assert.Equal(MainScreenController.FOOTER_BUTTON_WIDTH, chill.minContentFooterValue);
+        Assert.Equal(MainScreenTemplate.FOOTER_WIDTH, chill.maxContentFooterValue);
+        Assert.Equal(chill.chillBtn!.Node.Rect.Width, chill.minContentFooterValue);
 
         scene.Tap(chill.chillBtn!.Node);
         Assert.True(chill.isMaxFooter && chill.footerBtn!.Node.ActiveSelf);
@@ -48,6 +50,67 @@ public class ChillCornerScreenTests
         scene.StepFor(0.4f);
         Assert.Equal((false, chill.minContentFooterValue), (chill.isMaxFooter, footer.SizeDelta.X));
         Assert.False(chill.footerBtn.Node.ActiveSelf);
+    }
+
+    [SkippableTheory]
+    [InlineData("en")]
+    [InlineData("vi")]
+    [InlineData("th")]
+    public async Task Unfolded_the_footer_the_bag_the_back_button_and_the_fold_button_keep_apart_and_every_label_is_one_whole_line(string language)
+    {
+        var fonts = machineFonts.Require();
+        await using var scene = await ModuleScene.StartAsync();
+        scene.Ui.Fonts = fonts;
+        scene.OpenChillCorner("demo", language);
+        var chill = scene.WaitForChill();
+        var back = chill.backBtn!.Node.WorldRect;
+        var footer = chill.footerContentRect!.WorldRect;
+        var folded = chill.chillTxt!;
+        Assert.False(back.Overlaps(footer), $"the back button at {back} lies on the folded footer at {footer}");
+        Assert.Single(folded.CurrentLayout.Lines);
+
+        scene.Tap(chill.chillBtn!.Node);
+        scene.StepFor(0.4f);
+        footer = chill.footerContentRect.WorldRect;
+        var blocks = new (string Name, Rect Rect)[]
+        {
+            ("footer", footer), ("bag panel", chill.bagRect!.Find("face")!.WorldRect), ("back button", back), ("fold button", chill.footerBtn!.Node.WorldRect),
+        };
+        foreach (var (a, i) in blocks.Select((b, i) => (b, i)))
+        {
+            foreach (var b in blocks.Skip(i + 1))
+            {
+                Assert.False(a.Rect.Overlaps(b.Rect), $"{language}: the {a.Name} at {a.Rect} overlaps the {b.Name} at {b.Rect}");
+            }
+        }
+
+        Assert.False(back.Overlaps(chill.bagRect.Find("tabs")!.WorldRect), "the back button covers the bag's tabs");
+        foreach (var label in new[] { chill.arenaTxt!, chill.pronunTxt!, chill.breakingTxt!, chill.enjoyTxt!, folded })
+        {
+            Assert.True(footer.Contains(label.WorldRect.Min) && footer.Contains(label.WorldRect.Max), $"{label.Text} at {label.WorldRect} is cut by the footer {footer}");
+            Assert.Single(label.CurrentLayout.Lines);
+            Assert.True(label.ContentSize.X <= label.Rect.Width + 0.5f, $"{language}: \"{label.Text}\" runs past its button");
+        }
+    }
+
+    [Fact]
+    public async Task The_bag_tabs_stand_beside_the_panel_and_its_grid_sits_in_the_middle_of_it()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.OpenChillCorner("demo");
+        var chill = scene.WaitForChill();
+        var face = chill.bagRect!.Find("face")!.WorldRect;
+        foreach (var tab in new[] { chill.bagTab!, chill.shirtTab!, chill.trouserTab!, chill.shoeTab! })
+        {
+            var box = tab.background!.WorldRect;
+            var hidden = box.Overlaps(face) ? box.Intersect(face).Width : 0;
+            Assert.True(hidden <= box.Width * 0.15f, $"{tab.Node.Name}: {hidden} of {box.Width} lies under the panel");
+        }
+
+        var cells = chill.lstFirstInventoryItem.Select(c => c.Node.WorldRect).ToList();
+        var left = cells.Min(c => c.X) - face.X;
+        var right = face.XMax - cells.Max(c => c.XMax);
+        Assert.InRange(left - right, -2f, 2f);
     }
 
     [Theory]

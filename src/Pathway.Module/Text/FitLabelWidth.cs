@@ -1,7 +1,7 @@
 using Pathway.Ui.Nodes;
 using Pathway.Ui.Widgets;
 
-namespace Pathway.Module.LearningMap;
+namespace Pathway.Module.Text;
 
 /// <summary>
 /// Keeps a one-line label inside its width: the type shrinks from <see cref="maxFontSize"/> as far as

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Pathway.Module.LearningMap;
+using Pathway.Module.Text;
 using Pathway.Ui;
 using Pathway.Ui.Text;
 using Pathway.Ui.Widgets;
 using Xunit;
 
-namespace Pathway.Module.Tests.LearningMap;
+namespace Pathway.Module.Tests.Text;
 
 public sealed class FitLabelWidthTests : IDisposable
 {
