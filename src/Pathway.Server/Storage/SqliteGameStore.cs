@@ -3,17 +3,26 @@ using Microsoft.Data.Sqlite;
 namespace Pathway.Server.Storage;
 
 /// <summary>
-/// SQLite file in the data folder, WAL journal. SQLite has a single writer, so writes queue on one
-/// in-process lock (no busy-waiting) and still take the database write lock up front (BEGIN IMMEDIATE),
-/// which also protects against a second process on the same file. Open connections are kept between requests
-/// with the statements they have prepared, so a request's statements are bound and run, not parsed again.
+/// SQLite file in the data folder, WAL journal. SQLite has a single writer, so writes queue in process (no
+/// busy-waiting) and one writer runs them in turn. The writes waiting when it starts share one transaction (BEGIN
+/// IMMEDIATE, which also protects against a second process on the same file), each inside its own savepoint: a
+/// refused write is rolled back alone, and one commit (one sync of the journal to disk) makes the whole batch durable
+/// before any of its callers hears back. Open connections are kept between requests with the statements they have
+/// prepared, so a request's statements are bound and run, not parsed again.
 /// </summary>
 public sealed class SqliteGameStore : IGameStore
 {
     public const string FileName = "pathway.db";
 
     private readonly string _connectionString;
-    private readonly SemaphoreSlim _writeLock = new(1, 1);
+    // Enough to share one commit among all the writes that many clients send at once, few enough to answer soon.
+    private const int MaxBatch = 256;
+
+    // SQLITE_CONSTRAINT undoes only the statement that broke it, so the write alone is refused; other SQLite errors fail the batch.
+    private const int ConstraintFailed = 19;
+
+    private readonly List<IQueuedWrite> _queued = [];
+    private bool _writing;
 
     // Connections kept open for the next request; more than this many idle at once are closed.
     private readonly int _maxIdle = Math.Max(8, Environment.ProcessorCount * 2);
@@ -58,17 +67,23 @@ public sealed class SqliteGameStore : IGameStore
 
     public Task<T> WriteAsync<T>(string userId, Func<DbSession, T> work) => WriteGlobalAsync(work);
 
-    public async Task<T> WriteGlobalAsync<T>(Func<DbSession, T> work)
+    public Task<T> WriteGlobalAsync<T>(Func<DbSession, T> work)
     {
-        await _writeLock.WaitAsync().ConfigureAwait(false);
-        try
+        var write = new QueuedWrite<T>(work);
+        bool start;
+        lock (_queued)
         {
-            return Use(pooled => InTransaction(pooled, "BEGIN IMMEDIATE", work));
+            _queued.Add(write);
+            start = !_writing;
+            _writing = true;
         }
-        finally
+
+        if (start)
         {
-            _writeLock.Release();
+            ThreadPool.UnsafeQueueUserWorkItem(static store => store.RunWrites(), this, preferLocal: false);
         }
+
+        return write.Task;
     }
 
     public void Dispose()
@@ -82,9 +97,100 @@ public sealed class SqliteGameStore : IGameStore
             }
         }
 
-        _writeLock.Dispose();
         using var connection = new SqliteConnection(_connectionString);
         SqliteConnection.ClearPool(connection);
+    }
+
+    /// <summary>The writer: runs the queued writes batch after batch until none are left.</summary>
+    private void RunWrites()
+    {
+        var batch = new List<IQueuedWrite>();
+        while (true)
+        {
+            batch.Clear();
+            lock (_queued)
+            {
+                if (_queued.Count == 0)
+                {
+                    _writing = false;
+                    return;
+                }
+
+                var count = Math.Min(MaxBatch, _queued.Count);
+                batch.AddRange(_queued.GetRange(0, count));
+                _queued.RemoveRange(0, count);
+            }
+
+            RunBatch(batch);
+        }
+    }
+
+    /// <summary>One transaction for the batch, a savepoint per write; results go out after the commit, refusals at once.</summary>
+    private void RunBatch(List<IQueuedWrite> batch)
+    {
+        if (batch.Count == 1)
+        {
+            var single = batch[0];
+            try
+            {
+                Use(pooled => InTransaction(pooled, "BEGIN IMMEDIATE", s =>
+                {
+                    single.Run(s);
+                    return 0;
+                }));
+            }
+            catch (Exception error)
+            {
+                single.Fail(error);
+                return;
+            }
+
+            single.Complete();
+            return;
+        }
+
+        var done = new List<IQueuedWrite>(batch.Count);
+        try
+        {
+            Use(pooled => InTransaction(pooled, "BEGIN IMMEDIATE", s =>
+            {
+                foreach (var write in batch)
+                {
+                    s.Execute("SAVEPOINT write");
+                    try
+                    {
+                        write.Run(s);
+                    }
+                    catch (Exception refusal) when (refusal is not SqliteException { SqliteErrorCode: not ConstraintFailed })
+                    {
+                        s.Execute("ROLLBACK TO write");
+                        s.Execute("RELEASE write");
+                        write.Fail(refusal);
+                        continue;
+                    }
+
+                    s.Execute("RELEASE write");
+                    done.Add(write);
+                }
+
+                return 0;
+            }));
+        }
+        catch (Exception error)
+        {
+            // The batch did not commit: none of its writes was stored, those refused already have their answer.
+            foreach (var write in batch)
+            {
+                write.Fail(error);
+            }
+
+            return;
+        }
+
+        foreach (var write in done)
+        {
+            write.Complete();
+        }
     }
 
     /// <summary>
