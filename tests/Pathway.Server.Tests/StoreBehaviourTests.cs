@@ -57,6 +57,59 @@ public sealed class StoreBehaviourTests : IDisposable
 
     [SkippableTheory]
     [MemberData(nameof(Stores))]
+    public async Task Writes_waiting_together_are_each_kept_or_undone_alone(string kind)
+    {
+        using var store = Open(NewPlace(kind));
+        await Schema.MigrateAsync(store);
+        string Insert(DbSession s, string name) =>
+            s.Execute("INSERT INTO sequences (name, next_value) VALUES (@n, 0)", ("@n", name)) == 1 ? name : "";
+
+        // The first write holds the writer until all the others wait behind it, so they run together.
+        using var entered = new ManualResetEventSlim();
+        using var gate = new ManualResetEventSlim();
+        var first = Task.Run(() => store.WriteAsync("u1", s =>
+        {
+            entered.Set();
+            gate.Wait(TimeSpan.FromMinutes(2));
+            return Insert(s, "w0");
+        }));
+        Assert.True(entered.Wait(TimeSpan.FromMinutes(2)));
+        var others = Enumerable.Range(1, 60).Select(i => store.WriteAsync("u1", s =>
+        {
+            var name = Insert(s, $"w{i}");
+            return (i % 3) switch
+            {
+                0 => throw new InvalidOperationException("rule refused"),
+                1 => Insert(s, "w0"), // a key that is taken: the database refuses it
+                _ => name,
+            };
+        })).ToList();
+        gate.Set();
+        Assert.Equal("w0", await first);
+        for (var i = 1; i <= 60; i++)
+        {
+            var write = others[i - 1];
+            switch (i % 3)
+            {
+                case 0:
+                    await Assert.ThrowsAsync<InvalidOperationException>(() => write);
+                    break;
+                case 1:
+                    await Assert.ThrowsAnyAsync<System.Data.Common.DbException>(() => write);
+                    break;
+                default:
+                    Assert.Equal($"w{i}", await write);
+                    break;
+            }
+        }
+
+        var stored = store.Read(s => s.Query("SELECT name FROM sequences WHERE name LIKE 'w%' ORDER BY name", r => r.GetString(0)));
+        var kept = Enumerable.Range(0, 61).Where(i => i == 0 || i % 3 == 2).Select(i => $"w{i}").Order(StringComparer.Ordinal);
+        Assert.Equal(kept, stored.Order(StringComparer.Ordinal));
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(Stores))]
     public async Task Parallel_read_modify_writes_of_one_user_lose_no_update(string kind)
     {
         // Read, then write what was read plus one, in two statements: exact only if writes of a user never interleave.
