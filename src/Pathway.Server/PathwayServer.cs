@@ -40,6 +40,12 @@ public static class PathwayServer
             builder.Logging.SetMinimumLevel(options.LogLevel);
             // One line per entry (a failure's stack trace still follows it), so a refusal is one line of the log.
             builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
+            if (options.LogLevel > LogLevel.Information)
+            {
+                // This category writes only request start and end lines (Information and Debug), yet while it is
+                // enabled at any level the host starts a tracing activity for every request.
+                builder.Logging.AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.None);
+            }
             if (!options.StopOnProcessSignals)
             {
                 builder.Services.AddSingleton<IHostLifetime, EmbeddedHostLifetime>();

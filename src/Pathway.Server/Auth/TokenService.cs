@@ -26,7 +26,15 @@ public sealed class TokenService(IGameStore store, TimeProvider clock, TimeSpan 
 
     public static string NewToken() => Base64Url(RandomNumberGenerator.GetBytes(32));
 
-    public static string Hash(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+    public static string Hash(string token)
+    {
+        // Every request hashes its token, so the bytes stay on the stack (a header's token is at most 512 characters).
+        var length = Encoding.UTF8.GetMaxByteCount(token.Length);
+        var text = length <= 2048 ? stackalloc byte[length] : new byte[length];
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(text[..Encoding.UTF8.GetBytes(token, text)], hash);
+        return Convert.ToHexStringLower(hash);
+    }
 
     /// <summary>Stores a new token inside the caller's write; development tokens (never expiring) may already be there.</summary>
     public static void Store(DbSession session, string userId, string token, long nowMs, bool neverExpires = false) =>

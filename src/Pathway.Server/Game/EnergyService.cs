@@ -15,7 +15,10 @@ public sealed class EnergyService(GameContext game)
     public object GetEnergy(string userId)
     {
         var now = game.NowMs;
-        var energy = SettledEnergy(game.Store.ReadOne(s => s.Load(userId)), now);
+        // Only the two energy columns: this is the read the map polls most.
+        var stored = game.Store.ReadOne(s => s.QuerySingleValue("SELECT energy_total, energy_last_lose_ms FROM users WHERE id = @id",
+            r => new Refill(r.GetInt32(0), r.GetInt64(1)), ("@id", userId))) ?? throw UserQueries.Unknown();
+        var energy = stored.Settle(GameRules.MaxEnergy, EnergyPeriodMs, now);
         return new { total_energies = energy.Total, max_value = GameRules.MaxEnergy, last_lose_time = TimeFormat.Iso(energy.LastLoseMs) };
     }
 

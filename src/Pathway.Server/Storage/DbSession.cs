@@ -56,6 +56,15 @@ public sealed class DbSession
         return reader.Read() ? map(reader) : null;
     }
 
+    /// <summary>The first row as a value, or null when there is none.</summary>
+    public T? QuerySingleValue<T>(string sql, Func<DbDataReader, T> map, params (string Name, object? Value)[] args)
+        where T : struct
+    {
+        using var lease = Create(sql, args);
+        using var reader = lease.Command.ExecuteReader();
+        return reader.Read() ? map(reader) : null;
+    }
+
     public long Scalar(string sql, params (string Name, object? Value)[] args)
     {
         using var lease = Create(sql, args);
