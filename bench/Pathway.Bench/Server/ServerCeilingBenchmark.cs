@@ -17,7 +17,8 @@ namespace Pathway.Bench.Server;
 /// which still runs its write transaction) and a write that always succeeds (POST purchase-gem, the user given tokens
 /// for every purchase beforehand) it prints requests/s, p50/p99 and the ratio; for the last one it then counts the
 /// orders stored in the database against the purchases acknowledged. Arguments: [cpus LIST|none] [seconds N]
-/// [generator wrk|http]; by default the servers run on CPUs 0-3 and the load generator on 4-7 (on a machine with at
+/// [generator wrk|http] [base PATH] (PATH: the Pathway.Server.dll of another build, say of an older commit, measured as a
+/// third side in the same slices, with its own data folder); by default the servers run on CPUs 0-3 and the load generator on 4-7 (on a machine with at
 /// least 8).
 /// </summary>
 public static class ServerCeilingBenchmark
@@ -29,6 +30,7 @@ public static class ServerCeilingBenchmark
     {
         string? cpus = Environment.ProcessorCount >= 8 ? "0-3" : null;
         double seconds = 8;
+        string? baseDll = null;
         var wrk = WrkLoad.Find();
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
@@ -38,6 +40,8 @@ public static class ServerCeilingBenchmark
                 seconds = double.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture);
             else if (args[i] == "generator")
                 wrk = args[i + 1] == "http" ? null : WrkLoad.Find() ?? throw new InvalidOperationException("wrk is not installed");
+            else if (args[i] == "base")
+                baseDll = Path.GetFullPath(args[i + 1]);
         }
 
         string? loadCpus = null;
@@ -54,43 +58,55 @@ public static class ServerCeilingBenchmark
             return 1;
         }
 
-        var folder = Directory.CreateTempSubdirectory("pathway-ceiling-");
+        var folders = new List<DirectoryInfo>();
+        var servers = new List<(string Name, ServerProcess Process, string Database)>();
         try
         {
-            // A first start seeds the data folder; the purchases need a token balance that no request can grant.
-            using (ServerProcess.Start(serverDll, folder.FullName))
+            foreach (var (name, dll) in baseDll is null ? [("ours", serverDll)] : new[] { ("ours", serverDll), ("base", baseDll) })
             {
+                var folder = Directory.CreateTempSubdirectory("pathway-ceiling-");
+                folders.Add(folder);
+                // A first start seeds the data folder; the purchases need a token balance that no request can grant.
+                using (ServerProcess.Start(dll, folder.FullName))
+                {
+                }
+
+                var database = Path.Combine(folder.FullName, "pathway.db");
+                Sql(database, "UPDATE balances SET balance = 1e12 WHERE currency = 1 AND user_id = (SELECT id FROM users WHERE label = 'demo')");
+                servers.Add((name, ServerProcess.Start(dll, folder.FullName, cpus), database));
             }
 
-            var database = Path.Combine(folder.FullName, "pathway.db");
-            Sql(database, "UPDATE balances SET balance = 1e12 WHERE currency = 1 AND user_id = (SELECT id FROM users WHERE label = 'demo')");
-            var server = ServerProcess.Start(serverDll, folder.FullName, cpus);
-            long acknowledged;
-            try
+            var acknowledged = Measure(output, servers.Select(s => (s.Name, s.Process)).ToList(), folders[0].FullName, cpus, loadCpus, wrk, seconds);
+            var lost = false;
+            foreach (var (name, process, database) in servers)
             {
-                acknowledged = Measure(output, server, folder.FullName, cpus, loadCpus, wrk, seconds);
-            }
-            finally
-            {
-                server.Dispose();
+                process.Dispose();
+                var stored = Sql(database, "SELECT COUNT(*) FROM gem_orders WHERE user_id = (SELECT id FROM users WHERE label = 'demo')");
+                output.WriteLine($"  {name}: purchases acknowledged {acknowledged[name]}, orders in the database {stored}: "
+                    + (stored >= acknowledged[name] ? "nothing lost" : $"{acknowledged[name] - stored} LOST"));
+                lost |= stored < acknowledged[name];
             }
 
-            var stored = Sql(database, "SELECT COUNT(*) FROM gem_orders WHERE user_id = (SELECT id FROM users WHERE label = 'demo')");
-            output.WriteLine($"  purchases acknowledged {acknowledged}, orders in the database {stored}: "
-                + (stored >= acknowledged ? "nothing lost" : $"{acknowledged - stored} LOST"));
-            return stored >= acknowledged ? 0 : 1;
+            return lost ? 1 : 0;
         }
         finally
         {
-            folder.Delete(recursive: true);
+            foreach (var (_, process, _) in servers)
+                process.Dispose();
+            foreach (var folder in folders)
+                folder.Delete(recursive: true);
         }
     }
 
-    /// <summary>Runs every case on both sides; returns the purchases the server acknowledged (warm-up included).</summary>
-    private static long Measure(TextWriter output, ServerProcess server, string folder, string? cpus, string? loadCpus, string? wrk, double seconds)
+    /// <summary>
+    /// Runs every case on every side (our server, the base build when given, the ceiling); returns the purchases each
+    /// server acknowledged (warm-up included).
+    /// </summary>
+    private static Dictionary<string, long> Measure(TextWriter output, List<(string Name, ServerProcess Process)> servers, string folder,
+        string? cpus, string? loadCpus, string? wrk, double seconds)
     {
-        var token = server.Tokens["demo"];
-        using var ours = Client(server.Address, server.Pin, token);
+        var server = servers[0].Process;
+        using var ours = Client(server.Address, server.Pin, server.Tokens["demo"]);
         var cases = new (string Name, string Path, string Ceiling, string? Body)[]
         {
             ("GET user-energies", "/api/v1/user-energies", "/small", null),
@@ -101,39 +117,51 @@ public static class ServerCeilingBenchmark
         int small = ours.GetByteArrayAsync(cases[0].Path).GetAwaiter().GetResult().Length;
         int large = ours.GetByteArrayAsync(cases[1].Path).GetAwaiter().GetResult().Length;
         using var ceiling = StartCeiling(folder, small, large, cpus);
-        using var kestrel = Client(ceiling.Address, server.Pin, "unused");
+        var sides = servers
+            .Select(s => (s.Name, s.Process.Address, Token: s.Process.Tokens["demo"], Http: Client(s.Process.Address, s.Process.Pin, s.Process.Tokens["demo"])))
+            .Append((Name: "Kestrel", ceiling.Address, Token: "unused", Http: Client(ceiling.Address, server.Pin, "unused"))).ToList();
         var generator = wrk is null ? $"HttpClient, {Connections} connections" : $"wrk, 4 threads, {Connections} connections";
         output.WriteLine($"Server against Kestrel's ceiling: servers on CPUs {cpus ?? "all"}, load generator ({generator}) "
             + $"{(loadCpus is null ? "unpinned" : "on CPUs " + loadCpus)}, {seconds:0.#} s each; {Environment.ProcessorCount} CPUs");
         output.WriteLine($"  bodies: user-energies {small} B, list-v2 {large} B");
         var sliceSeconds = wrk is null ? seconds / Slices : Math.Max(1, Math.Round(seconds / Slices));
-        long acknowledged = 0;
-        foreach (var (name, path, ceilingPath, body) in cases)
+        var acknowledged = servers.ToDictionary(s => s.Name, _ => 0L);
+        try
         {
-            CeilingFigures Ours(double s) => wrk is null
-                ? Load(ours, path, body, TimeSpan.FromSeconds(s))
-                : WrkLoad.Run(wrk, loadCpus, 4, Connections, server.Address, path, token, body, (int)s, folder);
-            CeilingFigures Kestrel(double s) => wrk is null
-                ? Load(kestrel, ceilingPath, body, TimeSpan.FromSeconds(s))
-                : WrkLoad.Run(wrk, loadCpus, 4, Connections, ceiling.Address, ceilingPath, "unused", body, (int)s, folder);
-            var load = LoadAverage();
-            var warm = Ours(1);
-            Kestrel(1);
-            // Alternating slices, so a change in the machine's other load falls on both sides alike.
-            var oursSlices = new List<CeilingFigures>();
-            var kestrelSlices = new List<CeilingFigures>();
-            for (int k = 0; k < Slices; k++)
+            foreach (var (name, path, ceilingPath, body) in cases)
             {
-                oursSlices.Add(Ours(sliceSeconds));
-                kestrelSlices.Add(Kestrel(sliceSeconds));
-            }
+                var load = LoadAverage();
+                var slices = sides.Select(_ => new List<CeilingFigures>()).ToList();
+                // A warm-up slice, then alternating slices, so a change in the machine's other load falls on every side alike.
+                for (int k = -1; k < Slices; k++)
+                {
+                    for (int j = 0; j < sides.Count; j++)
+                    {
+                        var side = sides[j];
+                        var target = side.Name == "Kestrel" ? ceilingPath : path;
+                        var length = k < 0 ? 1 : sliceSeconds;
+                        var figures = wrk is null
+                            ? Load(side.Http, target, body, TimeSpan.FromSeconds(length))
+                            : WrkLoad.Run(wrk, loadCpus, 4, Connections, side.Address, target, side.Token, body, (int)length, folder);
+                        if (k >= 0)
+                            slices[j].Add(figures);
+                        if (path.EndsWith("purchase-gem", StringComparison.Ordinal) && side.Name != "Kestrel")
+                            acknowledged[side.Name] += figures.Ok;
+                    }
+                }
 
-            var (a, b) = (CeilingFigures.Merge(oursSlices), CeilingFigures.Merge(kestrelSlices));
-            if (path.EndsWith("purchase-gem", StringComparison.Ordinal))
-                acknowledged = warm.Ok + a.Ok;
-            output.WriteLine($"  {name,-26} ours    {a}");
-            output.WriteLine($"  {"",-26} Kestrel {b}");
-            output.WriteLine($"  {"",-26} ratio   {a.Rps / b.Rps:0.00}   (load average {load})");
+                var merged = slices.Select(CeilingFigures.Merge).ToList();
+                for (int j = 0; j < sides.Count; j++)
+                    output.WriteLine($"  {(j == 0 ? name : ""),-26} {sides[j].Name,-7} {merged[j]}");
+                for (int j = 0; j + 1 < sides.Count; j++)
+                    output.WriteLine($"  {"",-26} ratio {sides[j].Name,-4} {merged[j].Rps / merged[^1].Rps:0.00}"
+                        + (j == 0 ? $"   (load average {load})" : ""));
+            }
+        }
+        finally
+        {
+            foreach (var side in sides)
+                side.Http.Dispose();
         }
 
         return acknowledged;
