@@ -7,6 +7,7 @@ internal sealed class ServerProcess : IDisposable
 {
     private readonly Process _process;
     private int _logLines;
+    private int _disposed;
 
     private ServerProcess(Process process, Uri address, string pin, Dictionary<string, string> tokens, TimeSpan ready, double inProcessMs)
     {
@@ -131,8 +132,14 @@ internal sealed class ServerProcess : IDisposable
         return new ServerProcess(process, address, pin, tokens, ready, startMs);
     }
 
+    /// <summary>Ends the server (once; a second call does nothing).</summary>
     public void Dispose()
     {
+        if (Interlocked.Exchange(ref _disposed, 1) == 1)
+        {
+            return;
+        }
+
         if (!_process.HasExited)
         {
             _process.Kill();
