@@ -34,7 +34,7 @@ public partial class DataBaseController : IDisposable
         PictureHosts = settings.PictureHosts;
         _routines = routines;
         _log = log ?? NullLog.Instance;
-        var http = new JsonHttpClient(() => PUB_KEY, settings.Timeout, log);
+        var http = new JsonHttpClient(() => PUB_KEY, settings.Timeout, log, settings.TimeoutClock);
         _runner = new RequestRunner(http, routines, queue);
     }
 

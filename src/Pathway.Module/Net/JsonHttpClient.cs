@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net.Http.Headers;
 using System.Text;
 using Pathway.Ui.Platform;
@@ -6,8 +7,8 @@ namespace Pathway.Module.Net;
 
 /// <summary>
 /// Sends the module's JSON requests: one long-lived HttpClient whose TLS check accepts only the pinned key,
-/// plain http only to loopback (said once in the log, since nothing is pinned there), a fixed timeout and the
-/// header and body rules of the request layer.
+/// plain http only to loopback (said once in the log, since nothing is pinned there), a fixed timeout measured on a
+/// clock of the caller's choice (the system clock unless told otherwise) and the header and body rules of the request layer.
 /// Never throws for a failed transfer: it answers <see cref="HttpAnswer.Failed"/> and logs why. The bearer
 /// token is never logged.
 /// </summary>
@@ -18,20 +19,37 @@ public sealed class JsonHttpClient : IDisposable
 
     private readonly HttpClient _http;
     private readonly ILog _log;
+    private readonly TimeSpan _timeout;
+    private readonly TimeProvider _timeoutClock;
+    private readonly ConcurrentDictionary<long, Uri> _inFlight = new();
+    private long _lastRequest;
     private int _plainHttpNoticed;
 
     /// <param name="pin">Read for every new TLS connection, so a changed pin applies to the next one.</param>
     /// <param name="timeout">Whole-request timeout, connection included.</param>
     /// <param name="log">Receives one line per request and per failure.</param>
-    public JsonHttpClient(Func<string> pin, TimeSpan timeout, ILog? log = null)
+    /// <param name="timeoutClock">The clock the whole-request timeout runs on; the system clock when null. A test
+    /// that moves it by hand decides when a request times out, however slow the machine is.</param>
+    public JsonHttpClient(Func<string> pin, TimeSpan timeout, ILog? log = null, TimeProvider? timeoutClock = null)
     {
+        if (timeout <= TimeSpan.Zero && timeout != Timeout.InfiniteTimeSpan)
+        {
+            throw new ArgumentOutOfRangeException(nameof(timeout), timeout, "The timeout must be positive or infinite.");
+        }
+
         _log = log ?? NullLog.Instance;
+        _timeout = timeout;
+        _timeoutClock = timeoutClock ?? TimeProvider.System;
+        // The connection attempt keeps a real-time bound of the same length; the whole request is bounded on the timeout clock.
         _http = new HttpClient(SchemeGuardHandler.ToPinnedServer(pin, timeout, PinMismatch))
         {
-            Timeout = timeout,
+            Timeout = Timeout.InfiniteTimeSpan,
             MaxResponseContentBufferSize = MaxResponseBytes,
         };
     }
+
+    /// <summary>The targets of the requests sent and not yet answered, failed or cancelled.</summary>
+    public IReadOnlyList<Uri> InFlight => [.. _inFlight.Values];
 
     /// <summary>
     /// Sends one request. <paramref name="body"/> null sends no body (and, for POST, no Content-Type);
@@ -69,11 +87,15 @@ public sealed class JsonHttpClient : IDisposable
             }
             request.Headers.TryAddWithoutValidation("Authorization", "Bearer " + token);
         }
+        using var deadline = new CancellationTokenSource(_timeout, _timeoutClock);
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, deadline.Token);
+        var id = Interlocked.Increment(ref _lastRequest);
+        _inFlight[id] = target;
         try
         {
-            using var response = await _http.SendAsync(request, HttpCompletionOption.ResponseContentRead, cancellationToken)
+            using var response = await _http.SendAsync(request, HttpCompletionOption.ResponseContentRead, either.Token)
                 .ConfigureAwait(false);
-            var text = await response.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
+            var text = await response.Content.ReadAsStringAsync(either.Token).ConfigureAwait(false);
             var status = (int)response.StatusCode;
             _log.Info($"{method} {target} -> {status}");
             return new HttpAnswer(status < 400, status, text);
@@ -85,7 +107,7 @@ public sealed class JsonHttpClient : IDisposable
         catch (Exception e) when (e is HttpRequestException or OperationCanceledException or InvalidOperationException or IOException)
         {
             // OperationCanceledException here is the timeout.
-            var reason = e is OperationCanceledException ? $"timed out after {_http.Timeout.TotalSeconds:0.#} s" : e.Message;
+            var reason = e is OperationCanceledException ? $"timed out after {_timeout.TotalSeconds:0.#} s" : e.Message;
             _log.Warn($"{method} {target} failed: {reason}{InnerReason(e)}");
             return HttpAnswer.FailedBy(e switch
             {
@@ -93,6 +115,10 @@ public sealed class JsonHttpClient : IDisposable
                 HttpRequestException { HttpRequestError: HttpRequestError.SecureConnectionError } => RequestFailure.UntrustedServer,
                 _ => RequestFailure.NoAnswer,
             });
+        }
+        finally
+        {
+            _inFlight.TryRemove(id, out _);
         }
     }
 

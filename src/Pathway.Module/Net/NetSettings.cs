@@ -17,4 +17,8 @@ public sealed class NetSettings
 
     /// <summary>Whole-request timeout.</summary>
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>The clock <see cref="Timeout"/> runs on: the system clock unless set (tests move one by hand to time a
+    /// request out at the point they choose).</summary>
+    public TimeProvider? TimeoutClock { get; init; }
 }

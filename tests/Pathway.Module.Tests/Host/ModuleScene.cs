@@ -1,4 +1,5 @@
 using System.Numerics;
+using Microsoft.Extensions.Time.Testing;
 using Pathway.Module.Host;
 using Pathway.Module.Host.Ads;
 using Pathway.Module.Net;
@@ -22,16 +23,21 @@ public sealed partial class ModuleScene : IAsyncDisposable, IDisposable
 {
     public static readonly DateTimeOffset Start = new(2026, 12, 1, 9, 0, 0, TimeSpan.Zero);
 
+    /// <summary>The request layer's timeout in every scene.</summary>
+    public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(30);
+
     private readonly RunningServer? _server;
+    private readonly FakeTimeProvider? _timeouts;
     private readonly string? _folder;
     private readonly string _domain;
     private bool _disposed;
 
     private ModuleScene(RunningServer? server, string? folder, ManualClock clock, string domain, string pin,
         Action<ModuleTemplates, CallLog>? templates, DesktopAdSettings? ads, Func<GamePlayController, IRewardedAdProvider>? adProvider,
-        bool debugKeys = true, TimeSpan? netTimeout = null)
+        bool debugKeys = true, bool timeoutsByHand = false)
     {
         _server = server;
+        _timeouts = timeoutsByHand ? new FakeTimeProvider(Start) : null;
         _folder = folder;
         _domain = domain;
         Clock = clock;
@@ -56,7 +62,7 @@ public sealed partial class ModuleScene : IAsyncDisposable, IDisposable
         {
             Host = Host,
             Templates = Templates,
-            Net = new NetSettings { ServerDomain = domain, PubKey = pin, Timeout = netTimeout ?? TimeSpan.FromSeconds(30) },
+            Net = new NetSettings { ServerDomain = domain, PubKey = pin, Timeout = RequestTimeout, TimeoutClock = _timeouts },
             Ads = adProvider ?? (ads is null ? null : c => AdProvider = new DesktopRewardedAdProvider(() => c.overlayArea, ads)),
             DebugKeys = debugKeys,
         };
@@ -99,11 +105,12 @@ public sealed partial class ModuleScene : IAsyncDisposable, IDisposable
     /// <summary>Whether the screen loading cover is up.</summary>
     public bool LoadingShown => Controller.loadingObj.ActiveSelf;
 
-    /// <summary>A scene on a fresh reference server (throw-away data folder) on loopback; <paramref name="netTimeout"/>
-    /// replaces the request layer's 30 s timeout.</summary>
+    /// <summary>A scene on a fresh reference server (throw-away data folder) on loopback. With <paramref name="timeoutsByHand"/>
+    /// the request timeout runs on a clock of its own that only <see cref="TimeOutHeld"/> moves, so no request times out
+    /// because the machine is slow, and a held one times out exactly when the test says.</summary>
     public static async Task<ModuleScene> StartAsync(Action<ServerOptions>? server = null, DesktopAdSettings? ads = null,
         Action<ModuleTemplates, CallLog>? templates = null, Func<GamePlayController, IRewardedAdProvider>? adProvider = null,
-        TimeSpan? netTimeout = null)
+        bool timeoutsByHand = false)
     {
         var folder = Path.Combine(Path.GetTempPath(), "pathway-scene-tests-" + Guid.NewGuid().ToString("N"));
         var clock = new ManualClock(Start);
@@ -111,7 +118,7 @@ public sealed partial class ModuleScene : IAsyncDisposable, IDisposable
         server?.Invoke(options);
         var running = await PathwayServer.StartAsync(options);
         return new ModuleScene(running, folder, clock, running.BaseAddress.GetLeftPart(UriPartial.Authority), running.KeyPin,
-            templates, ads, adProvider, netTimeout: netTimeout);
+            templates, ads, adProvider, timeoutsByHand: timeoutsByHand);
     }
 
     /// <summary>
@@ -158,6 +165,24 @@ public sealed partial class ModuleScene : IAsyncDisposable, IDisposable
     /// <summary>Steps until the host received an action with this name.</summary>
     public bool StepUntilAction(string actionName, double realSeconds = 15) =>
         StepUntil(() => Host.ActionNames.Contains(actionName), realSeconds);
+
+    /// <summary>
+    /// Times out the requests held by a fault: when every request in flight goes to a path under <paramref name="pathPrefix"/>
+    /// (none of which the server answers while the fault holds them), moves the timeout clock past the timeout, so each of
+    /// them fails as timed out and no request to another path ever does. Returns whether it moved the clock.
+    /// </summary>
+    public bool TimeOutHeld(string pathPrefix)
+    {
+        var timeouts = _timeouts ?? throw new InvalidOperationException("This scene's timeouts run on the system clock; start it with timeoutsByHand.");
+        var inFlight = Controller.dataBaseController.Runner.Http.InFlight;
+        if (inFlight.Count == 0 || inFlight.Any(uri => !uri.AbsolutePath.StartsWith(pathPrefix, StringComparison.Ordinal)))
+        {
+            return false;
+        }
+
+        timeouts.Advance(RequestTimeout + TimeSpan.FromSeconds(1));
+        return true;
+    }
 
     /// <summary>Taps the centre of a node through the input dispatch, then steps a few frames.</summary>
     public void Tap(Node node)

@@ -138,14 +138,20 @@ public class MainArenaLoadTests
     [Fact]
     public async Task A_timeout_shows_the_error_panel_after_the_first_try()
     {
-        await using var scene = await ModuleScene.StartAsync(netTimeout: TimeSpan.FromSeconds(3));
+        await using var scene = await ModuleScene.StartAsync(timeoutsByHand: true);
         var profile = new FaultGate();
         scene.Server.Faults.Add(FaultRule.Hold("/api/v1/users/profile", profile));
         scene.OpenMainArena("demo");
 
         var screen = (MainArenaScreenController?)null;
-        Assert.True(scene.StepUntil(() => (screen = scene.Controller.mainArenaScr as MainArenaScreenController)?.loadErrorText is { } text
-            && screen.loadErrorPanel!.ActiveSelf && text.Text.Contains("your profile", StringComparison.Ordinal)));
+        Assert.True(scene.StepUntil(() =>
+        {
+            // The held profile times out once it is the only request left; no other request ever times out.
+            scene.TimeOutHeld("/api/v1/users/profile");
+            return (screen = scene.Controller.mainArenaScr as MainArenaScreenController)?.loadErrorText is { } text
+                && screen.loadErrorPanel!.ActiveSelf && text.Text.Contains("your profile", StringComparison.Ordinal);
+        }), scene.LogTail());
+        Assert.Equal([MainArenaScreenController.STEP_PROFILE], screen!.Load.Steps.Values.Where(s => s.GaveUp).Select(s => s.Name));
         Assert.Equal(1, profile.Arrived);
         Assert.Contains(scene.Log.Lines, l => l.Message.Contains("loading step profile timed out", StringComparison.Ordinal));
 

@@ -13,13 +13,16 @@ namespace Pathway.Module.Tests.Monkey;
 /// </summary>
 public sealed class FaultSweep(ModuleScene scene, MonkeyStart start, RequestRecorder recorder)
 {
-    /// <summary>The request timeout of the sweep's scenes, instead of 30 s: a held request outlasts it.</summary>
-    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(3);
+    private const string PastTheTimeout = "past the timeout";
 
-    /// <summary>The faults of the sweep: name and the rule for a path (a hold stands for a reply slower than the timeout).</summary>
+    // The path whose requests the current case holds, while it holds them.
+    private string? _held;
+    /// <summary>The faults of the sweep: name and the rule for a path. A hold stands for a reply slower than the timeout:
+    /// the sweep's scenes move their timeout clock by hand, and <see cref="Settle"/> times the held requests out once
+    /// nothing else is in flight, so a slow machine times out no other request.</summary>
     public static readonly (string Name, Func<string, FaultGate, FaultRule> Rule)[] Kinds =
     [
-        ("past the timeout", (p, gate) => FaultRule.Hold(p, gate)),
+        (PastTheTimeout, (p, gate) => FaultRule.Hold(p, gate)),
         ("status 500", (p, _) => new FaultRule(p, FaultKind.Status, 500)),
         ("status 503", (p, _) => new FaultRule(p, FaultKind.Status, 503)),
         ("empty body", (p, _) => new FaultRule(p, FaultKind.EmptyBody)),
@@ -41,10 +44,7 @@ public sealed class FaultSweep(ModuleScene scene, MonkeyStart start, RequestReco
     /// <summary>Runs one case; returns how the screen ended under the fault, or throws with what went wrong.</summary>
     public string Run(string endpoint, int kind)
     {
-        var path = endpoint[(endpoint.IndexOf(' ') + 1)..];
-        var gate = new FaultGate();
-        scene.Server.Faults.Clear();
-        scene.Server.Faults.Add(Kinds[kind].Rule(path, gate));
+        var gate = Inject(endpoint, kind);
         var actions = scene.Host.Received.Count;
         start.Open(scene);
         var outcome = Settle() ?? throw new InvalidOperationException("not usable under the fault: " + State());
@@ -53,8 +53,7 @@ public sealed class FaultSweep(ModuleScene scene, MonkeyStart start, RequestReco
             throw new InvalidOperationException("handed over to the host without an unauthenticated answer");
         }
 
-        scene.Server.Faults.Clear();
-        gate.Open();
+        Lift(gate);
         if (outcome == "error panel")
         {
             scene.Tap(RetryButton()!.Node);
@@ -93,9 +92,7 @@ public sealed class FaultSweep(ModuleScene scene, MonkeyStart start, RequestReco
     public string Run(SweepDoor door, string endpoint, int kind)
     {
         OpenClean();
-        var path = endpoint[(endpoint.IndexOf(' ') + 1)..];
-        var gate = new FaultGate();
-        scene.Server.Faults.Add(Kinds[kind].Rule(path, gate));
+        var gate = Inject(endpoint, kind);
         var actions = scene.Host.Received.Count;
         scene.Tap(door.Find(scene).Node);
         var outcome = Settle() ?? throw new InvalidOperationException("not usable under the fault: " + State());
@@ -104,8 +101,7 @@ public sealed class FaultSweep(ModuleScene scene, MonkeyStart start, RequestReco
             throw new InvalidOperationException("handed over to the host without an unauthenticated answer");
         }
 
-        scene.Server.Faults.Clear();
-        gate.Open();
+        Lift(gate);
         if (outcome == "error panel")
         {
             scene.Tap(RetryButton()!.Node);
@@ -121,19 +117,30 @@ public sealed class FaultSweep(ModuleScene scene, MonkeyStart start, RequestReco
         return after == "content" ? outcome : throw new InvalidOperationException($"under the fault: {outcome}; opened again: {after ?? State()}");
     }
 
-    // Without faults the start must open; on a busy machine a cold server may miss the short timeout of these scenes,
-    // so an error panel is retried (twice at most) before that counts as a failure.
+    // Puts the fault of this kind on the endpoint's path ("METHOD /path"), alone; returns the gate a hold waits on.
+    private FaultGate Inject(string endpoint, int kind)
+    {
+        var path = endpoint[(endpoint.IndexOf(' ') + 1)..];
+        var gate = new FaultGate();
+        scene.Server.Faults.Clear();
+        scene.Server.Faults.Add(Kinds[kind].Rule(path, gate));
+        _held = Kinds[kind].Name == PastTheTimeout ? path : null;
+        return gate;
+    }
+
+    private void Lift(FaultGate gate)
+    {
+        _held = null;
+        scene.Server.Faults.Clear();
+        gate.Open();
+    }
+
+    // Without faults the start must open (no request times out: the timeout clock moves only for held requests).
     private void OpenClean()
     {
         scene.Server.Faults.Clear();
         start.Open(scene);
         var outcome = Settle();
-        for (var retry = 0; outcome == "error panel" && retry < 2; retry++)
-        {
-            scene.Tap(RetryButton()!.Node);
-            outcome = Settle();
-        }
-
         if (outcome != "content")
         {
             throw new InvalidOperationException($"{start} did not open without faults: {State()}");
@@ -143,13 +150,19 @@ public sealed class FaultSweep(ModuleScene scene, MonkeyStart start, RequestReco
     private const int StableFrames = 15;
 
     /// <summary>Steps until the screen is settled for a quarter of a second: "content", "error panel" or "hand-over"; null when it
-    /// stays under its cover or its load for longer than the real-time limit.</summary>
-    public string? Settle(double realSeconds = 15)
+    /// stays under its cover or its load for longer than the real-time limit. Requests a hold keeps are timed out as soon
+    /// as they are all that is in flight.</summary>
+    public string? Settle(double realSeconds = 30)
     {
         string? last = null;
         var stable = 0;
         var settled = scene.StepUntil(() =>
         {
+            if (_held is not null)
+            {
+                scene.TimeOutHeld(_held);
+            }
+
             var now = Now();
             stable = now is not null && now == last ? stable + 1 : 0;
             last = now;

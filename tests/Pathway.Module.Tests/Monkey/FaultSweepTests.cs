@@ -47,7 +47,7 @@ public static class FaultSweepTests
         public async Task Every_endpoint_behind_a_door_under_every_fault_ends_usable_and_opens_again()
         {
             var recorder = new RequestRecorder();
-            await using var scene = await ModuleScene.StartAsync(server: o => o.Logging = recorder.Attach, netTimeout: FaultSweep.Timeout);
+            await using var scene = await ModuleScene.StartAsync(server: o => o.Logging = recorder.Attach, timeoutsByHand: true);
             var start = new MonkeyStart("open_mainarena");
             var sweep = new FaultSweep(scene, start, recorder);
             var opening = sweep.Discover();
@@ -83,7 +83,7 @@ public abstract class FaultSweepCase(ITestOutputHelper output, MonkeyStart start
     public async Task Every_endpoint_of_the_opening_under_every_fault_ends_usable_and_retry_completes()
     {
         var recorder = new RequestRecorder();
-        await using var scene = await ModuleScene.StartAsync(server: o => o.Logging = recorder.Attach, netTimeout: FaultSweep.Timeout);
+        await using var scene = await ModuleScene.StartAsync(server: o => o.Logging = recorder.Attach, timeoutsByHand: true);
         var skipped = sweptElsewhere is null ? [] : new FaultSweep(scene, sweptElsewhere, recorder).Discover();
         var sweep = new FaultSweep(scene, start, recorder);
         var endpoints = sweep.Discover().Except(skipped).Order(StringComparer.Ordinal).Where((_, i) => part < 0 || i % 3 == part).ToList();

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Pathway.Module.Net;
 using Pathway.Ui.Platform;
 using Xunit;
@@ -223,6 +224,30 @@ public sealed class DataBaseControllerTests : IAsyncLifetime
 
         Assert.Equal(["done:False"], net.Events);
         Assert.Contains(net.Log.Lines, l => l.Message.Contains("timed out"));
+    }
+
+    [Fact]
+    public void The_timeout_runs_on_the_clock_it_is_given_and_the_request_stays_in_flight_until_that_clock_passes_it()
+    {
+        var clock = new FakeTimeProvider();
+        using var net = new NetHarness(_server.BaseAddress, _server.Pin, TimeSpan.FromSeconds(1), clock);
+        var reply = new TaskCompletionSource();
+        _server.Script = _ => new RecordingServer.Reply(200, """{"type":"DATA"}""", Until: reply.Task);
+        net.Db.GetJSONRequest(net.Db.GetFullUrl("/api/v1/user-energies"), net.Completion(), net.Answer(), Token, PopUpLevel.DEFAULT);
+        net.StepUntil(() => !_server.Requests.IsEmpty);
+
+        // Real time well past the timeout, the clock not moved: still waiting for the reply.
+        net.StepFor(1.5);
+        Assert.Empty(net.Events);
+        Assert.Equal("/api/v1/user-energies", Assert.Single(net.Db.Runner.Http.InFlight).AbsolutePath);
+
+        clock.Advance(TimeSpan.FromSeconds(1));
+        net.StepUntil(() => net.Events.Count > 0);
+        net.Step();
+        Assert.Equal(["done:False"], net.Events);
+        Assert.Contains(net.Log.Lines, l => l.Message.Contains("timed out after 1 s", StringComparison.Ordinal));
+        Assert.Empty(net.Db.Runner.Http.InFlight);
+        reply.SetResult();
     }
 
     [Theory]

@@ -14,11 +14,16 @@ public sealed class NetHarness : IDisposable
 {
     private readonly UiContext _ui;
 
-    public NetHarness(string serverDomain, string pin, TimeSpan? timeout = null)
+    public NetHarness(string serverDomain, string pin, TimeSpan? timeout = null, TimeProvider? timeoutClock = null)
     {
         _ui = UiContext.CreateHeadless(log: Log);
-        Db = new DataBaseController(Routines, Queue,
-            new NetSettings { ServerDomain = serverDomain, PubKey = pin, Timeout = timeout ?? TimeSpan.FromSeconds(30) }, Log);
+        Db = new DataBaseController(Routines, Queue, new NetSettings
+        {
+            ServerDomain = serverDomain,
+            PubKey = pin,
+            Timeout = timeout ?? TimeSpan.FromSeconds(30),
+            TimeoutClock = timeoutClock,
+        }, Log);
         Db.WhenUnauthenticatedUser = () => Unauthenticated++;
     }
 
