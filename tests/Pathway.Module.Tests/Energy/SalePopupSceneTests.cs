@@ -146,8 +146,7 @@ public class SalePopupSceneTests
         scene.StepFor(1f);
         Assert.Null(scene.Popup<ExperienceNowPopupController>());
 
-        // Under a loaded machine the relaunched map may still be building its path.
-        Assert.True(scene.StepUntil(() => scene.PointOf(4) is not null), "The relaunched map has no stage 4.");
+        Assert.NotNull(scene.PointOf(4));
         scene.Tap(scene.PointOf(4)!.button!.Node);
         await StagePointClickTests.OpenedAsync<LockedLessonV2PopupController>(scene);
     }

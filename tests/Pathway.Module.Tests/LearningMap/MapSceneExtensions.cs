@@ -15,10 +15,12 @@ public static class MapSceneExtensions
 
         public InfinityScrollUI Path => scene.Screen.infinityScroll!;
 
-        /// <summary>Steps until the main arena reported ready (its load and slide-in done).</summary>
+        /// <summary>Steps until the main arena reported ready (its load and slide-in done). The loading cover must be down
+        /// too: after a launch the arena shown before still says it is loaded until the new one replaces it.</summary>
         public void WaitForMap()
         {
-            Assert.True(scene.StepUntil(() => scene.Controller.mainArenaScr is MainArenaScreenController { isLoadingMainArenaCompleted: true }),
+            Assert.True(scene.StepUntil(() => !scene.LoadingShown
+                && scene.Controller.mainArenaScr is MainArenaScreenController { isLoadingMainArenaCompleted: true }),
                 "The main arena did not finish loading. Log:\n" + scene.LogTail());
             scene.StepFor(0.6f);
         }

@@ -56,7 +56,7 @@ public class StagePointClickTests
     internal static Task<T> OpenedAsync<T>(ModuleScene scene)
         where T : Pathway.Module.Host.PopupBase
     {
-        Assert.True(scene.StepUntil(() => scene.Popup<T>() is { Node.ActiveInHierarchy: true, isScaling: false }), typeof(T).Name + " did not open.");
+        Assert.True(scene.StepUntil(() => scene.Popup<T>() is { Node.ActiveInHierarchy: true, isScaling: false }), typeof(T).Name + " did not open. Log:\n" + scene.LogTail());
         return Task.FromResult(scene.Popup<T>()!);
     }
 }

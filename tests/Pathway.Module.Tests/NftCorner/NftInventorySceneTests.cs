@@ -68,11 +68,14 @@ public class NftInventorySceneTests
         scene.StepFor(0.2f);
         Assert.Empty(scene.Calls.Calls);
 
-        // Time travel: two minutes pass with the app in the background; the countdown is taken anew from the clock.
+        // Time travel: the app stays in the background until a second before the release; the countdown is taken anew from
+        // the clock. The jump is measured from the release itself, not from the countdown shown, which runs up to a second
+        // ahead of it (the clock is read in whole seconds, at a fraction that depends on how long the corner took to load).
         var platform = (HeadlessPlatform)scene.Ui.Platform;
+        var release = DateTimeOffset.UnixEpoch.AddMilliseconds(cell.myDetailData!.lock_release_time);
         platform.IsPaused = true;
         scene.Step();
-        scene.Clock.Advance(TimeSpan.FromSeconds(cell.countdownFreezingTime - 1));
+        scene.Clock.Advance(release - TimeSpan.FromSeconds(1) - scene.Clock.GetUtcNow());
         platform.IsPaused = false;
         scene.Step(2);
         Assert.InRange(cell.countdownFreezingTime, 0, 1.1f);
