@@ -21,6 +21,7 @@ public static class MapShots
         }
 
         Shoot(shots, folder, "demo", popup: false, stageCount: 28, name: "map-top");
+        Shoot(shots, folder, "demo", popup: false, stageCount: 30, name: "map-top-30");
         return 0;
     }
 

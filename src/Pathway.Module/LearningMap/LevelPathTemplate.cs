@@ -77,10 +77,12 @@ public static class LevelPathTemplate
             Shapes.Add(overlay, "sparkle", MapArt.Sparkle, Theme.Gold, new Vector2(s, s), new Vector2(x, y)).AnchorCentred(0.5f, 0.5f);
         }
 
-        path.comingsoonTitle = Shapes.Text(overlay, "title", "Coming soon", 64, Theme.Paper, new Vector2(900, 90), new Vector2(0, -200));
-        path.comingsoonTitle.AnchorCentred(0.5f, 0.5f);
-        path.comingsoonBody = Shapes.Text(overlay, "description", "New stages are on their way.", 36, Theme.HiddenText, new Vector2(860, 120), new Vector2(0, -290));
-        path.comingsoonBody.AnchorCentred(0.5f, 0.5f);
+        // The words stand just above the last stage, near the overlay's lower edge: with the highest offsets most of
+        // the overlay lies above the top of the scroll range, and only its lower part is ever in view.
+        path.comingsoonTitle = Shapes.Text(overlay, "title", "Coming soon", 64, Theme.Paper, new Vector2(900, 90), new Vector2(0, 470));
+        path.comingsoonTitle.AnchorCentred(0.5f, 0f);
+        path.comingsoonBody = Shapes.Text(overlay, "description", "New stages are on their way.", 36, Theme.HiddenText, new Vector2(860, 120), new Vector2(0, 370));
+        path.comingsoonBody.AnchorCentred(0.5f, 0f);
         path.comingsoonGO = overlay;
         overlay.SetActive(false);
     }

@@ -2,6 +2,7 @@ using Pathway.Module.Host;
 using System.Numerics;
 using Pathway.Module.LearningMap;
 using Pathway.Module.Tests.Host;
+using Pathway.Ui.Nodes;
 using Xunit;
 
 namespace Pathway.Module.Tests.LearningMap;
@@ -215,6 +216,16 @@ public class StagePathPagingTests
         Assert.Equal(1, holder.Node.Alpha);
         Assert.Equal(scene.Controller.CurrentLanguage!.comingsoon_title, holder.comingsoonTitle!.Text);
 
+        // The title and its line are in view, between the top bar and the bottom bar.
+        var arena = scene.Screen;
+        var visibleTop = ScreenY(arena.topbarRect!, bottom: true);
+        var visibleBottom = ScreenY(arena.bottomBarRect!, bottom: false);
+        foreach (var label in new[] { holder.comingsoonTitle!, holder.comingsoonBody! })
+        {
+            var y = Pathway.Ui.Input.TestInputSource.CenterOf(label).Y;
+            Assert.True(y > visibleTop && y < visibleBottom, $"{label.Name} at y {y}, visible band {visibleTop}..{visibleBottom}");
+        }
+
         // A tap where a point beyond the last stage would be opens nothing.
         scene.Ui.TestInput!.Tap(Pathway.Ui.Input.TestInputSource.CenterOf(beyond[0].Node));
         scene.StepFor(0.5f);
@@ -339,5 +350,13 @@ public class StagePathPagingTests
             Assert.Equal(point.myLevel, point.myStage.display_order + 1);
             Assert.Equal(point.myLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), point.levelTxt!.Text);
         }
+    }
+
+    // The window-pixel y of a node's lower (bottom: true) or upper edge.
+    private static float ScreenY(Node node, bool bottom)
+    {
+        var a = node.LocalToScreen(new Vector2(node.Rect.Center.X, node.Rect.Y)).Y;
+        var b = node.LocalToScreen(new Vector2(node.Rect.Center.X, node.Rect.YMax)).Y;
+        return bottom ? Math.Max(a, b) : Math.Min(a, b);
     }
 }
