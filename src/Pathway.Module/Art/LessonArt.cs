@@ -23,6 +23,8 @@ public static class LessonArt
     public static readonly Sprite Track = Sprite.RoundedRect(12, name: "lesson-track");
     public static readonly Sprite Fill = Sprite.LinearGradient(Color.FromHex("#22C06B"), Color.FromHex("#8BF0B5"), 0, 12, "lesson-fill");
     public static readonly Sprite Banner = Sprite.LinearGradient(Color.FromHex("#F0528C"), Color.FromHex("#FF9F6B"), 0, 34, "lesson-banner");
+    /// <summary>The backdrop's colour where the floating title stands (about a quarter of the way down).</summary>
+    public static readonly Sprite TitleBand = Sprite.LinearGradient(Color.FromHex("#1B1446"), Color.FromHex("#1A1344"), 90, name: "lesson-title-band");
     public static readonly Sprite TitleStrip = Sprite.LinearGradient(Color.FromHex("#2A1D66"), Color.FromHex("#3F2D94"), 0, 40, "lesson-title-strip");
     public static readonly Sprite CategoryBar = Sprite.RoundedRect(8, name: "lesson-category-bar");
     public static readonly Sprite ScoreBadge = Sprite.RoundedRect(28, name: "lesson-score");

@@ -20,8 +20,16 @@ public static partial class LessonsViewTemplate
     /// <summary>Group views the template makes; the list grows the pool when a catalogue needs more.</summary>
     public const int POOL = 8;
 
-    /// <summary>Room below the last group so it can scroll above the bottom bar.</summary>
-    public const int BOTTOM_ROOM = 300;
+    /// <summary>Room below the last group so it can scroll above the bottom bar and the main arena's tutor card
+    /// (which stands over the lists' lower left, up to 715 from the bottom).</summary>
+    public const int BOTTOM_ROOM = 760;
+
+    /// <summary>How far the floating title's centre sits below the top of the list block (492 - 430, or 292 - 230).</summary>
+    public const float TITLE_DROP = 62;
+
+    /// <summary>Space kept clear at either end of the title strip for the main arena's side columns (the avatar on
+    /// the left, the mail button on the right, each centred 116 from its edge).</summary>
+    public const float TITLE_SIDE = 210;
 
     public static ViewTemplate CreateBreaking() => new("breakingView", c => Build(c, new BreakingScreenController(), pronun: false));
 
@@ -60,9 +68,17 @@ public static partial class LessonsViewTemplate
         }
 
         BuildBanner(root, view, fonts);
-        view.titleBg = Shapes.Add(root, "titleBg", LessonArt.TitleStrip, Color.White, new Vector2(1000, 84), new Vector2(0, -492)).AnchorCentred(0.5f, 1f);
+        // Behind the floating title a band in the backdrop's colour covers the list from the block's top edge to the
+        // strip's bottom, so the list passes under the title whole (no line of it shows between banner and strip).
+        view.titleBg = Shapes.Group(root, "titleBg", new Vector2(1080, 84), new Vector2(0, -492)).AnchorCentred(0.5f, 1f);
+        var band = Shapes.Add(view.titleBg, "band", LessonArt.TitleBand, Color.White, new Vector2(0, TITLE_DROP + 42), new Vector2(0, (TITLE_DROP - 42) / 2));
+        band.AnchorMin = new Vector2(0, 0.5f);
+        band.AnchorMax = new Vector2(1, 0.5f);
+        Shapes.Add(view.titleBg, "strip", LessonArt.TitleStrip, Color.White, new Vector2(1080 - (2 * TITLE_SIDE), 84));
         view.titleBg.SetActive(false);
         view.titleTxt = Shapes.Text(root, "titleTxt", "", 42, Theme.Gold, new Vector2(1080, 80), new Vector2(0, -492)).AnchorCentred(0.5f, 1f);
+        view.titleTxt.Overflow = TextOverflow.Overflow;
+        view.titleTxt.AddComponent(new FitLabelWidth { maxFontSize = 42, minFontSize = 26, margin = TITLE_SIDE + 20 });
         var loading = LoadErrorPanelArt.Spinner(root, "loadingGO", 140, new Vector2(0, -120), Theme.Gold, Theme.Paper.WithAlpha(0.25f), ring: 120)
             .AnchorCentred(0.5f, 0.5f);
         loading.SetActive(false);

@@ -13,6 +13,9 @@ public sealed class FitLabelWidth : Component
     public float maxFontSize = 28f;
     public float minFontSize = 18f;
 
+    /// <summary>Space kept free at either end of the label (the text must fit its width less twice this).</summary>
+    public float margin;
+
     private string? _fittedText;
     private float _fittedWidth = -1;
     private object? _fittedFont;
@@ -27,7 +30,7 @@ public sealed class FitLabelWidth : Component
             return;
         }
 
-        var width = label.Rect.Width;
+        var width = label.Rect.Width - (2 * margin);
         var font = label.EffectiveFont;
         if (label.Text == _fittedText && width == _fittedWidth && ReferenceEquals(font, _fittedFont))
         {

@@ -34,6 +34,37 @@ public class LessonViewStateTests
         Assert.True(view.titleBg.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(ViewType.BREAKING)]
+    [InlineData(ViewType.PRONUN)]
+    public async Task The_title_strip_stands_clear_of_the_side_columns_hides_the_list_under_it_and_the_last_row_scrolls_clear_of_the_tutor_card(ViewType kind)
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.Ui.Preferences.SetInt(PronunScreenController.INTRODUCTION_KEY, 1);
+        var view = scene.OpenLessons(kind, "premium");
+        var screen = scene.Screen;
+        view.contentPanel!.AnchoredPosition = new(0, view.contentPosYs[^1] + 5);
+        scene.Step(2);
+        Assert.True(view.titleBg!.ActiveSelf);
+        var strip = view.titleBg.Find("strip")!.WorldRect;
+        var band = view.titleBg.Find("band")!.WorldRect;
+        foreach (var side in screen.leftLayoutRect!.Children.Concat(screen.rightLayoutRect!.Children).Where(n => n.ActiveSelf))
+        {
+            Assert.False(side.WorldRect.Overlaps(strip), $"{side.Name} at {side.WorldRect} covers the title strip at {strip}");
+        }
+
+        // From the list's top edge down to the strip's bottom the band covers the list across the whole width.
+        var list = view.myScrollRect!.Node.WorldRect;
+        Assert.Equal((0f, 1080f), (band.X, band.XMax));
+        Assert.True(band.YMax >= list.YMax && band.Y <= strip.Y, $"band {band}, list {list}, strip {strip}");
+
+        view.myScrollRect.VerticalNormalizedPosition = 0;
+        scene.Step(3);
+        var card = screen.characterRect!.WorldRect;
+        var last = scene.ShownCells(view)[^1].Node.WorldRect;
+        Assert.True(last.Y > card.YMax, $"the last lesson at {last} can never scroll above the tutor card at {card}");
+    }
+
     [Fact]
     public async Task The_list_opens_at_the_current_lessons_group_and_returns_there_when_the_user_comes_back()
     {
