@@ -38,7 +38,7 @@ internal sealed partial class TextLayoutEngine
         for (int l = 0; l < shown; l++)
             ranges[l] = (lines[l].UnitStart, lines[l].UnitEnd);
         if (truncated && settings.Overflow == TextOverflow.Ellipsis)
-            ranges[shown - 1] = AddEllipsis(ranges[shown - 1], maxWidth);
+            ranges[shown - 1] = AddEllipsis(ranges[shown - 1], maxWidth, spans, settings.Font);
 
         var widths = new float[shown];
         float contentWidth = 0, contentHeight = 0;
@@ -122,18 +122,26 @@ internal sealed partial class TextLayoutEngine
 
     /// <summary>
     /// Drops clusters from the end of the line until "…" fits, then appends it in the last cluster's style.
+    /// The mark comes from the first face of that style's fallback chain that has it (a Thai face often lacks
+    /// both "…" and "."), so it never shows as missing-glyph boxes.
     /// The shortened line is copied to the end of the unit list; the returned range points at the copy.
     /// </summary>
-    private (int Start, int End) AddEllipsis((int Start, int End) range, float maxWidth)
+    private (int Start, int End) AddEllipsis((int Start, int End) range, float maxWidth, IReadOnlyList<RichTextSpan> spans, Font font)
     {
         if (_runs.Count == 0 || _units.Count == 0)
             return range;
         var styleUnit = range.End > range.Start ? _units[range.End - 1] : _units[^1];
-        var run = _runs[styleUnit.Run];
-        var face = run.Face.Face;
-        string mark = face.HasGlyph(Ellipsis) ? Ellipsis.ToString() : "...";
+        var styleRun = _runs[styleUnit.Run];
+        var (markFace, mark) = EllipsisFace(styleRun.Face, _library.FallbackChain(font, spans[styleRun.Span].Style.FontStyle));
+        int markRun = styleUnit.Run;
+        if (markFace != styleRun.Face)
+        {
+            markRun = _runs.Count;
+            _runs.Add(styleRun with { Face = markFace, Script = HarfBuzzSharp.Script.Common });
+        }
+        var face = markFace.Face;
         var shaped = _shaper.Shape(mark, face, HarfBuzzSharp.Script.Common);
-        float k = run.Size / face.UnitsPerEm;
+        float k = styleRun.Size / face.UnitsPerEm;
         float markWidth = 0;
         for (int g = 0; g < shaped.Count; g++)
             markWidth += shaped.Advances[g] * k;
@@ -146,10 +154,33 @@ internal sealed partial class TextLayoutEngine
             _units.Add(_units[u]);
         int glyphStart = _glyphs.Count;
         for (int g = 0; g < shaped.Count; g++)
-            _glyphs.Add(new Glyph(shaped.Glyphs[g], styleUnit.Run, shaped.Advances[g] * k, shaped.OffsetsX[g] * k, shaped.OffsetsY[g] * k));
+            _glyphs.Add(new Glyph(shaped.Glyphs[g], markRun, shaped.Advances[g] * k, shaped.OffsetsX[g] * k, shaped.OffsetsY[g] * k));
         int at = end > range.Start ? _units[end - 1].End : styleUnit.Start;
-        _units.Add(new Unit(at, at, glyphStart, _glyphs.Count, markWidth, false, false, styleUnit.Run));
+        _units.Add(new Unit(at, at, glyphStart, _glyphs.Count, markWidth, false, false, markRun));
         return (copyStart, _units.Count);
+    }
+
+    /// <summary>
+    /// The face and text of the truncation mark: "…" from the style's own face when it has it, else from the
+    /// first fallback face that has it, else "..." from the first face with a full stop.
+    /// </summary>
+    private static (StyledFace Face, string Mark) EllipsisFace(StyledFace own, StyledFace[] chain)
+    {
+        if (own.Face.HasGlyph(Ellipsis))
+            return (own, Ellipsis.ToString());
+        foreach (var f in chain)
+        {
+            if (f.Face.HasGlyph(Ellipsis))
+                return (f, Ellipsis.ToString());
+        }
+        if (own.Face.HasGlyph('.'))
+            return (own, "...");
+        foreach (var f in chain)
+        {
+            if (f.Face.HasGlyph('.'))
+                return (f, "...");
+        }
+        return (own, "...");
     }
 
     private void EmitLine(FontFace primary, IReadOnlyList<RichTextSpan> spans, in TextLayoutSettings settings, ReadOnlySpan<Unit> units,

@@ -167,6 +167,27 @@ public class TextLayoutTests(FontFixture fonts)
         Assert.True(overflow.Size.X > 200);
     }
 
+    [SkippableTheory]
+    [InlineData("ของขวัญประจำสัปดาห์จากครูของคุณรออยู่ในกล่องจดหมาย", true)]
+    [InlineData("ของขวัญประจำสัปดาห์จากครูของคุณรออยู่ในกล่องจดหมาย", false)]
+    [InlineData("Quà tặng hàng tuần từ giáo viên của bạn đang chờ trong hộp thư", false)]
+    [InlineData("Your weekly gift from your tutor is waiting in the inbox", false)]
+    public void A_cut_line_ends_in_an_ellipsis_from_a_face_that_has_it(string text, bool thaiFamily)
+    {
+        var lib = fonts.RequireLibrary();
+        var font = thaiFamily ? fonts.RequireThai() : lib.Default!;
+        var settings = Settings(24, TextOverflow.Ellipsis, font);
+        float lineHeight = lib.Measure(text, settings).Y;
+        var layout = lib.Layout(text, settings, 220, lineHeight * 1.2f);
+
+        Assert.True(layout.Truncated);
+        Assert.True(layout.Lines[0].Width <= 220.01f, $"line {layout.Lines[0].Width} wider than the box");
+        Assert.All(layout.Glyphs, g => Assert.NotEqual(0, g.Glyph));
+        var last = layout.Glyphs[^1];
+        Assert.True(last.Face.Face.HasGlyph('\u2026'), $"the mark came from {last.Face.Face}, which lacks the ellipsis");
+        Assert.Equal(last.Face.Face.GlyphIndex('\u2026'), last.Glyph);
+    }
+
     [SkippableFact]
     public void Alignment_places_lines_and_the_block_inside_the_box()
     {
