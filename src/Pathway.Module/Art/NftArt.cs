@@ -70,4 +70,10 @@ public static class NftArt
     public static readonly Sprite Lamp = Sprite.Circle("nft-lamp");
     public static readonly Color[] LampColors = [Color.FromHex("#FFF6D6").WithAlpha(0.75f), Color.FromHex("#FF8FC8").WithAlpha(0.75f)];
     public static readonly Color LampLit = Color.FromHex("#FFD23D");
+
+    /// <summary>The reel's stand-ins for tutors the user has not got: a glowing disc in each quality colour, marked "?".</summary>
+    public static readonly Sprite[] MysteryTutors =
+    [
+        .. QualityColors.Select((c, i) => Sprite.RadialGradient(Color.Lerp(c, Color.White, 0.35f), Color.Lerp(c, Color.FromHex("#120C33"), 0.55f), $"nft-mystery-tutor-{i}")),
+    ];
 }

@@ -20,6 +20,9 @@ public sealed class LevelUp
     public Node? costGroup;
     public Sprite[] iConBtn = [];
 
+    /// <summary>The caption's height above the button's middle while a cost shows under it (template).</summary>
+    public float captionY;
+
     /// <summary>The state shown last (0, 1 or 2).</summary>
     public int State { get; private set; } = -1;
 
@@ -27,6 +30,12 @@ public sealed class LevelUp
     {
         State = state;
         Set(Labels[0], caption);
+        if (Labels[0] is { } label)
+        {
+            // With nothing to pay the caption sits in the middle of the button.
+            label.AnchoredPosition = label.AnchoredPosition with { Y = state == 2 ? 0 : captionY };
+        }
+
         switch (state)
         {
             case 0:

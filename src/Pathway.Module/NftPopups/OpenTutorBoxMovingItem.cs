@@ -15,6 +15,9 @@ public sealed class OpenTutorBoxMovingItem
     public Node? myCircleRect;
     public Node? highlight;
     public Image? tutorImg;
+
+    /// <summary>The "?" shown over a stand-in picture (template).</summary>
+    public Node? mysteryMark;
     public float myTime;
     public Vector2 MIN_SIZE = Vector2.One;
     public Vector2 MAX_SIZE = new(2.5f, 2.5f);

@@ -141,6 +141,8 @@ public sealed partial class OpeningTutorBoxPopup
                 item.tutorImg.Sprite = pool[pick];
                 pool.RemoveAt(pick);
             }
+
+            item.mysteryMark?.SetActive(i != PRIZE && item.tutorImg?.Sprite is { } shown && placeholderPictures.Contains(shown));
         }
 
         strip.SetActive(true);

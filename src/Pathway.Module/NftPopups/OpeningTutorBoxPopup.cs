@@ -33,6 +33,9 @@ public sealed partial class OpeningTutorBoxPopup : Host.NFTChillPopup.BasePopupC
     public Label? skipTxt;
     public List<OpenTutorBoxMovingItem> lstMoving = [];
     public List<Sprite> lstTutorSp = [];
+
+    /// <summary>Stand-ins for tutors the user has not got, which fill the pool after the user's own pictures (template).</summary>
+    public List<Sprite> placeholderPictures = [];
     public List<float> lstPosX = [];
     public float START_POS_X;
     public float DISTANCE_PER_FRAME_x = 18.7f;

@@ -227,7 +227,7 @@ public sealed class PopupTutorBox : NftPopupBase, INftItemPopup, IHasOpeningPopu
     {
         // Box pictures are left out by their media path.
         var owned = MainScreen?.dicItemSprite.Where(p => !p.Key.Contains("/box/", StringComparison.Ordinal)).Select(p => p.Value).Distinct().ToList() ?? [];
-        return owned.Concat(openingPopupScene!.lstTutorSp).Take(Math.Max(owned.Count, openingPopupScene.lstMoving.Count - 1));
+        return owned.Concat(openingPopupScene!.placeholderPictures).Take(Math.Max(owned.Count, openingPopupScene.lstMoving.Count - 1));
     }
 
     // The user's other tutors whose pictures are not downloaded yet join the reel's pool as they arrive (the reel
@@ -253,7 +253,7 @@ public sealed class PopupTutorBox : NftPopupBase, INftItemPopup, IHasOpeningPopu
                 {
                     // A real picture takes the place of a placeholder, so the reel shows the user's tutors first.
                     scene.lstTutorSp.Insert(0, sprite);
-                    if (scene.lstTutorSp.Count > scene.lstMoving.Count - 1 && scene.lstTutorSp[^1] == defaultTutor)
+                    if (scene.lstTutorSp.Count > scene.lstMoving.Count - 1 && scene.placeholderPictures.Contains(scene.lstTutorSp[^1]))
                     {
                         scene.lstTutorSp.RemoveAt(scene.lstTutorSp.Count - 1);
                     }

@@ -104,10 +104,22 @@ public static class PopupTutorBoxTemplate
             picture.Stretch();
             picture.PreserveAspect = true;
             picture.Circular = true;
-            scene.lstMoving.Add(new OpenTutorBoxMovingItem { myRect = item, myCircleRect = ring, highlight = glow, tutorImg = picture, tweeningImgs = [ring, disc, picture] });
+            var mark = Shapes.Text(item, "mysteryMark", "?", 130, Theme.Paper.WithAlpha(0.9f), new Vector2(PRIZE_ITEM_SIZE, PRIZE_ITEM_SIZE));
+            mark.SetActive(false);
+            scene.lstMoving.Add(new OpenTutorBoxMovingItem
+            {
+                myRect = item,
+                myCircleRect = ring,
+                highlight = glow,
+                tutorImg = picture,
+                mysteryMark = mark,
+                tweeningImgs = [ring, disc, picture],
+            });
         }
 
-        scene.lstTutorSp = [.. Enumerable.Range(0, REEL_ITEMS).Select(_ => NftArt.TutorPlaceholder)];
+        // Enough stand-ins for every item besides the prize, the quality colours taking turns.
+        scene.placeholderPictures = [.. Enumerable.Range(0, REEL_ITEMS - 1).Select(i => NftArt.MysteryTutors[i % NftArt.MysteryTutors.Length])];
+        scene.lstTutorSp = [.. scene.placeholderPictures];
         scene.continueBtn = NftPopupParts.LabelButton(t, stage, "continueBtn", IconArt.GreenButton, new Vector2(440, 120), new Vector2(0, -620), out var next, 48);
         scene.skipBtn = NftPopupParts.LabelButton(t, stage, "skipBtn", IconArt.TabHighlight, new Vector2(220, 90), new Vector2(380, 800), out var skipLabel, 38);
         scene.skipTxt = skipLabel;

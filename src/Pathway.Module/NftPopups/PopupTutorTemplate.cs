@@ -97,7 +97,7 @@ public static class PopupTutorTemplate
     {
         var caption = t.Text(panel, "levelCaption", Theme.SmallSize, Theme.Mist, new Vector2(420, 50), new Vector2(250, 560), HorizontalAlignment.Left);
         popup.txtLevel = t.Text(panel, "txtLevel", Theme.HeadingSize, Theme.Gold, new Vector2(420, 64), new Vector2(250, 505), HorizontalAlignment.Left);
-        var track = Shapes.Add(panel, "levelTrack", IconArt.BarTrack, Theme.Pill, new Vector2(420, 50), new Vector2(250, 440));
+        var track = Shapes.Add(panel, "levelTrack", IconArt.BarTrack, AttributeRow, new Vector2(420, 50), new Vector2(250, 440));
         var fill = Shapes.Add(track, "ProcessLevel", IconArt.BarFill, Color.White, new Vector2(412, 42));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
@@ -155,7 +155,7 @@ public static class PopupTutorTemplate
         rechargeCaption.AnchoredPosition = new Vector2(0, 34);
         var rechargeIcon = Icons.Coin(recharge.Node, 50, new Vector2(-95, -38));
         var rechargeCost = Shapes.Text(recharge.Node, "cost", "", 40, Theme.Paper, new Vector2(200, 60), new Vector2(45, -38), HorizontalAlignment.Left);
-        popup.btnRechange = new rechange { Labels = [rechargeCaption, rechargeCost], icon = rechargeIcon, btn = recharge };
+        popup.btnRechange = new rechange { Labels = [rechargeCaption, rechargeCost], icon = rechargeIcon, btn = recharge, captionY = 34 };
 
         var levelUp = NftPopupParts.LabelButton(t, panel, "btnLevelUp", IconArt.GoldButton, new Vector2(440, 170), new Vector2(240, -330), out var levelCaption);
         levelCaption.SizeDelta = new Vector2(400, 70);
@@ -175,6 +175,7 @@ public static class PopupTutorTemplate
             gemIcon = gemIcon,
             costGroup = cost,
             iConBtn = [GemButton, IconArt.GoldButton],
+            captionY = 34,
         };
 
         var equip = Shapes.Add(panel, "btnCheckequip", IconArt.CoralButton, Color.White, new Vector2(520, 120), new Vector2(0, -540), hits: true);

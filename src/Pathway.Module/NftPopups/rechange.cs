@@ -12,10 +12,17 @@ public sealed class rechange
     public Node? icon;
     public Button? btn;
 
-    /// <summary>Shows or hides the cost (icon and label).</summary>
+    /// <summary>The caption's height above the button's middle while the cost shows under it (template).</summary>
+    public float captionY;
+
+    /// <summary>Shows or hides the cost (icon and label); without it the caption sits in the middle of the button.</summary>
     public void ShowCost(bool shown)
     {
         icon?.SetActive(shown);
         Labels[1]?.SetActive(shown);
+        if (Labels[0] is { } caption)
+        {
+            caption.AnchoredPosition = caption.AnchoredPosition with { Y = shown ? captionY : 0 };
+        }
     }
 }

@@ -43,8 +43,11 @@ public class TutorBoxPopupTests
         Assert.True(scene.StepUntil(() => opening.BoxState == OpeningTutorBoxPopup.VIBRATION));
         Assert.True(scene.StepUntil(() => opening.isMoving));
         // The reel shows the user's own tutors (collector has seven besides the new one) before any placeholder.
-        Assert.True(opening.lstMoving.Count(i => i.tutorImg!.Sprite != popup.defaultTutor) >= 7,
-            $"{opening.lstTutorSp.Count} {opening.lstTutorSp.Count(s => s != popup.defaultTutor)} {scene.Nft.dicItemSprite.Count}");
+        var others = opening.lstMoving.Where((_, i) => i != OpeningTutorBoxPopup.PRIZE).ToList();
+        Assert.True(others.Count(i => !opening.placeholderPictures.Contains(i.tutorImg!.Sprite!)) >= 7,
+            $"{opening.lstTutorSp.Count} {scene.Nft.dicItemSprite.Count}");
+        // The rest are stand-ins marked "?"; the user's own tutors carry no mark.
+        Assert.All(others, i => Assert.Equal(opening.placeholderPictures.Contains(i.tutorImg!.Sprite!), i.mysteryMark!.ActiveSelf));
         Assert.Equal(-1, opening.CURRENT_ITEM_ID);
         Assert.Equal(0.408, opening.lstMoving[0].myTime, 2);
         Assert.True(scene.StepUntil(() => opening.Ended), scene.LogTail());

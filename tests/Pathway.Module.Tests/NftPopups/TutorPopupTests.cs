@@ -78,6 +78,10 @@ public class TutorPopupTests
             Assert.Equal("", popup.btnLevelUp.Labels[1]!.Text);
         }
 
+        // A button with nothing to pay has its caption in its middle; one with a cost shows it under the caption.
+        Assert.Equal(which is "max" or "transferring" ? 0 : 34, popup.btnLevelUp.Labels[0]!.AnchoredPosition.Y);
+        Assert.Equal(which is "full" or "max" ? 0 : 34, popup.btnRechange.Labels[0]!.AnchoredPosition.Y);
+
         scene.Tap(button.Node);
         scene.WaitForAction(popup);
         Assert.Equal(expected, popup.txtNoticstion!.Text);
