@@ -102,7 +102,7 @@ public sealed class StagePopupController : Host.MainArena.BasePopupController
         myStage = stage;
         if (title is not null)
         {
-            title.Text = "Stage " + (stage.display_order + 1).ToString(CultureInfo.InvariantCulture);
+            title.Text = StageTitleTexts.Title(controller?.dataNative.language, stage.display_order + 1);
         }
 
         for (var j = 0; j < lstStar.Count; j++)

@@ -10,20 +10,21 @@ public class StagePopupSceneTests
     private const string EARN_ACTIVITY = "/api/v1/earns/earn-status/earn-activity-consume";
 
     [Theory]
-    [InlineData(1, "speaking", "<color=#FA558A>")]
-    [InlineData(2, "vocab", "<color=#9A2C1C>")]
-    [InlineData(3, "listening", "<color=#2F88F2>")]
-    public async Task Each_kind_shows_its_title_goal_colour_and_hints(int level, string kind, string colour)
+    [InlineData(1, "speaking", "<color=#FA558A>", "en", "Stage 1")]
+    [InlineData(2, "vocab", "<color=#9A2C1C>", "th", "ด่านที่ 2")]
+    [InlineData(3, "listening", "<color=#2F88F2>", "vi", "Màn 3")]
+    [InlineData(3, "listening", "<color=#2F88F2>", "fr", "Stage 3")]
+    public async Task Each_kind_shows_its_title_goal_colour_and_hints(int level, string kind, string colour, string languageCode, string title)
     {
         await using var scene = await ModuleScene.StartAsync();
-        scene.OpenMainArena("demo");
+        scene.OpenMainArena("demo", language: languageCode);
         scene.WaitForMap();
 
         scene.PointOf(level)!.OnClickPoint();
         var popup = await StagePointClickTests.OpenedAsync<StagePopupController>(scene);
         var language = scene.Controller.CurrentLanguage!;
         var expected = StageKind.ForWord(kind);
-        Assert.Equal("Stage " + level, popup.title!.Text);
+        Assert.Equal(title, popup.title!.Text);
         Assert.StartsWith(colour, popup.descriptionTxt!.Text);
         Assert.Equal(expected.GoalLine(language), popup.descriptionTxt.Text);
         Assert.Equal(expected.HintText(language, "•"), popup.bottomTxt!.Text);
