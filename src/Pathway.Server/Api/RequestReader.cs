@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Unicode;
@@ -22,27 +23,34 @@ public static class RequestReader
     public static async Task<JsonElement?> ReadOptionalObjectAsync(HttpContext context)
     {
         using var buffer = new MemoryStream();
-        var chunk = new byte[8192];
-        int read;
-        while ((read = await context.Request.Body.ReadAsync(chunk, context.RequestAborted).ConfigureAwait(false)) > 0)
+        var chunk = ArrayPool<byte>.Shared.Rent(8192);
+        try
         {
-            if (buffer.Length + read > MaxBodyBytes)
+            int read;
+            while ((read = await context.Request.Body.ReadAsync(chunk, context.RequestAborted).ConfigureAwait(false)) > 0)
             {
-                throw new ApiException(StatusCodes.Status413PayloadTooLarge, MessageKeys.BadRequest);
-            }
+                if (buffer.Length + read > MaxBodyBytes)
+                {
+                    throw new ApiException(StatusCodes.Status413PayloadTooLarge, MessageKeys.BadRequest);
+                }
 
-            buffer.Write(chunk, 0, read);
+                buffer.Write(chunk, 0, read);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chunk);
         }
 
-        var bytes = buffer.ToArray();
-        if (bytes.All(b => b is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n'))
+        var bytes = buffer.GetBuffer().AsMemory(0, (int)buffer.Length);
+        if (bytes.Span.IndexOfAnyExcept(" \t\r\n"u8) < 0)
         {
             return null;
         }
 
         // The JSON reader leaves string contents unchecked until they are read, and then throws; a body
         // must be valid text throughout, read or not.
-        if (!Utf8.IsValid(bytes))
+        if (!Utf8.IsValid(bytes.Span))
         {
             throw ApiException.BadText("the body is not valid UTF-8");
         }

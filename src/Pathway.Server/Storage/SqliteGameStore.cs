@@ -231,6 +231,8 @@ public sealed class SqliteGameStore : IGameStore
         PooledSqliteConnection? pooled = null;
         lock (_idle)
         {
+            // A closed store opens no connection again (a write still queued when it closed fails instead).
+            ObjectDisposedException.ThrowIf(_disposed, this);
             _idle.TryPop(out pooled);
         }
 
