@@ -14,7 +14,15 @@ namespace Pathway.Module.LearningMap;
 // heading, the loading indicator, the state shown when there are no topics and the load-error panel.
 public static partial class ClassicArenaScreenTemplate
 {
-    private static void BuildListening(Node view, MainScreenController listening, GamePlayController controller, FontLibrary? fonts)
+    /// <summary>Height of the listening header's solid backing, from the top; the heading and the energy widget sit
+    /// in its middle (150 down).</summary>
+    public const float HEADER_HEIGHT = 250;
+
+    public const float HEADER_FADE = 90;
+
+    private static readonly Color HeaderInk = Color.FromHex("#0B2547");
+
+        private static void BuildListening(Node view, MainScreenController listening, GamePlayController controller, FontLibrary? fonts)
     {
         var decor = Shapes.Group(view, "decor", Vector2.Zero).AnchorCentred(0.5f, 0.5f);
         foreach (var (x, y, s) in new[] { (-380f, 520f, 260f), (400f, -200f, 320f), (-420f, -700f, 220f) })
@@ -48,11 +56,13 @@ public static partial class ClassicArenaScreenTemplate
             Listening = listening,
         });
 
-        var bar = view.AddChild(new Image("topBar", Sprite.LinearGradient(Color.FromHex("#0B2547").WithAlpha(0), Color.FromHex("#0B2547"), 90, 0))
-        {
-            RaycastTarget = false,
-        }).Anchor(0.5f, 1f);
-        bar.SizeDelta = new Vector2(1080, 300);
+        // The header stands on a solid backing (the path passes under it, out of sight and out of reach of taps),
+        // fading out below the back button, the heading and the energy widget.
+        var bar = view.AddChild(new Image("topBar", Sprite.RoundedRect(0)) { Color = HeaderInk, RaycastTarget = true }).Anchor(0.5f, 1f);
+        bar.SizeDelta = new Vector2(1080, HEADER_HEIGHT);
+        var fade = bar.AddChild(new Image("fade", Sprite.LinearGradient(HeaderInk.WithAlpha(0), HeaderInk, 90, 0)) { RaycastTarget = false }).Anchor(0.5f, 0f);
+        fade.Pivot = new Vector2(0.5f, 1f);
+        fade.SizeDelta = new Vector2(1080, HEADER_FADE);
         listening.backBtn = ArenaArt.BackButton(view, "backBtn", new Vector2(100, -150));
         listening.titleTxt = Shapes.Text(view, "titleTxt", "", 54, Theme.Paper, new Vector2(460, 90), new Vector2(-110, -150)).WithFontFix(fonts);
         listening.titleTxt.AnchorCentred(0.5f, 1f);

@@ -5,6 +5,7 @@ using Pathway.Module.LearningMap.MainArena;
 using Pathway.Module.Energy;
 using Pathway.Module.Tests.Host;
 using Pathway.Server.Faults;
+using Pathway.Ui.Widgets;
 using Xunit;
 
 namespace Pathway.Module.Tests.LearningMap;
@@ -32,6 +33,34 @@ public class ClassicArenaSceneTests
         Assert.True(scene.Listening().infinityScroll!.lstLevelPath.Count > 0);
         Assert.True(scene.Controller.playerlocationGO.ActiveInHierarchy, "The marker is on the current topic.");
         Assert.NotNull(scene.Controller.playerlocationGO.Find(MarkerLook.PIN));
+    }
+
+    [Fact]
+    public async Task The_listening_header_stands_on_an_opaque_backing_that_hides_the_path_behind_the_heading_and_the_widget_and_takes_its_taps()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.Step();
+        scene.Launch("open_listeningarena");
+        Assert.True(scene.StepUntil(() => scene.Controller.lstArenaScr is MainScreenController { isLoadingListeningCompleted: true }), scene.LogTail());
+        scene.StepFor(1f);
+        var listening = scene.Listening();
+        var header = (Image)listening.Node.Find("topBar")!;
+        Assert.Equal(1f, header.Color.A);
+        var backing = header.WorldRect;
+        foreach (var part in new[] { listening.titleTxt!, scene.Classic().energyRect1! })
+        {
+            var r = part.WorldRect;
+            Assert.True(backing.Contains(r.Min) && backing.Contains(r.Max), $"{part.Name} at {r} stands past the header's backing {backing}");
+        }
+
+        // Wherever the path would pass under the header, a tap lands on the header, not on a topic.
+        var canvas = scene.Ui.Canvas;
+        var scroll = listening.infinityScroll!.scrollRect!.Node;
+        for (var x = 60f; x < 1080; x += 120)
+        {
+            var hit = canvas.HitTest(canvas.WorldToScreen(new Vector2(x, backing.Y + 10)));
+            Assert.True(hit is not null && !hit.IsChildOf(scroll), $"a tap at x {x} under the header reaches {hit?.Name}");
+        }
     }
 
     [Fact]
