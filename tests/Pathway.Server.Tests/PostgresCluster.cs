@@ -42,7 +42,8 @@ public sealed partial class PostgresCluster : IDisposable
 
         var asOther = Environment.UserName == "root" || (!OperatingSystem.IsWindows() && Environment.GetEnvironmentVariable("USER") == "root");
         RemoveStoppedClusters();
-        var folder = Path.Combine(Path.GetTempPath(), "pathway-pg-" + Guid.NewGuid().ToString("N")[..12]);
+        // The folder names its process, so another test process running at the same time leaves it alone.
+        var folder = Path.Combine(Path.GetTempPath(), $"pathway-pg-{Environment.ProcessId}-{Guid.NewGuid().ToString("N")[..12]}");
         Directory.CreateDirectory(folder);
         var password = Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
         File.WriteAllText(Path.Combine(folder, "pw"), password + "\n");
@@ -136,12 +137,13 @@ public sealed partial class PostgresCluster : IDisposable
         using var watchdog = Process.Start(start);
     }
 
-    /// <summary>Folders of earlier runs whose cluster is no longer running (a test process ended before it could delete its own).</summary>
+    /// <summary>Folders of earlier runs whose cluster is no longer running (a test process ended before it could delete its own).
+    /// A folder whose process still runs is kept: that process may be setting its cluster up (no postmaster.pid yet).</summary>
     private static void RemoveStoppedClusters()
     {
         foreach (var stale in Directory.GetDirectories(Path.GetTempPath(), "pathway-pg-*"))
         {
-            if (!File.Exists(Path.Combine(stale, "data", "postmaster.pid")))
+            if (!File.Exists(Path.Combine(stale, "data", "postmaster.pid")) && !OwnerRuns(stale))
             {
                 try
                 {
@@ -152,6 +154,13 @@ public sealed partial class PostgresCluster : IDisposable
                 }
             }
         }
+    }
+
+    // "pathway-pg-PID-ID": true while the process PID runs (on Linux, where /proc shows it).
+    private static bool OwnerRuns(string folder)
+    {
+        var parts = Path.GetFileName(folder).Split('-');
+        return parts.Length == 4 && int.TryParse(parts[2], out var pid) && Directory.Exists($"/proc/{pid}");
     }
 
     private void Tool(string name, string[] args, bool capture = true) => Run(Path.Combine(_bin, name), args, _folder, _asOther, capture);
