@@ -22,7 +22,7 @@ public static partial class ClassicArenaScreenTemplate
 
     private static readonly Color HeaderInk = Color.FromHex("#0B2547");
 
-        private static void BuildListening(Node view, MainScreenController listening, GamePlayController controller, FontLibrary? fonts)
+    private static void BuildListening(Node view, MainScreenController listening, GamePlayController controller, FontLibrary? fonts)
     {
         var decor = Shapes.Group(view, "decor", Vector2.Zero).AnchorCentred(0.5f, 0.5f);
         foreach (var (x, y, s) in new[] { (-380f, 520f, 260f), (400f, -200f, 320f), (-420f, -700f, 220f) })
