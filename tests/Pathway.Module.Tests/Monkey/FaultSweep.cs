@@ -149,15 +149,27 @@ public sealed class FaultSweep(ModuleScene scene, MonkeyStart start, RequestReco
 
     private const int StableFrames = 15;
 
+    private int _logChecked;
+
+    /// <summary>Real seconds a screen may take to settle before it counts as stuck under its cover or its load.</summary>
+    public double SettleSeconds { get; init; } = 30;
+
     /// <summary>Steps until the screen is settled for a quarter of a second: "content", "error panel" or "hand-over"; null when it
     /// stays under its cover or its load for longer than the real-time limit. Requests a hold keeps are timed out as soon
-    /// as they are all that is in flight.</summary>
-    public string? Settle(double realSeconds = 30)
+    /// as they are all that is in flight. An error line in the log (an exception in a routine, a tween or a callback)
+    /// ends it at once with that line.</summary>
+    public string? Settle()
     {
         string? last = null;
+        string? error = null;
         var stable = 0;
         var settled = scene.StepUntil(() =>
         {
+            if ((error = ErrorLine()) is not null)
+            {
+                return true;
+            }
+
             if (_held is not null)
             {
                 scene.TimeOutHeld(_held);
@@ -167,8 +179,22 @@ public sealed class FaultSweep(ModuleScene scene, MonkeyStart start, RequestReco
             stable = now is not null && now == last ? stable + 1 : 0;
             last = now;
             return stable >= StableFrames;
-        }, realSeconds);
-        return settled ? last : null;
+        }, SettleSeconds);
+        return error is not null ? throw new InvalidOperationException("the log has an error line: " + error) : settled ? last : null;
+    }
+
+    private string? ErrorLine()
+    {
+        var lines = scene.Log.Lines;
+        for (; _logChecked < lines.Count; _logChecked++)
+        {
+            if (lines[_logChecked].Level == Pathway.Ui.Platform.LogLevel.Error)
+            {
+                return lines[_logChecked++].Message;
+            }
+        }
+
+        return null;
     }
 
     private string? Now()

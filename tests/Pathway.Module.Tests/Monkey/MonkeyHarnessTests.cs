@@ -3,7 +3,8 @@ using Xunit;
 
 namespace Pathway.Module.Tests.Monkey;
 
-/// <summary>The monkey itself: a broken screen is caught, with the seed and a replay script.</summary>
+/// <summary>The monkey and the fault sweep themselves: a broken screen is caught, by the monkey with the seed and a
+/// replay script, by the sweep as a failed case that says what went wrong.</summary>
 public sealed class MonkeyHarnessTests
 {
     [Theory]
@@ -35,6 +36,31 @@ public sealed class MonkeyHarnessTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Theory]
+    [InlineData(true, "the log has an error line: ")]
+    [InlineData(false, "loads waiting: BrokenScreen [never]")]
+    public async Task A_broken_screen_fails_the_sweep_with_what_went_wrong(bool throws, string fault)
+    {
+        var recorder = new RequestRecorder();
+        await using var scene = await ModuleScene.StartAsync(server: o => o.Logging = recorder.Attach, netTimeout: FaultSweep.Timeout,
+            templates: (t, _) => t.classicArenaScreen = BrokenScreen.Template(throws));
+        if (throws)
+        {
+            scene.ExpectError("broken screen: a routine failed");
+        }
+
+        var sweep = new FaultSweep(scene, new MonkeyStart("open_classic_arena_screen"), recorder) { SettleSeconds = 3 };
+        var opening = Assert.Throws<InvalidOperationException>(() => sweep.Discover());
+        Assert.Contains(fault, opening.Message);
+
+        // A case of the table under a fault fails the same way, and the runner lists it.
+        var failures = new List<string>();
+        var result = FaultSweepCase.RunCase("broken | GET /api/v1/user-checking | status 500", failures,
+            () => sweep.Run("GET " + Pathway.Module.Net.DataBaseController.GET_USER_CHECKING_URI, 1));
+        Assert.StartsWith("FAILED: ", result);
+        Assert.Contains(throws ? "the log has an error line" : "not usable under the fault", Assert.Single(failures));
     }
 
     [Theory]
