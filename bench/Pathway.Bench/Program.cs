@@ -51,6 +51,7 @@ public static class Program
         ["nft-shots"] = o => NftCorner.NftShots.Run(o, Path.Combine(Environment.CurrentDirectory, "nft-shots")),
         ["nft-reel"] = NftPopups.ReelFrameBenchmark.Run,
         ["monkey"] = o => Monkey.MonkeyBenchmark.Run(o, QuickArgs ?? []),
+        ["gallery"] = o => Gallery.GalleryBenchmark.Run(o, QuickArgs),
         ["widgets"] = o =>
         {
             Widgets.ShowcaseFigures.Run(o);

@@ -63,7 +63,8 @@ public static partial class MonkeyBenchmark
         return process.ExitCode;
     }
 
-    private static string RepositoryRoot()
+    /// <summary>The checkout this program was built in (the folder with Pathway.sln).</summary>
+    public static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

@@ -42,7 +42,9 @@ internal sealed class Stories(GameContext game, DbSession s, long now, string pa
     {
         var user = new UserRow
         {
-            Id = Ids.New(),
+            // A story user has the same id in every data folder, so its server-drawn avatar (a picture of the id) is the
+            // same picture each time the story is seeded.
+            Id = Ids.Stable("user:" + label, 0),
             Label = label,
             Email = email,
             Name = name,

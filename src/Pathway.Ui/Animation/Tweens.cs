@@ -25,6 +25,10 @@ public sealed class Tweens
     /// <summary>Number of running tweens.</summary>
     public int Count => _active.Count;
 
+    /// <summary>Running tweens that end by themselves (endless loops and paused tweens left out): none are left once a
+    /// screen has come to rest, which is what a still picture of it waits for.</summary>
+    public int Ending => _active.Count(t => t.Sequence == null && t.Loops >= 0 && !t.IsPaused);
+
     /// <summary>Tweens any float through a getter and setter.</summary>
     public ValueTween<float> Float(Func<float> getter, Action<float> setter, float to, float duration, object? target = null) =>
         Add(new ValueTween<float>(getter, setter, to, duration, LerpFloat, AddFloat), target);

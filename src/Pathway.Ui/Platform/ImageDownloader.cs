@@ -40,6 +40,18 @@ public sealed partial class ImageDownloader
     /// <summary>Size cap of the disk cache in bytes; the least recently used files go first.</summary>
     public long MaxDiskBytes { get; }
 
+    /// <summary>Pictures being downloaded now.</summary>
+    public int InFlight
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _inFlight.Count;
+            }
+        }
+    }
+
     /// <summary>Pictures in the memory cache.</summary>
     public int MemoryCount => _memory.Count;
 

@@ -8,6 +8,7 @@ using Pathway.Ui;
 using Pathway.Ui.Graphics;
 using Pathway.Ui.Nodes;
 using Pathway.Ui.Platform;
+using Pathway.Ui.Text;
 using Pathway.Ui.Timing;
 
 namespace Pathway.Module.Tests.Host;
@@ -34,14 +35,14 @@ public sealed partial class ModuleScene : IAsyncDisposable, IDisposable
 
     private ModuleScene(RunningServer? server, string? folder, ManualClock clock, string domain, string pin,
         Action<ModuleTemplates, CallLog>? templates, DesktopAdSettings? ads, Func<GamePlayController, IRewardedAdProvider>? adProvider,
-        bool debugKeys = true, bool timeoutsByHand = false)
+        bool debugKeys = true, bool timeoutsByHand = false, FontLibrary? fonts = null)
     {
         _server = server;
         _timeouts = timeoutsByHand ? new FakeTimeProvider(Start) : null;
         _folder = folder;
         _domain = domain;
         Clock = clock;
-        Ui = new UiContext(new HeadlessPlatform(new Vector2(540, 960)), new HeadlessRenderer(), clock, Log);
+        Ui = new UiContext(new HeadlessPlatform(new Vector2(540, 960)), new HeadlessRenderer(), clock, Log) { Fonts = fonts };
         if (server is not null)
         {
             Pictures = PinnedPictures(pin);
@@ -107,10 +108,11 @@ public sealed partial class ModuleScene : IAsyncDisposable, IDisposable
 
     /// <summary>A scene on a fresh reference server (throw-away data folder) on loopback. With <paramref name="timeoutsByHand"/>
     /// the request timeout runs on a clock of its own that only <see cref="TimeOutHeld"/> moves, so no request times out
-    /// because the machine is slow, and a held one times out exactly when the test says.</summary>
+    /// because the machine is slow, and a held one times out exactly when the test says. <paramref name="fonts"/> gives
+    /// the labels real fonts (the pictures of the gallery), instead of the headless metrics.</summary>
     public static async Task<ModuleScene> StartAsync(Action<ServerOptions>? server = null, DesktopAdSettings? ads = null,
         Action<ModuleTemplates, CallLog>? templates = null, Func<GamePlayController, IRewardedAdProvider>? adProvider = null,
-        bool timeoutsByHand = false)
+        bool timeoutsByHand = false, FontLibrary? fonts = null)
     {
         var folder = Path.Combine(Path.GetTempPath(), "pathway-scene-tests-" + Guid.NewGuid().ToString("N"));
         var clock = new ManualClock(Start);
@@ -118,7 +120,7 @@ public sealed partial class ModuleScene : IAsyncDisposable, IDisposable
         server?.Invoke(options);
         var running = await PathwayServer.StartAsync(options);
         return new ModuleScene(running, folder, clock, running.BaseAddress.GetLeftPart(UriPartial.Authority), running.KeyPin,
-            templates, ads, adProvider, timeoutsByHand: timeoutsByHand);
+            templates, ads, adProvider, timeoutsByHand: timeoutsByHand, fonts: fonts);
     }
 
     /// <summary>
