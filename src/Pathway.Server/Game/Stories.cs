@@ -18,6 +18,7 @@ internal sealed class Stories(GameContext game, DbSession s, long now, string pa
             SeedMails();
         }
 
+        _fresh = s.Scalar("SELECT COUNT(*) FROM users") == 0;
         var stories = new Dictionary<string, Action>
         {
             ["demo"] = Demo,
@@ -38,13 +39,16 @@ internal sealed class Stories(GameContext game, DbSession s, long now, string pa
         }
     }
 
+    private bool _fresh;
+
     private UserRow NewUser(string label, string email, string name, int avatar, int stages, int energy, long lastLose)
     {
         var user = new UserRow
         {
-            // A story user has the same id in every data folder, so its server-drawn avatar (a picture of the id) is the
-            // same picture each time the story is seeded.
-            Id = Ids.Stable("user:" + label, 0),
+            // In a fresh data folder a story user has the same id every time, so its server-drawn avatar (a picture of the
+            // id) is the same picture; a story seeded again into a used folder gets a new id, clear of rows an earlier
+            // user of that story may have left.
+            Id = _fresh ? Ids.Stable("user:" + label, 0) : Ids.New(),
             Label = label,
             Email = email,
             Name = name,
