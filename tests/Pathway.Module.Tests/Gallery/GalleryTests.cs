@@ -53,7 +53,8 @@ public sealed class GalleryTests(ITestOutputHelper output)
         }
 
         Assert.Equal(KeyShots.Length, results.Count);
-        Assert.True(results.All(r => !r.IsFailure), string.Join("\n", results.Where(r => r.IsFailure)));
+        Assert.True(results.All(r => !r.IsFailure), string.Join("\n", results.Where(r => r.IsFailure))
+            + "\nA change of the look that is meant: dotnet run -c Release --project bench/Pathway.Bench -- gallery --update");
     }
 
     [SkippableFact]

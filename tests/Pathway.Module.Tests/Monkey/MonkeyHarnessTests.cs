@@ -44,7 +44,7 @@ public sealed class MonkeyHarnessTests
     public async Task A_broken_screen_fails_the_sweep_with_what_went_wrong(bool throws, string fault)
     {
         var recorder = new RequestRecorder();
-        await using var scene = await ModuleScene.StartAsync(server: o => o.Logging = recorder.Attach, netTimeout: FaultSweep.Timeout,
+        await using var scene = await ModuleScene.StartAsync(server: o => o.Logging = recorder.Attach, timeoutsByHand: true,
             templates: (t, _) => t.classicArenaScreen = BrokenScreen.Template(throws));
         if (throws)
         {
