@@ -8,9 +8,10 @@ here=$(cd "$(dirname "$0")" && pwd)
 repo=$(cd "$here/../.." && pwd)
 dotnet build "$repo/src/Pathway.Desktop" -c Release -v q -nologo
 for lang in en th; do
-    rm -rf "$out/server-$lang" "$out/$lang"
+    rm -rf "$out/server-$lang" "$out/data-$lang" "$out/$lang"
     mkdir -p "$out/$lang"
-    (cd "$out/$lang" && xvfb-run -a -s "-screen 0 1280x1024x24" \
+    # Preferences of their own too (XDG_DATA_HOME), so a setting of the user's own (reduced motion) changes nothing here.
+    (cd "$out/$lang" && XDG_DATA_HOME="$out/data-$lang" xvfb-run -a -s "-screen 0 1280x1024x24" \
         dotnet run --no-build -c Release --project "$repo/src/Pathway.Desktop" -- \
         --user collector --language "$lang" --server-data "$out/server-$lang" --script "$here/nft-popups.script")
     echo "$lang: $(ls "$out/$lang" | wc -l) pictures in $out/$lang"

@@ -14,6 +14,9 @@ public sealed partial class OpeningTutorBoxPopup
     /// <summary>Seconds the strip needs for one item spacing (0.38 of the width): about 0.408 s whatever the width and frame time.</summary>
     public static float ItemTime(float width, float dt) => dt * (0.38f * width) / StepPerFrame(width, dt);
 
+    // Units per second of the strip, fixed at set-up.
+    private float _stripSpeed;
+
     private float Width => controller?.totalWid ?? 1080f;
 
     private float Height => controller?.totalHei ?? 1920f;
@@ -101,6 +104,7 @@ public sealed partial class OpeningTutorBoxPopup
         strip.AnchoredPosition = new Vector2(-w, 0);
         DISTANCE_PER_FRAME_x = StepPerFrame(w, dt);
         DISTANCE_PER_FRAME_y = 0;
+        _stripSpeed = DISTANCE_PER_FRAME_x / dt;
         var wid = 0.21f * w;
         var step = 0.38f * w;
         START_POS_X = (wid / 2) - (w / 2) - step;
@@ -165,7 +169,12 @@ public sealed partial class OpeningTutorBoxPopup
 
         if (strip.AnchoredPosition.X < lstPosX[11])
         {
-            strip.AnchoredPosition += new Vector2(DISTANCE_PER_FRAME_x, DISTANCE_PER_FRAME_y);
+            // The step of the set-up frame, scaled by this frame's time: the strip keeps its speed (and so its
+            // relation to the items' zoom time) when frames come slower or faster than the one it was set up with.
+            // It never runs past its stop, where the prize is in the middle.
+            var step = _stripSpeed > 0 ? _stripSpeed * dt : DISTANCE_PER_FRAME_x;
+            step = MathF.Min(step, lstPosX[11] - strip.AnchoredPosition.X);
+            strip.AnchoredPosition += new Vector2(step, DISTANCE_PER_FRAME_y);
             CheckItems();
         }
         else

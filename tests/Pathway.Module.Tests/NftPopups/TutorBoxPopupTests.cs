@@ -52,6 +52,7 @@ public class TutorBoxPopupTests
         Assert.Equal(0.408, opening.lstMoving[0].myTime, 2);
         Assert.True(scene.StepUntil(() => opening.Ended), scene.LogTail());
         Assert.False(opening.isMoving);
+        Assert.Equal(opening.lstPosX[11], opening.movingRect!.AnchoredPosition.X);
         Assert.Equal(11, opening.CURRENT_ITEM_ID);
         Assert.All(opening.lstMoving.Take(11), item => Assert.Equal(1, item.Zooms));
         Assert.Equal(0, opening.lstMoving[11].Zooms);
@@ -197,6 +198,25 @@ public class TutorBoxPopupTests
         scene.Tap(opening.continueBtn!.Node);
         var tutorPopup = scene.WaitForPopup<PopupTutor>();
         Assert.Equal(popup.WonTutor!.id, tutorPopup.turtor!.id);
+    }
+
+    // Set up on a 1/60 s frame; frames that come twice as slow or fast move the strip as far in the same time.
+    [Theory]
+    [InlineData(1f / 30)]
+    [InlineData(1f / 120)]
+    public async Task The_reel_keeps_its_speed_when_the_frame_rate_changes(float dt)
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.OpenNftCorner("collector");
+        var box = (await scene.GetAsync(CallApi.GET_INVENTORY, "collector")).data!.items.First(i => i.type == MainScreenController.TYPE_TUTOR_BOX);
+        var popup = OpenBox(scene, box.id);
+        scene.Tap(popup.OpenBoxBtn!.Node);
+        var opening = popup.openingPopupScene!;
+        Assert.True(scene.StepUntil(() => opening.isMoving), scene.LogTail());
+        var start = opening.movingRect!.AnchoredPosition.X;
+
+        scene.Ui.StepFor(1f, dt);
+        Assert.InRange(opening.movingRect.AnchoredPosition.X - start, 1006.6f - 20, 1006.6f + 20);
     }
 
     private static PopupTutorBox OpenBox(ModuleScene scene, int id)
