@@ -13,4 +13,7 @@ public interface IMailInboxOwner
 
     /// <summary>The detail popup, kept by the screen once spawned.</summary>
     MainArena.BasePopupController? EmailDetailPop { get; set; }
+
+    /// <summary>Opens the inbox again (back from a mail), with its list's content at the given vertical offset.</summary>
+    void ReopenInbox(float listOffset);
 }

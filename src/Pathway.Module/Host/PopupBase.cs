@@ -68,6 +68,7 @@ public abstract class PopupBase : Component, IViewsReady
         {
             isScaling = false;
             IsClosing = false;
+            var byUser = _closedByInput;
             // The backdrop swallowed taps while the panel shrank; after a close by tap or key the guard goes on
             // swallowing the rest of a quick series of taps for a moment, so none reaches what lay under the popup.
             if (_closedByInput)
@@ -85,6 +86,11 @@ public abstract class PopupBase : Component, IViewsReady
                 Hide();
                 action?.Invoke();
             }
+
+            if (byUser)
+            {
+                OnClosedByUser();
+            }
         });
         if (darkBg is not null)
         {
@@ -97,6 +103,21 @@ public abstract class PopupBase : Component, IViewsReady
     /// own override it, calling this first.
     /// </summary>
     public virtual void OnViewsReady() => closeBtn?.OnClick.AddListener(OnCloseButton);
+
+    /// <summary>Runs after a close the user asked for (close button, back key, a popup's own dismiss button) is done.</summary>
+    protected virtual void OnClosedByUser()
+    {
+    }
+
+    /// <summary>Closes the popup as the user's dismissal: the tap guard follows and <see cref="OnClosedByUser"/> runs.</summary>
+    protected void CloseByUser()
+    {
+        if (!isScaling)
+        {
+            _closedByInput = true;
+            ClosePopup(null);
+        }
+    }
 
     /// <summary>Copies the popup's label texts from the language record; popups with labels override it.</summary>
     public virtual void SetMultiLanguageText(Language language)
@@ -172,14 +193,7 @@ public abstract class PopupBase : Component, IViewsReady
         }
     }
 
-    private void OnCloseButton()
-    {
-        if (!isScaling)
-        {
-            _closedByInput = true;
-            ClosePopup(null);
-        }
-    }
+    private void OnCloseButton() => CloseByUser();
 
     private void Hide()
     {

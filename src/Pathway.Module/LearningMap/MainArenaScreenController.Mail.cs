@@ -13,4 +13,11 @@ public sealed partial class MainArenaScreenController : IMailInboxOwner
         get => emailDetailPop;
         set => emailDetailPop = value;
     }
+
+    void IMailInboxOwner.ReopenInbox(float listOffset) =>
+        SpawnIfReady(controller?.templates.emailPopup, c => c.SpawnEmailPopup(p =>
+        {
+            emailPop = p;
+            (p as IEmailPopup)?.SetData(user_mails, system_mails, listOffset);
+        }));
 }

@@ -7,7 +7,8 @@ namespace Pathway.Module.Mail;
 
 /// <summary>
 /// Shows one mail's body: plain text, or rich text for "text-mesh-pro" bodies (in the Thai font for Thai).
-/// Its subject shows above the body; the agree button, the close button and the back key close it.
+/// Its subject shows above the body; the agree button, the close button and the back key close it, and then
+/// <see cref="backToInbox"/> brings the inbox back.
 /// </summary>
 public sealed class EmailDetailPopupController : Host.MainArena.BasePopupController
 {
@@ -25,6 +26,9 @@ public sealed class EmailDetailPopupController : Host.MainArena.BasePopupControl
     public UiFont? thailandFont;
     public ContentSizeFitter? fitter;
     public ScrollView? myScrollRect;
+
+    /// <summary>Runs once the user has closed the mail (set by the inbox that opened it; used once).</summary>
+    public Action? backToInbox;
 
     /// <summary>The rich-text label (the same view as <see cref="contentTMP"/>).</summary>
     public Label? contentTxt => contentTMP;
@@ -85,12 +89,13 @@ public sealed class EmailDetailPopupController : Host.MainArena.BasePopupControl
         }
     }
 
-    public void OnClickAgree()
+    public void OnClickAgree() => CloseByUser();
+
+    protected override void OnClosedByUser()
     {
-        if (!isScaling)
-        {
-            ClosePopup(null);
-        }
+        var back = backToInbox;
+        backToInbox = null;
+        back?.Invoke();
     }
 
     private void SetRichFont()

@@ -11,7 +11,8 @@ namespace Pathway.Module.Mail;
 /// <summary>
 /// The inbox: every system mail that has not expired, in server order, or the empty view. The template gives
 /// a set of rows; when more mails are waiting, more rows are made from the same row template, so no mail is
-/// left out. Tapping a row marks the mail read (on the screen at once, then on the server) and opens it.
+/// left out. Tapping a row marks the mail read (on the screen at once, then on the server) and opens it; closing
+/// the mail brings the inbox back where it was scrolled.
 /// </summary>
 public sealed class EmailPopupController : Host.MainArena.BasePopupController, IEmailPopup
 {
@@ -35,8 +36,14 @@ public sealed class EmailPopupController : Host.MainArena.BasePopupController, I
         SetFixedText(descriptionTxt, language.none_new_email_text);
     }
 
-    /// <summary>Fills the list with the unexpired mails and opens the popup.</summary>
-    public void SetData(List<UserMailFullData> userMails, List<SystemMailFullData> systemMails)
+    /// <summary>Fills the list with the unexpired mails and opens the popup with the list at its top.</summary>
+    public void SetData(List<UserMailFullData> userMails, List<SystemMailFullData> systemMails) => SetData(userMails, systemMails, null);
+
+    /// <summary>
+    /// Fills the list with the unexpired mails and opens the popup with the list's content at a vertical offset kept
+    /// from an earlier inbox (in the content's own units, so the opening's scale plays no part), or at its top.
+    /// </summary>
+    public void SetData(List<UserMailFullData> userMails, List<SystemMailFullData> systemMails, float? listOffset)
     {
         _userMails = userMails;
         StopAllRoutines();
@@ -68,7 +75,7 @@ public sealed class EmailPopupController : Host.MainArena.BasePopupController, I
         Init(null, null);
         if (kept.Count > 0)
         {
-            StartRoutine(FitThenScrollToTop());
+            StartRoutine(FitThenScroll(listOffset));
         }
     }
 
@@ -93,7 +100,10 @@ public sealed class EmailPopupController : Host.MainArena.BasePopupController, I
         }
     }
 
-    /// <summary>Marks a mail read on the screen and on the server, then swaps the inbox for the mail's detail popup.</summary>
+    /// <summary>
+    /// Marks a mail read on the screen and on the server, then swaps the inbox for the mail's detail popup; closing
+    /// that brings the inbox back at the same scroll position.
+    /// </summary>
     public void ReadMail(SystemMailFullData mail)
     {
         var owner = controller?.mainArenaScr as IMailInboxOwner;
@@ -116,6 +126,7 @@ public sealed class EmailPopupController : Host.MainArena.BasePopupController, I
         var db = controller.dataBaseController;
         db.PostJSONRequest(db.GetFullUrl(DataBaseController.POST_READ_MAIL), JsonRecords.Write(new ReadMailTranferData { mail_id = mail._id }),
             null, null, controller.dataNative.token, PopUpLevel.CANT_REACH_SERVER);
+        var listOffset = myScrollRect?.Content?.AnchoredPosition.Y;
         Node.SetActive(false);
         var body = mail.body ?? new MailDetailTextData();
         controller.SpawnEmailDetailPopup(p =>
@@ -129,6 +140,7 @@ public sealed class EmailPopupController : Host.MainArena.BasePopupController, I
             {
                 detail.SetData(body.value, mail.body_type);
                 detail.SetSubject(mail.title?.value);
+                detail.backToInbox = owner is null ? null : () => owner.ReopenInbox(listOffset ?? 0);
             }
         });
     }
@@ -142,14 +154,24 @@ public sealed class EmailPopupController : Host.MainArena.BasePopupController, I
         }
     }
 
-    private IEnumerator FitThenScrollToTop()
+    private IEnumerator FitThenScroll(float? listOffset)
     {
         yield return null;
         SetFitter(true);
         yield return null;
-        if (myScrollRect is not null)
+        if (myScrollRect is null)
         {
-            myScrollRect.VerticalNormalizedPosition = 1;
+            yield break;
+        }
+
+        myScrollRect.VerticalNormalizedPosition = 1;
+        if (listOffset is { } offset && myScrollRect.Content is { } list)
+        {
+            // Back where the earlier inbox was left. The offset is in the list's own units, so the panel's opening
+            // scale plays no part; past the end of a list that got shorter (mails expired meanwhile) it springs back
+            // like any overscroll.
+            list.AnchoredPosition = list.AnchoredPosition with { Y = offset };
+            myScrollRect.StopMovement();
         }
     }
 

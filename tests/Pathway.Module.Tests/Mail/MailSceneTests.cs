@@ -54,14 +54,28 @@ public class MailSceneTests
     [Theory]
     [InlineData("back")]
     [InlineData("close")]
-    public async Task The_mail_reader_shows_the_subject_and_closes_with_its_button_or_the_back_key(string how)
+    [InlineData("agree")]
+    public async Task Closing_the_mail_reader_brings_the_inbox_back_where_it_was_scrolled(string how)
     {
         await using var scene = await ModuleScene.StartAsync();
         scene.OpenMainArena("demo");
         scene.WaitForMap();
-        scene.Tap(scene.Screen.mailBtn!.Node);
+        var screen = scene.Screen;
+        // More mail than the list shows at once, so the inbox has somewhere to scroll to.
+        var welcome = screen.system_mails.Single(m => m.title?.value == "Welcome to Pathway");
+        for (var i = 0; i < 6; i++)
+        {
+            screen.system_mails.Add(new() { _id = "extra-" + i, title = new() { value = "Extra mail " + i }, body = welcome.body, body_type = welcome.body_type, sending_date = welcome.sending_date, expired_date = welcome.expired_date });
+        }
+
+        scene.Tap(screen.mailBtn!.Node);
         Assert.True(scene.StepUntil(() => scene.Popup<EmailPopupController>() is { Node.ActiveSelf: true, isScaling: false }), "The inbox did not open.");
-        var row = scene.Popup<EmailPopupController>()!.lstItem.First(r => r.IsShown);
+        var inbox = scene.Popup<EmailPopupController>()!;
+        Assert.True(scene.StepUntil(() => inbox.myScrollRect!.VerticalNormalizedPosition == 1));
+        inbox.myScrollRect!.VerticalNormalizedPosition = 0;
+        scene.Ui.Step();
+        var row = inbox.lstItem.Last(r => r.IsShown);
+        Assert.True(row.IsUnreadLook);
 
         scene.Tap(row.Node);
         Assert.True(scene.StepUntil(() => scene.Popup<EmailDetailPopupController>() is { Node.ActiveSelf: true, isScaling: false }), "The mail did not open.");
@@ -69,15 +83,23 @@ public class MailSceneTests
         Assert.Equal(row.title!.Text, detail.subjectTxt!.Text);
         Assert.True(detail.closeBtn!.Node.ActiveInHierarchy);
 
-        if (how == "back")
+        switch (how)
         {
-            scene.Ui.PressBack();
-        }
-        else
-        {
-            scene.Tap(detail.closeBtn.Node);
+            case "back": scene.Ui.PressBack(); break;
+            case "close": scene.Tap(detail.closeBtn.Node); break;
+            default: scene.Tap(detail.agreeBtn!.Node); break;
         }
 
-        Assert.True(scene.StepUntil(() => scene.Popup<EmailDetailPopupController>() is not { Node.ActiveInHierarchy: true }), "The mail reader stayed open.");
+        Assert.True(scene.StepUntil(() => scene.Popup<EmailPopupController>() is { Node.ActiveSelf: true, isScaling: false }), "The inbox did not come back.");
+        Assert.Null(scene.Popup<EmailDetailPopupController>());
+        var again = scene.Popup<EmailPopupController>()!;
+        Assert.Same(again, screen.emailPop);
+        Assert.True(scene.StepUntil(() => again.myScrollRect!.VerticalNormalizedPosition < 0.01f), $"The list is at {again.myScrollRect!.VerticalNormalizedPosition}, not where it was left.");
+        var readRow = again.lstItem.Single(r => r.IsShown && r.myData._id == row.myData._id);
+        Assert.False(readRow.IsUnreadLook);
+
+        // Back from the inbox itself goes to the map.
+        scene.Ui.PressBack();
+        Assert.True(scene.StepUntil(() => scene.Popup<EmailPopupController>() is not { Node.ActiveInHierarchy: true }), "The inbox stayed open.");
     }
 }
