@@ -31,6 +31,19 @@ public static class NftPopupTexts
         ["vi"] = "Bỏ qua",
     };
 
+    // The tutor popup's own refusals, named by their English text; the other languages say the same.
+    private static readonly Dictionary<string, Dictionary<string, string>> TutorRefusalTexts = new()
+    {
+        [PopupTutor.UNKNOWN_TYPE] = new() { ["en"] = PopupTutor.UNKNOWN_TYPE, ["th"] = "ได้รับข้อมูลที่ไม่รู้จัก!", ["vi"] = "Dữ liệu không xác định!" },
+        [PopupTutor.TUTOR_NOT_EXIST] = new() { ["en"] = PopupTutor.TUTOR_NOT_EXIST, ["th"] = "ไม่พบติวเตอร์นี้!", ["vi"] = "Gia sư không tồn tại!" },
+        [PopupTutor.TUTOR_FREEZING] = new() { ["en"] = PopupTutor.TUTOR_FREEZING, ["th"] = "ติวเตอร์กำลังแช่แข็งอยู่!", ["vi"] = "Gia sư đang bị đóng băng!" },
+        [PopupTutor.TUTOR_STATUS] = new() { ["en"] = PopupTutor.TUTOR_STATUS, ["th"] = "สถานะติวเตอร์ = ", ["vi"] = "Trạng thái gia sư = " },
+    };
+
+    /// <summary>A refusal of the tutor popup (one of its English texts) in the launch language.</summary>
+    public static string TutorRefusal(string english, string? language) =>
+        TutorRefusalTexts.TryGetValue(english, out var texts) ? Pick(texts, language) : english;
+
     /// <summary>The caption of the button that jumps to the end of the box opening.</summary>
     public static string Skip(string? language) => Pick(SkipTexts, language);
 

@@ -13,6 +13,7 @@ public sealed partial class PopupTutor
     public const string UNKNOWN_TYPE = "Unknown type!";
     public const string TUTOR_NOT_EXIST = "Tutor not exist!";
     public const string TUTOR_FREEZING = "Tutor is Freezing!";
+    public const string TUTOR_STATUS = "Tutor status = ";
 
     private bool _boostReported;
 
@@ -114,14 +115,14 @@ public sealed partial class PopupTutor
 
             if (answer.type != "DATA")
             {
-                Refused(UNKNOWN_TYPE);
+                Refused(NftPopupTexts.TutorRefusal(UNKNOWN_TYPE, Language));
                 return;
             }
 
             var detail = answer.data?.items.LastOrDefault(d => d.id == id);
             if (detail is null)
             {
-                Refused(TUTOR_NOT_EXIST);
+                Refused(NftPopupTexts.TutorRefusal(TUTOR_NOT_EXIST, Language));
                 return;
             }
 
@@ -129,7 +130,7 @@ public sealed partial class PopupTutor
             switch (detail.status)
             {
                 case STATUS_FREEZING:
-                    Refused(TUTOR_FREEZING);
+                    Refused(NftPopupTexts.TutorRefusal(TUTOR_FREEZING, Language));
                     break;
                 case STATUS_LEVELLING_UP:
                     Boost();
@@ -142,7 +143,7 @@ public sealed partial class PopupTutor
                     OnLevelup();
                     break;
                 default:
-                    Refused("Tutor status = " + detail.status.ToString(CultureInfo.InvariantCulture));
+                    Refused(NftPopupTexts.TutorRefusal(TUTOR_STATUS, Language) + detail.status.ToString(CultureInfo.InvariantCulture));
                     break;
             }
         }, gamePlay.dataNative.token, PopUpLevel.CANT_REACH_SERVER);
@@ -389,7 +390,7 @@ public sealed partial class PopupTutor
         "earning_locked_tutor" => Texts.earning_mode,
         "other_tutor_levelling_up" => Texts.Level_Uping,
         "max_level_reached" => Texts.level_max,
-        "freezing_locked_tutor" => TUTOR_FREEZING,
+        "freezing_locked_tutor" => NftPopupTexts.TutorRefusal(TUTOR_FREEZING, Language),
         "transferring_locked_tutor" => Texts.Tranferring_notic + caption,
         _ => Pathway.Module.NftPopups.NftPopupTexts.NoResult(Language),
     };

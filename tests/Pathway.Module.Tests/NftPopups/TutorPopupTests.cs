@@ -90,6 +90,21 @@ public class TutorPopupTests
         Assert.Equal((tutor.level, tutor.batery, tutor.status), (after.level, after.batery, after.status));
     }
 
+    [Theory]
+    [InlineData("th", "ติวเตอร์กำลังแช่แข็งอยู่!")]
+    [InlineData("vi", "Gia sư đang bị đóng băng!")]
+    public async Task A_freezing_tutor_is_refused_in_the_users_language(string language, string expected)
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.OpenNftCorner("collector", language: language);
+        var tutor = (await scene.TutorsAsync("collector")).Single(t => t.status == PopupTutor.STATUS_FREEZING);
+        var popup = scene.OpenTutorPopup(tutor.id);
+
+        scene.Tap(popup.btnLevelUp.btn!.Node);
+        scene.WaitForAction(popup);
+        Assert.Equal(expected, popup.txtNoticstion!.Text);
+    }
+
     // The level-up is refused by the first test that fails: tokens, then battery, then earning with this tutor, then
     // another tutor levelling up; with none failing it is sent, even while another tutor earns.
     [Theory]
