@@ -64,7 +64,7 @@ public sealed partial class PopupTutor
         var index = QualityBox.Index(t.quality);
         if (qualitytxt is not null)
         {
-            qualitytxt.Text = index < qualitys.Length ? qualitys[index] : "";
+            qualitytxt.Text = QualityNames.Of(index, Language);
             qualitytxt.Color = qualityBox.Color(index);
         }
 

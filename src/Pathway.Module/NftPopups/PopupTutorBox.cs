@@ -4,6 +4,7 @@ using Pathway.Module.Host;
 using Pathway.Module.Net;
 using Pathway.Module.Net.NFTChillPopup;
 using Pathway.Module.NftPopups.NFTChillPopup;
+using Pathway.Module.Text;
 using Pathway.Ui.Animation;
 using Pathway.Ui.Graphics;
 using Pathway.Ui.Nodes;
@@ -173,10 +174,9 @@ public sealed class PopupTutorBox : NftPopupBase, INftItemPopup, IHasOpeningPopu
         loading?.SetActive(false);
         txtid!.Text = "#" + id.ToString(CultureInfo.InvariantCulture);
         var index = QualityBox.Index(box.quality);
-        var name = index < qualitys.Length ? qualitys[index] : "";
-        qualitytxt!.Text = name;
+        qualitytxt!.Text = QualityNames.Of(index, Language);
         qualitytxt.Color = qualityBox.Color(index);
-        boxqualitytxt!.Text = name + " box";
+        boxqualitytxt!.Text = QualityNames.Box(index, Language);
         qualityBox.Begin(index);
         LoadPicture(box.img_uri, avatar!, sprite =>
         {
