@@ -92,12 +92,21 @@ public sealed class QuestItemController : Component, IViewsReady
     public void SetCompletedData() => SetState(QuestItemType.Completed, l => l.u_completed_mission_and_get_gift + "\n" + l.received_your_reward,
         progressShown: true, highlightShown: true, rotating: false, covered: true, interactable: false);
 
+    /// <summary>A mission's title in the launch language: the server's translation for it when it sent one, else the
+    /// default text; spaces and line feeds at both ends dropped.</summary>
+    public static string Title(QuestItemTranslateData? name, string? language)
+    {
+        var translated = name?.translations.FirstOrDefault(t => string.Equals(t.language, language, StringComparison.OrdinalIgnoreCase) && t.value.Trim().Length > 0);
+        return (translated?.value ?? name?.value ?? "").Trim(' ', '\n');
+    }
+
     private void SetHead(QuestItemData data)
     {
         myData = data;
         if (titleTxt is not null)
         {
-            titleTxt.Text = (data.name?.value ?? "").Trim(' ', '\n');
+            titleTxt.Text = Title(data.name, controller?.dataNative.language);
+            MainScreenController.Fix(titleTxt, controller?.dataNative.language);
         }
 
         var first = data.rewards.Length > 0 ? data.rewards[0].type : "";

@@ -19,19 +19,20 @@ public sealed class PronunLessonController : LessonCellController
 
     protected override float TrackInset => 60;
 
-    /// <summary>The badge text: the colour is chosen on the score as sent, the number is rounded half to even.</summary>
-    public static string ScoreText(float score)
+    /// <summary>The badge text: the colour is chosen on the score as sent, the number is rounded half to even; the
+    /// word "Score" is in the launch language.</summary>
+    public static string ScoreText(float score, string? language = null)
     {
         var prefix = score <= 49 ? LOW_PREFIX : score <= 84 ? MIDDLE_PREFIX : HIGH_PREFIX;
         var rounded = Math.Round(score, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
-        return prefix + rounded + SUFFIX;
+        return LessonTexts.Score(language) + prefix["Score:".Length..] + rounded + SUFFIX;
     }
 
     public void SetScoreText(float score)
     {
         if (scoreTxt is not null)
         {
-            scoreTxt.Text = ScoreText(score);
+            scoreTxt.Text = ScoreText(score, controller?.dataNative.language);
         }
     }
 

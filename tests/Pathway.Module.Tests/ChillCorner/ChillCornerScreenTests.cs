@@ -127,6 +127,38 @@ public class ChillCornerScreenTests(LatinAndThaiFonts machineFonts) : IClassFixt
         Assert.Equal(type, QuestItemController.StateOf(mission, records));
     }
 
+    [Fact]
+    public async Task In_thai_and_vietnamese_the_missions_are_titled_with_the_servers_translations_and_the_footer_in_the_language()
+    {
+        foreach (var (language, breaking) in new[] { ("th", "เบรกกิ้ง"), ("vi", "Đột phá") })
+        {
+            await using var scene = await ModuleScene.StartAsync();
+            scene.OpenChillCorner("demo", language);
+            var chill = scene.WaitForChill();
+            var pop = chill.missionPop!;
+            var rows = pop.lstEternalRewardItem.Concat(pop.lstEternalInprogressItem).Concat(pop.lstEternalCompletedItem).Where(r => r.myData._id.Length > 0).ToList();
+            Assert.NotEmpty(rows);
+            foreach (var row in rows)
+            {
+                var expected = row.myData.name!.translations.Single(t => t.language == language).value;
+                Assert.Equal(expected, row.titleTxt!.Text);
+                Assert.NotEqual(row.myData.name.value, row.titleTxt.Text);
+            }
+
+            Assert.Equal(breaking, chill.breakingTxt!.Text);
+        }
+    }
+
+    [Theory]
+    [InlineData("  Pass 5 stages \n", "th", "ผ่าน 5 ด่าน")]
+    [InlineData("Pass 5 stages", "en", "Pass 5 stages")]
+    [InlineData("Pass 5 stages", "vi", "Pass 5 stages")]
+    public void A_missions_title_is_its_translation_for_the_language_or_else_its_default_text(string value, string language, string title)
+    {
+        var name = new QuestItemTranslateData { value = value, translations = [new() { language = "th", value = "ผ่าน 5 ด่าน" }, new() { language = "vi", value = " " }] };
+        Assert.Equal(title, QuestItemController.Title(name, language));
+    }
+
     [Theory]
     [InlineData("BOX", 1, "[Space box]")]
     [InlineData("BOX", 0, "[Space box]")]

@@ -90,6 +90,13 @@ public class LessonCatalogueTests
     public void The_score_colour_follows_the_score_as_sent_and_the_number_is_rounded_half_to_even(float score, string colour, string number) =>
         Assert.Equal($"Score: <b><color={colour}><size=18>{number}</size></color></b>", PronunLessonController.ScoreText(score));
 
+    [Theory]
+    [InlineData("th", "คะแนน: <b><color=#24A751><size=18>90</size></color></b>")]
+    [InlineData("vi", "Điểm: <b><color=#CC2C33><size=18>12</size></color></b>")]
+    [InlineData("fr", "Score: <b><color=#24A751><size=18>90</size></color></b>")]
+    public void The_score_badge_names_the_score_in_the_launch_language(string language, string text) =>
+        Assert.Equal(text, PronunLessonController.ScoreText(text.Contains("12") ? 12 : 90, language));
+
     [Fact]
     public async Task A_premium_user_plays_an_open_lesson_in_the_host_and_sees_the_locked_text_beyond_the_progress_mark()
     {

@@ -89,8 +89,8 @@ public class NftCornerRulesTests
         };
 
         Assert.Equal("2.5% Good KIBO\n90% Epic KIBO\n7.5% Normal KIBO", screen.GetFullOpenBoxRateText(4, "en"));
-        Assert.Equal("2.5% ra Good KIBO\n90% ra Epic KIBO\n7.5% ra Normal KIBO", screen.GetFullOpenBoxRateText(4, "vi"));
-        Assert.Equal("70% Normal KIBO\n30% Good KIBO", screen.GetFullOpenBoxRateText(9, "th"));
+        Assert.Equal("2.5% ra KIBO Tốt\n90% ra KIBO Sử thi\n7.5% ra KIBO Thường", screen.GetFullOpenBoxRateText(4, "vi"));
+        Assert.Equal("70% KIBO ระดับธรรมดา\n30% KIBO ระดับดี", screen.GetFullOpenBoxRateText(9, "th"));
         Assert.Equal("", screen.GetFullOpenBoxRateText(5, "en"));
     }
 }

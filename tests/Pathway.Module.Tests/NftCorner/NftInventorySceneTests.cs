@@ -49,7 +49,7 @@ public class NftInventorySceneTests
         var nft = scene.OpenNftCorner("collector", language: "vi");
         var box = nft.detail_items.Single(d => d is { type: MainScreenController.TYPE_TUTOR_BOX, quality: 4 });
 
-        Assert.Equal("10% ra Good KIBO\n45% ra Rare KIBO\n38% ra Epic KIBO\n7% ra Legendary KIBO", nft.GetFullOpenBoxRateTextByItemId(box.id));
+        Assert.Equal("10% ra KIBO Tốt\n45% ra KIBO Hiếm\n38% ra KIBO Sử thi\n7% ra KIBO Huyền thoại", nft.GetFullOpenBoxRateTextByItemId(box.id));
         Assert.Equal("10% Good KIBO\n45% Rare KIBO\n38% Epic KIBO\n7% Legendary KIBO", nft.GetFullOpenBoxRateText(box.quality, "en"));
         Assert.Equal("", nft.GetFullOpenBoxRateTextByItemId(-1));
     }

@@ -102,7 +102,7 @@ public sealed partial class InventoryItemController : Component, IViewsReady
 
         if (qualityTxt is not null)
         {
-            qualityTxt.Text = qualityNames[index];
+            qualityTxt.Text = QualityNames.Of(index, gamePlay.dataNative.language);
             qualityTxt.Color = arrayQualityColor.Length > index ? arrayQualityColor[index] : Color.White;
         }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Pathway.Module.Host;
 using Pathway.Module.Net;
+using Pathway.Module.Text;
 using Pathway.Ui.Animation;
 using Pathway.Ui.Platform;
 using Pathway.Ui.Widgets;
@@ -131,18 +132,8 @@ public sealed partial class MainScreenController : IViewsReady
             .Select(e => e.rate.ToString("G7", CultureInfo.InvariantCulture) + GetOpenBoxRateText(e.quality, languageCode)));
     }
 
-    public static string GetOpenBoxRateText(int quality, string languageCode)
-    {
-        var name = quality switch
-        {
-            2 => "Good",
-            3 => "Rare",
-            4 => "Epic",
-            5 => "Legendary",
-            _ => "Normal",
-        };
-        return (languageCode == "vi" ? "% ra " : "% ") + name + " KIBO";
-    }
+    public static string GetOpenBoxRateText(int quality, string languageCode) =>
+        QualityNames.RateLine(quality is >= 1 and <= 5 ? quality - 1 : 0, languageCode);
 
     public string GetFullOpenBoxRateTextByItemId(int id) =>
         FindDetail(detail_items, id) is { } d ? GetFullOpenBoxRateText(d.quality, controller?.dataNative.language ?? "") : "";

@@ -3,6 +3,7 @@ using System.Numerics;
 using Pathway.Module.Art;
 using Pathway.Module.Host;
 using Pathway.Module.Net;
+using Pathway.Module.Text;
 using Pathway.Ui.Graphics;
 using Pathway.Ui.Platform;
 
@@ -76,7 +77,7 @@ public sealed partial class MainScreenController
         var quality = QualityIndex(d.quality);
         if (tutorQualityTxt is not null)
         {
-            tutorQualityTxt.Text = qualityNames[quality];
+            tutorQualityTxt.Text = QualityNames.Of(quality, controller?.dataNative.language);
             tutorQualityTxt.Color = QualityColor(quality);
         }
 
