@@ -20,7 +20,7 @@ public static class Program
             WindowBenchmarks.Scenes.Add(("2,000-node scene with 300 tweens", Frame.FrameScene.WindowScene));
             WindowBenchmarks.Scenes.Add(("widget showcase, 500-row list scrolling", Widgets.ShowcaseFigures.WindowScene));
             WindowBenchmarks.Scenes.Add(("main arena map scrolling through 600 stages", Map.MapWindowScene.Create));
-            return WindowBenchmarks.Run(o);
+            return WindowBenchmarks.Run(o, QuickArgs);
         },
         ["text"] = o =>
         {

@@ -45,6 +45,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Textures currently uploaded to the GPU.</summary>
     public int UploadedTextures => _textures.Count;
 
+    /// <summary>Bytes of the textures currently on the GPU (their base level).</summary>
+    public long UploadedTextureBytes => _textures.Bytes;
+
     /// <summary>Texture uploads so far, first ones and those after a texture changed.</summary>
     public long TextureUploads => _textures.Uploads;
 

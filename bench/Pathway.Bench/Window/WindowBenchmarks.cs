@@ -17,8 +17,23 @@ public static class WindowBenchmarks
     /// <summary>Extra scenes (name, per-frame step) other benchmarks register to be measured in the window.</summary>
     public static List<(string Name, Func<IRenderer, Action> Setup)> Scenes { get; } = new();
 
-    public static int Run(TextWriter output)
+    /// <summary>Arguments: [trips N] (map round trips, default 12; 0 skips them) [only-trips] (nothing else).</summary>
+    public static int Run(TextWriter output, string[] args)
     {
+        int trips = 12;
+        bool onlyTrips = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "trips" && i + 1 < args.Length)
+                trips = int.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
+            else if (args[i] == "only-trips")
+                onlyTrips = true;
+            else
+            {
+                output.WriteLine($"unknown argument {args[i]}: use trips N, only-trips");
+                return 1;
+            }
+        }
         using var display = VirtualDisplay.TryAcquire(out string reason);
         if (display == null)
         {
@@ -28,6 +43,11 @@ public static class WindowBenchmarks
         output.WriteLine($"window benchmarks on display {display.Name} ({(display.IsPrivateServer ? "private Xvfb" : "existing display")}), {Environment.ProcessorCount} cores");
         using var window = RaylibWindow.Open(new RaylibWindowOptions { TargetFps = 0, Resizable = false, Title = "Pathway bench" });
         using var renderer = new RaylibRenderer();
+        // First, so the process's peak memory is the program's own.
+        if (trips > 0)
+            MapRoundTrips.Run(output, window, renderer, trips);
+        if (onlyTrips)
+            return 0;
         using var atlas = SyntheticScreen.Atlas();
         var screen = SyntheticScreen.Build(window.Width, window.Height, 200, 80, atlas);
         var timedScreen = new TimedRenderer(renderer);
