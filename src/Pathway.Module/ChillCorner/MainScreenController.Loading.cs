@@ -20,6 +20,7 @@ public sealed partial class MainScreenController
 
     private ScreenLoad? _load;
     private RoutineHandle? _completion;
+    private bool _missionsReloaded;
 
     public Node? loadErrorPanel;
     public Label? loadErrorTitle;
@@ -40,7 +41,7 @@ public sealed partial class MainScreenController
         [
             new LoadStep(STEP_PROFILE, () => isUserAPICompleted, () => GetFullProfileFromServer(token)),
             new LoadStep(STEP_BAG, () => isInventoryAPICompleted, () => GetInventoryFromServer(token)),
-            new LoadStep(STEP_MISSIONS, () => isQuestAPICompeleted, () => GetFullQuestFromServer(token)),
+            new LoadStep(STEP_MISSIONS, () => isQuestAPICompeleted, () => RequestMissions(token, () => isQuestAPICompeleted = true)),
             new LoadStep(STEP_CHECKING, () => isUserCheckingComplete, () => GetFullUserCheckingFromServer(token)),
         ]);
     }
@@ -84,39 +85,36 @@ public sealed partial class MainScreenController
         });
     }
 
+    /// <summary>
+    /// Reloads the missions (after a claim or a lesson check) as a load of its own: a failed reload is tried again,
+    /// then shows the error panel whose Retry repeats it, and the answer of an earlier reload is dropped. While the
+    /// screen's own load still waits for the missions, its step brings them and nothing more is sent.
+    /// </summary>
     public void GetFullQuestFromServer(string token)
     {
-        var answered = false;
-        void Apply(ReturnedMessage answer)
+        if (!isQuestAPICompeleted)
         {
-            if (answered)
-            {
-                return;
-            }
+            return;
+        }
 
-            answered = true;
+        _missionsReloaded = false;
+        Load.Start([new LoadStep(STEP_MISSIONS, () => _missionsReloaded, () => RequestMissions(token, () => _missionsReloaded = true))]);
+        // The error panel's Retry puts the loading view up; the reload takes it down again once the list is in.
+        Load.WaitForAll(() => controller?.loadingObj.SetActive(false));
+    }
+
+    // Any reply ends the step; only a list with missions replaces the popup's missions.
+    private void RequestMissions(string token, Action answered)
+    {
+        Load.Get(STEP_MISSIONS, DataBaseController.CHILL_CORNER_LIST_ETERNAL_QUEST, token, answer =>
+        {
             if (ScreenLoad.IsData(answer) && answer.data is { list.Length: > 0 } data)
             {
                 missionPop?.SetFullEternalMissionsData(data.list, data.user_records);
             }
 
-            isQuestAPICompeleted = true;
-        }
-
-        // While the screen loads the missions are a step; later (after a claim) they are rebuilt on their own.
-        if (!isQuestAPICompeleted && Load.Steps.ContainsKey(STEP_MISSIONS))
-        {
-            Load.Get(STEP_MISSIONS, DataBaseController.CHILL_CORNER_LIST_ETERNAL_QUEST, token, Apply);
-            return;
-        }
-
-        controller?.dataBaseController.GetJSONRequest(controller.dataBaseController.GetFullUrl(DataBaseController.CHILL_CORNER_LIST_ETERNAL_QUEST), (_, answer) =>
-        {
-            if (answer is not null)
-            {
-                Apply(answer);
-            }
-        }, token, PopUpLevel.CANT_REACH_SERVER);
+            answered();
+        });
     }
 
     public override void GetFullUserCheckingFromServer(string token)

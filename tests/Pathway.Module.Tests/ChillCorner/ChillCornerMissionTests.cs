@@ -1,5 +1,6 @@
 using Pathway.Module.ChillCorner;
 using Pathway.Module.Tests.Host;
+using Pathway.Server.Faults;
 using Xunit;
 
 namespace Pathway.Module.Tests.ChillCorner;
@@ -68,6 +69,31 @@ public class ChillCornerMissionTests
         Assert.False(chill.fullSlotPop!.Node.ActiveSelf);
         var balance = await scene.GetAsync("/api/v1/earns/balances");
         Assert.Equal(175.5, balance.data!.balance_token!.balance);
+    }
+
+    [Fact]
+    public async Task A_failing_mission_reload_after_a_claim_is_retried_then_shows_the_error_panel_and_Retry_brings_the_list()
+    {
+        await using var scene = await ModuleScene.StartAsync();
+        scene.OpenChillCorner("demo");
+        var chill = scene.WaitForChill();
+        var popup = OpenMissions(scene, chill);
+        // The mission list's answers are lost (the claim itself goes through).
+        scene.Server.Faults.Add(new FaultRule("/api/v1/eternal-quests", FaultKind.Drop));
+        scene.Server.Faults.Add(FaultRule.Parse("/api/v1/eternal-quests/claim-reward=delay:0"));
+
+        chill.OnClickMission(popup.lstEternalRewardItem[0]);
+        Assert.True(scene.StepUntil(() => chill.loadErrorPanel!.ActiveSelf), "No error panel. Log:\n" + scene.LogTail());
+        Assert.Contains(scene.Log.Lines, l => l.Message.Contains("loading step missions failed (try 2)", StringComparison.Ordinal));
+        Assert.Contains("your missions", chill.loadErrorText!.Text);
+        Assert.Equal(["Pass 5 stages"], Titles(popup.lstEternalCompletedItem));
+
+        scene.Server.Faults.Clear();
+        scene.Tap(chill.loadErrorRetryBtn!.Node);
+        Assert.True(scene.StepUntil(() => Titles(popup.lstEternalCompletedItem).Count == 2), "The missions were not loaded again.");
+        Assert.Equal(["Pass 5 stages", "Pass 20 stages"], Titles(popup.lstEternalCompletedItem));
+        Assert.False(chill.loadErrorPanel!.ActiveSelf);
+        Assert.True(scene.StepUntil(() => !scene.LoadingShown), "The loading view stayed up after the reload.");
     }
 
     [Fact]
