@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Pathway.Module.Net;
+using Pathway.Module.Net.NFTChillPopup;
 using Pathway.Module.Text;
 using Pathway.Ui.Animation;
 using Pathway.Ui.Graphics;
@@ -171,7 +172,7 @@ public sealed partial class PopupTutor
             btnLevelUp.SetSatus(1, Texts.boost_time, tokenCost, gem_cost);
             Counter.actionComPlete = UpdateGemCost;
             Counter.BeginCount();
-            levelMarker?.SetActive(true);
+            ShowMarker(freezing: false);
             if (controller is { } gamePlay)
             {
                 Api.LevelUp(gamePlay, TutorId, () =>
@@ -187,6 +188,35 @@ public sealed partial class PopupTutor
         btnLevelUp.SetSatus(0, Texts.Levelup, tokenCost, 0);
         SetLevelProgress(1);
         levelMarker?.SetActive(false);
+        ShowFreezing(t);
+    }
+
+    // A freezing tutor (a new one from a box is frozen for a while) can do nothing until it thaws: the marker
+    // shows a snowflake and the time left.
+    private void ShowFreezing(TurtorItem t)
+    {
+        if (t.status != STATUS_FREEZING)
+        {
+            return;
+        }
+
+        var release = DateTime.UnixEpoch.AddMilliseconds(t.lock_release_time);
+        var remaining = (int)(release - ServerTime.Now(Clock)).TotalSeconds;
+        if (remaining < 1)
+        {
+            return;
+        }
+
+        ShowMarker(freezing: true);
+        Seconds.totalTime = remaining;
+        Seconds.BeginCount();
+    }
+
+    private void ShowMarker(bool freezing)
+    {
+        levelMarker?.SetActive(true);
+        levelUpIcon?.SetActive(!freezing);
+        freezingIcon?.SetActive(freezing);
     }
 
     private void OnTimeCost()

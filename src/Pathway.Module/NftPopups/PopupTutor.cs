@@ -72,6 +72,10 @@ public sealed partial class PopupTutor : NftPopupBase, ITutorPopup, ILevelUpBoos
     /// <summary>The level-up progress bar: its fill, the running marker (with the countdown) and the level text.</summary>
     public Image? ProcessLevel;
     public Node? levelMarker;
+
+    /// <summary>The marker's icon while levelling up (an hourglass) and while freezing (a snowflake).</summary>
+    public Node? levelUpIcon;
+    public Node? freezingIcon;
     public Label? levelText;
 
     public Sprite? defaultTutor;

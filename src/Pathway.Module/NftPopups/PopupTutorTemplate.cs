@@ -104,8 +104,12 @@ public static class PopupTutorTemplate
         fill.FillAmount = 1;
         popup.ProcessLevel = fill;
         var marker = Shapes.Group(panel, "levelMarker", new Vector2(420, 50), new Vector2(250, 385));
-        Shapes.Add(marker, "hourglassTop", NftArt.Hourglass, Theme.Gold, new Vector2(34, 24), new Vector2(-120, 12));
-        Shapes.Add(marker, "hourglassBottom", NftArt.HourglassBottom, Theme.Gold, new Vector2(34, 24), new Vector2(-120, -12));
+        var hourglass = Shapes.Group(marker, "levelUpIcon", new Vector2(34, 48), new Vector2(-120, 0));
+        Shapes.Add(hourglass, "hourglassTop", NftArt.Hourglass, Theme.Gold, new Vector2(34, 24), new Vector2(0, 12));
+        Shapes.Add(hourglass, "hourglassBottom", NftArt.HourglassBottom, Theme.Gold, new Vector2(34, 24), new Vector2(0, -12));
+        popup.levelUpIcon = hourglass;
+        popup.freezingIcon = Shapes.Add(marker, "freezingIcon", NftArt.Snowflake, NftArt.Ice, new Vector2(44, 44), new Vector2(-120, 0));
+        popup.freezingIcon.SetActive(false);
         Shapes.Text(marker, "countdownTxt", "", 38, Theme.Paper, new Vector2(220, 50), new Vector2(20, 0));
         marker.SetActive(false);
         popup.levelMarker = marker;

@@ -100,6 +100,11 @@ public class TutorPopupTests
         var tutor = (await scene.TutorsAsync("collector")).Single(t => t.status == PopupTutor.STATUS_FREEZING);
         var popup = scene.OpenTutorPopup(tutor.id);
 
+        // Until it thaws (two minutes in), the marker shows a snowflake and the time left.
+        Assert.True(popup.levelMarker!.ActiveSelf && popup.freezingIcon!.ActiveSelf && !popup.levelUpIcon!.ActiveSelf);
+        Assert.True(popup.Seconds.IsCounting);
+        Assert.Matches("^00:0[12]:", popup.Seconds.content!.Text);
+
         scene.Tap(popup.btnLevelUp.btn!.Node);
         scene.WaitForAction(popup);
         Assert.Equal(expected, popup.txtNoticstion!.Text);
@@ -173,6 +178,7 @@ public class TutorPopupTests
         Assert.True(scene.StepUntil(() => popup.btnLevelUp.State == 1 && !popup.IsBusy && popup.loadingGO!.ActiveSelf == false && popup.levelMarker!.ActiveSelf),
             "The level-up did not start. " + popup.txtNoticstion.Text + "\n" + scene.LogTail());
         Assert.Equal("Speed up", popup.btnLevelUp.Labels[0]!.Text);
+        Assert.True(popup.levelUpIcon!.ActiveSelf && !popup.freezingIcon!.ActiveSelf);
         Assert.Equal("12", popup.btnLevelUp.Labels[1]!.Text);
         Assert.True(scene.StepUntil(() => popup.Seconds.IsCounting && popup.levelMarker!.Children.OfType<Pathway.Ui.Widgets.Label>().First().Text.StartsWith("00:59:", StringComparison.Ordinal)),
             "No countdown. " + scene.LogTail());
