@@ -30,6 +30,8 @@ public static class LoadErrorTexts
             ["box-rates"] = "the tutor box rates",
             ["bag"] = "your bag",
             ["missions"] = "your missions",
+            ["lessons"] = "the lessons",
+            ["stage-page"] = "more stages",
         }),
         ["th"] = ("เกิดข้อผิดพลาด", "โหลดข้อมูลไม่สำเร็จ: {0} โปรดตรวจสอบการเชื่อมต่อแล้วลองอีกครั้ง", "ลองอีกครั้ง", new()
         {
@@ -45,6 +47,8 @@ public static class LoadErrorTexts
             ["box-rates"] = "อัตราการสุ่มของกล่องติวเตอร์",
             ["bag"] = "กระเป๋า",
             ["missions"] = "ภารกิจ",
+            ["lessons"] = "บทเรียน",
+            ["stage-page"] = "ด่านเพิ่มเติม",
         }),
         ["vi"] = ("Đã xảy ra lỗi", "Không tải được: {0}. Hãy kiểm tra kết nối và thử lại.", "Thử lại", new()
         {
@@ -60,6 +64,8 @@ public static class LoadErrorTexts
             ["box-rates"] = "tỉ lệ mở hộp gia sư",
             ["bag"] = "túi đồ",
             ["missions"] = "nhiệm vụ",
+            ["lessons"] = "các bài học",
+            ["stage-page"] = "thêm màn chơi",
         }),
     };
 

@@ -28,7 +28,7 @@ public sealed class GalleryRun(GalleryCamera camera, string? outputFolder)
     public static string FontsFile => Path.Combine(ReferenceFolder, "fonts.txt");
 
     /// <summary>Takes one picture; with <paramref name="compare"/> it is held to its reference, with
-    /// <paramref name="update"/> it replaces it.</summary>
+    /// <paramref name="update"/> it replaces it (unless it still matches it).</summary>
     public GalleryResult Take(GalleryShot shot, bool compare, bool update)
     {
         var watch = Stopwatch.StartNew();
@@ -46,6 +46,12 @@ public sealed class GalleryRun(GalleryCamera camera, string? outputFolder)
             var reference = Path.Combine(ReferenceFolder, shot.Name + ".png");
             if (update)
             {
+                // A reference the picture still matches is kept, so only pictures that really changed change in the repository.
+                if (File.Exists(reference) && small.Compare(GalleryPicture.Read(reference), Tolerance) is { Changed: var same } && same <= Budget)
+                {
+                    return new GalleryResult(shot, GalleryOutcome.Matches, file, null, same, watch.Elapsed, null);
+                }
+
                 small.Save(reference);
                 return new GalleryResult(shot, GalleryOutcome.Updated, file, null, 0, watch.Elapsed, null);
             }
