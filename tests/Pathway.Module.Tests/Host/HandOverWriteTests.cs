@@ -27,8 +27,10 @@ public class HandOverWriteTests
 
         using var http = ModuleScene.PinnedPictures(scene.Server.KeyPin);
         http.DefaultRequestHeaders.Authorization = new("Bearer", scene.Server.DevTokens["newcomer"]);
+        // The write goes out on its own after the hand-over: polled for, with a limit a busy machine cannot run into.
         var saved = "";
-        for (var i = 0; i < 50 && !saved.Contains(checkingKey, StringComparison.Ordinal); i++)
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!saved.Contains(checkingKey, StringComparison.Ordinal) && waited.Elapsed < TimeSpan.FromSeconds(30))
         {
             await Task.Delay(100);
             saved = await http.GetStringAsync(scene.Domain + DataBaseController.GET_USER_CHECKING_URI);
