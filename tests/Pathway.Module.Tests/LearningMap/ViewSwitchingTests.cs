@@ -87,8 +87,9 @@ public class ViewSwitchingTests
         Assert.False(screen.mainArenaRect!.ActiveSelf);
         scene.WaitForLessons(scene.Pronun);
         Assert.Equal(20, scene.ShownCells(scene.Pronun).Count);
-        var checking = await scene.GetAsync(Pathway.Module.Net.DataBaseController.GET_USER_CHECKING_URI);
-        Assert.Contains(checking.data!.user_checking!.checking, c => c.key == "pronun_tabbar" && c.value);
+        // The mark is saved by a write nobody waits for: it is looked for on the server until it is there.
+        Assert.True(scene.StepUntil(() => scene.GetAsync(Pathway.Module.Net.DataBaseController.GET_USER_CHECKING_URI).GetAwaiter().GetResult()
+            .data!.user_checking!.checking.Any(c => c.key == "pronun_tabbar" && c.value)), "The server never saved the pronun_tabbar mark.");
     }
 
     [Fact]
