@@ -221,6 +221,12 @@ public sealed partial class OpeningTutorBoxPopup : Host.NFTChillPopup.BasePopupC
 
     private void ShowContinue()
     {
+        if (!_ended)
+        {
+            // The prize is revealed: the reward chime, once per opening.
+            controller?.soundManager.PlayChime();
+        }
+
         _ended = true;
         skipBtn?.Node.SetActive(false);
         loadingGO?.SetActive(false);

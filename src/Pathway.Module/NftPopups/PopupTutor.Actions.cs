@@ -203,6 +203,7 @@ public sealed partial class PopupTutor
         }
 
         Api.LevelUpTimeCost(controller, TutorId, OnTimeCost);
+        controller.soundManager.PlayChime();
         ShowNoti(Texts.Level_Up_success, colorNoti[1], null);
         AfterChange();
     }
@@ -234,6 +235,7 @@ public sealed partial class PopupTutor
     {
         _boostReported = true;
         StopCounters();
+        controller?.soundManager.PlayChime();
         SetNotification(Texts.boost_time_success, colorNoti[1]);
         var level = turtor?.level ?? 0;
         var tween = TweenLevelProgress(1, TimeMove);

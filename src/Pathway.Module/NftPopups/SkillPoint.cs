@@ -129,6 +129,7 @@ public sealed class SkillPoint : NftPopupBase, INftItemPopup
                 return;
             }
 
+            gamePlay.soundManager.PlayChime();
             ReloadMainScreen(() =>
             {
                 loadingGO?.SetActive(false);

@@ -1,3 +1,4 @@
+using Pathway.Module.Host.Sound;
 using Pathway.Module.NftPopups;
 using Pathway.Module.Tests.Host;
 using Pathway.Module.Tests.NftCorner;
@@ -38,8 +39,11 @@ public class SkillPointPopupTests
         scene.Tap(popup.addPointGroup[3].add!.Node);
         Assert.Equal("0", popup.skillpoint.Text);
 
+        var sounds = new List<string>();
+        scene.Controller.soundManager.Played += sounds.Add;
         scene.Tap(popup.confirmBtn!.Node);
         scene.WaitForClosed<SkillPoint>();
+        Assert.Single(sounds, GeneratedSounds.CHIME);
         Assert.False(nft.isReloadingData);
         var after = (await scene.TutorsAsync("collector")).Single(t => t.id == tutor.id);
         Assert.Equal((tutor.intel + 2, tutor.power + 1, tutor.agi, 0), (after.intel, after.power, after.agi, after.attr_point));

@@ -1,3 +1,4 @@
+using Pathway.Module.Host.Sound;
 using Pathway.Module.Net;
 using Pathway.Module.NftCorner.NFTChillCorner;
 using Pathway.Module.NftPopups;
@@ -32,6 +33,8 @@ public class TutorBoxPopupTests
         Assert.NotEmpty(popup.infoContentTxt.Text);
         Assert.DoesNotContain(" 0%", popup.infoContentTxt.Text);
 
+        var sounds = new List<string>();
+        scene.Controller.soundManager.Played += sounds.Add;
         scene.Tap(popup.OpenBoxBtn!.Node);
         var opening = popup.openingPopupScene!;
         Assert.True(scene.StepUntil(() => opening.Node.ActiveSelf), scene.LogTail());
@@ -50,7 +53,9 @@ public class TutorBoxPopupTests
         Assert.All(others, i => Assert.Equal(opening.placeholderPictures.Contains(i.tutorImg!.Sprite!), i.mysteryMark!.ActiveSelf));
         Assert.Equal(-1, opening.CURRENT_ITEM_ID);
         Assert.Equal(0.408, opening.lstMoving[0].myTime, 2);
+        Assert.DoesNotContain(GeneratedSounds.CHIME, sounds);
         Assert.True(scene.StepUntil(() => opening.Ended), scene.LogTail());
+        Assert.Single(sounds, GeneratedSounds.CHIME);
         Assert.False(opening.isMoving);
         Assert.Equal(opening.lstPosX[11], opening.movingRect!.AnchoredPosition.X);
         Assert.Equal(11, opening.CURRENT_ITEM_ID);

@@ -1,3 +1,4 @@
+using Pathway.Module.Host.Sound;
 using Pathway.Module.Net;
 using Pathway.Module.Net.NFTChillPopup;
 using Pathway.Module.NftPopups;
@@ -166,6 +167,8 @@ public class TutorPopupTests
         scene.OpenNftCorner("demo");
         var tutor = (await scene.TutorsAsync("demo")).Single();
         var popup = scene.OpenTutorPopup(tutor.id);
+        var sounds = new List<string>();
+        scene.Controller.soundManager.Played += sounds.Add;
 
         scene.Tap(popup.btnRechange.btn!.Node);
         scene.WaitForAction(popup);
@@ -191,6 +194,7 @@ public class TutorPopupTests
         Assert.False(popup.levelMarker!.ActiveSelf);
         Assert.False(popup.Seconds.IsCounting);
         Assert.Equal("Level 5", popup.txtLevel!.Text);
+        Assert.Equal(2, sounds.Count(s => s == GeneratedSounds.CHIME));
         var after = (await scene.TutorsAsync("demo")).Single();
         Assert.Equal((5, 1), (after.level, after.status));
         Assert.Equal("28", popup.txtCoin[1]!.Text);
