@@ -160,6 +160,7 @@ public sealed partial class MainScreenController
         SetDataForInventoryPage(isFirstBag ? lstSecondInventoryItem : lstFirstInventoryItem, Page(pageId));
         SetSpritePageIcons(pageId);
         var distance = isLeft ? pageDistance : -pageDistance;
+        controller?.soundManager.PlayWhoosh();
         current.Node.TweenAnchoredPosition(new Vector2(-distance, 0), PAGE_TIME);
         target.Node.AnchoredPosition = new Vector2(distance, 0);
         target.Node.LocalScale = Vector2.One;

@@ -178,6 +178,7 @@ public sealed partial class MainScreenController
     {
         ResizeBagRect();
         footerGO?.SetActive(true);
+        controller?.soundManager.PlayWhoosh();
         userInfoRect?.TweenAnchoredPosition(Vector2.Zero, ENTRANCE_TIME);
         coinAreaRect?.TweenAnchoredPosition(new Vector2(15, -92), ENTRANCE_TIME);
         missionAreaRect?.TweenAnchoredPosition(new Vector2(15, -167), ENTRANCE_TIME).OnComplete(() =>

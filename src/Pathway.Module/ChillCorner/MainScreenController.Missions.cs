@@ -62,6 +62,7 @@ public sealed partial class MainScreenController
                 if (answer.data is { rewards.Length: > 0 } reply)
                 {
                     rewardPop?.SetData(reply.rewards[0]);
+                    controller?.soundManager.PlayChime();
                     rewardPop?.Init(null, null);
                     if (reply.user_inventory is { } bag)
                     {

@@ -52,6 +52,7 @@ public sealed partial class MissionPopupController
 
         var w = Node.Rect.Width;
         var (oldList, newList) = isSelectEternal ? (dailyRect, eternalRect) : (eternalRect, dailyRect);
+        controller?.soundManager.PlayWhoosh();
         oldList.TweenAnchoredPosition(new Vector2(isSelectEternal ? w : -w, 0), TAB_TIME);
         newList.AnchoredPosition = new Vector2(isSelectEternal ? -w : w, 0);
         newList.SetActive(true);

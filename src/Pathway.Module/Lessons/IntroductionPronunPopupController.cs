@@ -100,6 +100,7 @@ public sealed class IntroductionPronunPopupController : Host.MainArena.BasePopup
         var from = lstPages[currentPage].Node;
         var to = lstPages[next].Node;
         from.AnchoredPosition = Vector2.Zero;
+        controller?.soundManager.PlayWhoosh();
         from.TweenAnchoredPosition(new Vector2(isLeft ? -W : W, 0), PAGE_TIME);
         to.AnchoredPosition = new Vector2(isLeft ? W : -W, 0);
         to.TweenAnchoredPosition(Vector2.Zero, PAGE_TIME).OnComplete(() =>

@@ -86,6 +86,7 @@ public sealed class HowToPlayScreenController : Host.NFTChillCorner.BasePopupCon
         contentRect.KillTweens();
         contentRect.AnchoredPosition = new Vector2(-W, 0);
         Node.SetActive(true);
+        controller?.soundManager.PlayWhoosh();
         contentRect.TweenAnchoredPosition(Vector2.Zero, SLIDE_TIME).OnComplete(() => coverGO?.SetActive(false));
     }
 
@@ -100,6 +101,7 @@ public sealed class HowToPlayScreenController : Host.NFTChillCorner.BasePopupCon
         }
 
         contentRect.KillTweens();
+        controller?.soundManager.PlayWhoosh();
         contentRect.TweenAnchoredPosition(new Vector2(-W, 0), SLIDE_TIME).OnComplete(() =>
         {
             coverGO?.SetActive(false);

@@ -1,3 +1,4 @@
+using Pathway.Module.Host.Sound;
 using System.Numerics;
 using Pathway.Module.Art;
 using Pathway.Module.ChillCorner;
@@ -124,6 +125,8 @@ public class ChillCornerBagTests
         scene.OpenChillCorner("demo");
         var chill = scene.WaitForChill();
 
+        var sounds = new List<string>();
+        scene.Controller.soundManager.Played += sounds.Add;
         chill.SwipeBagPage(false);
         Assert.Equal(0, chill.pageId);
         foreach (var _ in Enumerable.Range(0, 3))
@@ -133,6 +136,7 @@ public class ChillCornerBagTests
         }
 
         Assert.Equal(2, chill.pageId);
+        Assert.Equal(2, sounds.Count(s => s == GeneratedSounds.WHOOSH));
         Assert.False(chill.bagCover!.ActiveSelf);
         Assert.Same(ChillArt.DotSelected, chill.lstPageIcon[2].Sprite);
         Assert.Same(ChillArt.DotUnselected, chill.lstPageIcon[0].Sprite);

@@ -1,3 +1,4 @@
+using Pathway.Module.Host.Sound;
 using Pathway.Module.ChillCorner;
 using Pathway.Module.Tests.Host;
 using Pathway.Server.Faults;
@@ -50,16 +51,21 @@ public class ChillCornerMissionTests
     public async Task Claiming_tokens_shows_the_reward_moves_the_mission_to_completed_and_a_double_tap_claims_once()
     {
         await using var scene = await ModuleScene.StartAsync();
+        var sounds = new List<string>();
+        scene.Controller.soundManager.Played += sounds.Add;
         scene.OpenChillCorner("demo");
         var chill = scene.WaitForChill();
+        Assert.Contains(GeneratedSounds.WHOOSH, sounds);
         var popup = OpenMissions(scene, chill);
         var row = popup.lstEternalRewardItem[0];
+        Assert.DoesNotContain(GeneratedSounds.CHIME, sounds);
 
         chill.OnClickMission(row);
         chill.OnClickMission(row);
         Assert.True(chill.cover!.ActiveSelf);
         Assert.True(scene.StepUntil(() => chill.rewardPop!.Node.ActiveSelf && !chill.cover.ActiveSelf), "No reward popup.");
         Assert.Equal("[50 KIBO]", chill.rewardPop!.rewardTxt!.Text);
+        Assert.Single(sounds, GeneratedSounds.CHIME);
         Assert.Equal("Congratulations! You earned", chill.rewardPop.title!.Text);
         Assert.True(chill.rewardPop.coinIcon!.ActiveSelf);
         Assert.False(chill.rewardPop.itemIcon!.ActiveSelf);

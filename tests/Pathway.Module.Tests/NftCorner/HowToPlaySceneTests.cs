@@ -1,3 +1,4 @@
+using Pathway.Module.Host.Sound;
 using Pathway.Module.NftCorner;
 using Pathway.Module.Tests.Host;
 using Pathway.Ui.Platform;
@@ -15,8 +16,11 @@ public class HowToPlaySceneTests
         var browser = new RecordingBrowser();
         scene.Ui.Browser = browser;
 
+        var sounds = new List<string>();
+        scene.Controller.soundManager.Played += sounds.Add;
         scene.Tap(nft.howtoplayBtn!.Node);
         Assert.True(scene.StepUntil(() => nft.howtoplayScr is HowToPlayScreenController { Node.ActiveSelf: true }), scene.LogTail());
+        Assert.Single(sounds, GeneratedSounds.WHOOSH);
         var page = (HowToPlayScreenController)nft.howtoplayScr!;
         Assert.True(page.coverGO!.ActiveSelf);
 
@@ -37,6 +41,7 @@ public class HowToPlaySceneTests
         scene.Ui.PressBack();
         scene.StepFor(0.6f);
         Assert.False(page.Node.ActiveSelf);
+        Assert.Equal(2, sounds.Count(s => s == GeneratedSounds.WHOOSH));
         Assert.DoesNotContain(scene.ActionNames, a => a.StartsWith("click_", StringComparison.Ordinal));
 
         page.OnShowScreen();

@@ -14,6 +14,9 @@ public sealed class SoundManagerController : Component
     public List<SoundInfo> lstSound = new();
     public Node soundPoolTransform = null!;
 
+    /// <summary>Raised with the sound's id each time a sound starts playing.</summary>
+    public event Action<string>? Played;
+
     /// <summary>The user's sound setting (on or off, volume); without one every sound plays at its own volume.</summary>
     public SoundSettings? settings;
 
@@ -50,6 +53,7 @@ public sealed class SoundManagerController : Component
         }
 
         player.Play(info, delayTime, settings?.Factor ?? 1f);
+        Played?.Invoke(soundId);
         return info.audioClip is null ? 0 : WavLength.Seconds(info.audioClip);
     }
 

@@ -215,6 +215,7 @@ public sealed partial class MainScreenController : IViewsReady
         SetDefaultAnchorPos();
         controller?.loadingObj.SetActive(false);
         controller?.WhenUILoadingCompleted(new ActionCallNativeData { actionName = GamePlayController.UNITY_LOADING_SCREEN_READY });
+        controller?.soundManager.PlayWhoosh();
         tutorRect?.TweenAnchoredPosition(new Vector2(0, 135), SLIDE_TIME);
         infoRect?.TweenAnchoredPosition(new Vector2(23, 350), SLIDE_TIME);
         bottomRect?.TweenAnchoredPosition(Vector2.Zero, SLIDE_TIME);
