@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pathway.Ui.Graphics;
 
 namespace Pathway.Module.LearningMap;
 
@@ -42,9 +43,10 @@ public sealed partial class InfinityScrollUI
     }
 
     /// <summary>
-    /// The map's own margin in the scroll target: the piece fraction can leave the current stage under the tutor
-    /// strip at the bottom or the side buttons at the top, so when its point lies outside the clear middle band of
-    /// the view the map moves on until the point sits in that band.
+    /// The map's own margin in the scroll target: the piece fraction can leave the current stage, or the pin above
+    /// it, under the tutor strip at the bottom or the side buttons at the top. When the stage and its pin touch one
+    /// of the screen's overlays, the map moves on by the least distance that clears them all (within the view);
+    /// when no such distance exists, the stage is brought into the clear middle band of the view.
     /// </summary>
     private void KeepCurrentPointClear()
     {
@@ -58,16 +60,80 @@ public sealed partial class InfinityScrollUI
         Context?.ForceLayout();
         var view = scrollRect.Viewport.WorldRect;
         var travel = content.Rect.Height - view.Height;
-        var fromTop = (view.YMax - point.Node.WorldRect.Center.Y) / view.Height;
-        if (travel <= 0 || fromTop is >= CLEAR_TOP and <= CLEAR_BOTTOM)
+        if (travel <= 0)
         {
             return;
         }
 
-        // Content moved up by d layout units lowers the normalized position by d / travel.
+        var stage = point.Node.WorldRect;
+        // The screen may still be under its loading cover here, so what counts is whether the pin is switched on.
+        if (playerIcon is { ActiveSelf: true } && playerIcon.IsChildOf(point.Node) && playerIcon.Find(MarkerLook.PIN) is { ActiveSelf: true } pin)
+        {
+            stage = Union(stage, pin.WorldRect);
+        }
+
+        // Content moved up by d layout units raises the stage by d and lowers the normalized position by d / travel.
+        if (MainArena is { } screen && ClearShift(stage, view, screen.MapOverlaysAtRest()) is { } shift)
+        {
+            scrollRect.VerticalNormalizedPosition = Math.Clamp(scrollRect.VerticalNormalizedPosition - (shift / travel), 0f, 1f);
+            return;
+        }
+
+        var fromTop = (view.YMax - point.Node.WorldRect.Center.Y) / view.Height;
+        if (fromTop is >= CLEAR_TOP and <= CLEAR_BOTTOM)
+        {
+            return;
+        }
+
         var up = (fromTop - CLEAR_TARGET) * view.Height;
         scrollRect.VerticalNormalizedPosition = Math.Clamp(scrollRect.VerticalNormalizedPosition - (up / travel), 0f, 1f);
     }
+
+    /// <summary>
+    /// The least vertical move (up positive) that keeps <paramref name="stage"/> inside <paramref name="view"/> and a
+    /// margin away from every overlay: 0 when it is clear already, null when no move clears it.
+    /// </summary>
+    internal static float? ClearShift(Rect stage, Rect view, IReadOnlyList<Rect> overlays)
+    {
+        const float margin = 16f;
+        const float step = 8f;
+        bool Clear(float d)
+        {
+            var moved = stage with { Y = stage.Y + d };
+            if (moved.Y < view.Y + margin || moved.YMax > view.YMax - margin)
+            {
+                return false;
+            }
+
+            foreach (var o in overlays)
+            {
+                if (moved.Overlaps(new Rect(o.X - margin, o.Y - margin, o.Width + (2 * margin), o.Height + (2 * margin))))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+
+        for (float d = 0; d <= view.Height; d += step)
+        {
+            if (Clear(d))
+            {
+                return d;
+            }
+
+            if (d > 0 && Clear(-d))
+            {
+                return -d;
+            }
+        }
+
+        return null;
+    }
+
+    private static Rect Union(Rect a, Rect b) =>
+        Rect.FromMinMax(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.XMax, b.XMax), MathF.Max(a.YMax, b.YMax)));
 
     /// <summary>Adds pieces above from <paramref name="start"/> (at most 31), shedding the lowest 31 first when more than 62 live.</summary>
     private void SpawnNextLevelPaths(int start)

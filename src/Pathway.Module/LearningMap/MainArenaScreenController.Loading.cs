@@ -159,9 +159,9 @@ public sealed partial class MainArenaScreenController
     /// <summary>Slides the side blocks, the tutor strip and the bottom bar in together.</summary>
     public void StartMovingAllRect()
     {
-        leftLayoutRect?.TweenAnchoredPosition(new Vector2(116, LEFT_RIGHT_POS_Y), FIXED_DURATION);
-        rightLayoutRect?.TweenAnchoredPosition(new Vector2(-116, LEFT_RIGHT_POS_Y), FIXED_DURATION);
-        characterRect?.TweenAnchoredPosition(new Vector2(180, 550), FIXED_DURATION);
+        leftLayoutRect?.TweenAnchoredPosition(LeftRest, FIXED_DURATION);
+        rightLayoutRect?.TweenAnchoredPosition(RightRest, FIXED_DURATION);
+        characterRect?.TweenAnchoredPosition(CharacterRest, FIXED_DURATION);
         bottomBarRect?.TweenAnchoredPosition(Vector2.Zero, FIXED_DURATION);
     }
 

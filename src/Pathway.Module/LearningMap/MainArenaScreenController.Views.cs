@@ -132,9 +132,9 @@ public sealed partial class MainArenaScreenController
     /// <summary>Puts the side blocks in place at once and slides the bottom bar up.</summary>
     public void StartMovingEnergyAndBottomBar()
     {
-        SetAnchored(leftLayoutRect, new Vector2(116, LEFT_RIGHT_POS_Y));
-        SetAnchored(rightLayoutRect, new Vector2(-116, LEFT_RIGHT_POS_Y));
-        SetAnchored(characterRect, new Vector2(180, 550));
+        SetAnchored(leftLayoutRect, LeftRest);
+        SetAnchored(rightLayoutRect, RightRest);
+        SetAnchored(characterRect, CharacterRest);
         bottomBarRect?.TweenAnchoredPosition(Vector2.Zero, FIXED_DURATION);
     }
 
