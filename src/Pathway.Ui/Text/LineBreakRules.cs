@@ -2,9 +2,9 @@ namespace Pathway.Ui.Text;
 
 /// <summary>
 /// Where a line may break: after spaces, after a hyphen between letters, after a zero-width space,
-/// around ideographs, and at Thai syllable edges a dictionary-free breaker can be sure of (before a
-/// leading vowel, after SARA A / SARA AM / MAI YAMOK / PAIYANNOI). Words that still do not fit are cut
-/// between clusters, so a base letter never loses its marks.
+/// around ideographs, and between Thai words (<see cref="ThaiWordBreaker"/>: a built-in word list, and
+/// syllable edges where the list does not know the text). Words that still do not fit are cut between
+/// clusters, so a base letter never loses its marks.
 /// </summary>
 internal static class LineBreakRules
 {
@@ -23,13 +23,18 @@ internal static class LineBreakRules
         if (IsIdeographic(cur) || IsIdeographic(prev))
             return !IsClosingPunctuation(cur);
         if (IsThai(cur) && IsThai(prev))
-        {
-            if (cur is >= '\u0E40' and <= '\u0E44')
-                return true;
-            if (prev is '\u0E30' or '\u0E33' or '\u0E46' or '\u0E2F' && !IsThaiMark(cur))
-                return true;
-        }
+            return ThaiWordBreaker.IsWordEdge(text, index);
         return false;
+    }
+
+    /// <summary>A Thai syllable edge that needs no dictionary: before a leading vowel, after SARA A / SARA AM /
+    /// MAI YAMOK / PAIYANNOI.</summary>
+    public static bool IsThaiSyllableEdge(string text, int index)
+    {
+        char cur = text[index], prev = text[index - 1];
+        if (cur is >= '\u0E40' and <= '\u0E44')
+            return true;
+        return prev is '\u0E30' or '\u0E33' or '\u0E46' or '\u0E2F' && !IsThaiMark(cur);
     }
 
     private static bool IsThai(char c) => c is >= '\u0E00' and <= '\u0E7F';

@@ -71,6 +71,22 @@ public class TextLayoutTests(FontFixture fonts)
         Assert.Equal(4, layout.Lines[1].Start);
     }
 
+    [SkippableFact]
+    public void A_narrow_box_wraps_thai_between_words_and_never_inside_a_known_one()
+    {
+        var lib = fonts.RequireLibrary();
+        string text = "แบตเตอรี่ของติวเตอร์หมดแล้ว คุณมีโทเคน";
+        float width = lib.Measure("แบตเตอรี่ของ", Settings()).X;
+        var layout = lib.Layout(text, Settings(), width);
+        var starts = layout.Lines.Select(l => l.Start).ToList();
+        foreach (var inside in new[] { text.IndexOf("เตอรี่", StringComparison.Ordinal), text.IndexOf("เตอร์", StringComparison.Ordinal), text.IndexOf("เคน", StringComparison.Ordinal) })
+        {
+            Assert.DoesNotContain(inside, starts);
+        }
+
+        Assert.Contains(text.IndexOf("ติวเตอร์", StringComparison.Ordinal), starts);
+    }
+
     [SkippableTheory]
     [InlineData("ที่")]
     [InlineData("ปั้น")]
