@@ -102,6 +102,9 @@ public static partial class MainScreenTemplate
         screen.tutorInfoGO = info;
 
         screen.tutorQualityTxt = Shapes.Text(info, "tutorQualityTxt", "", 46, Theme.Paper, new Vector2(250, 64), new Vector2(-80, 255), HorizontalAlignment.Left);
+        // One line in every language ("Huyền thoại"): a long quality name shrinks instead of wrapping.
+        screen.tutorQualityTxt.Overflow = TextOverflow.Overflow;
+        screen.tutorQualityTxt.AddComponent(new FitLabelWidth { maxFontSize = 46, minFontSize = 28 });
         screen.tutorIdTxt = Shapes.Text(info, "tutorIdTxt", "", 34, Theme.HiddenText, new Vector2(170, 64), new Vector2(125, 255), HorizontalAlignment.Right);
 
         BuildLevel(info, screen);
