@@ -89,54 +89,131 @@ public static class EarnQueries
             ("@day", e.ActivityDay), ("@st", e.Status), ("@now", nowMs));
     }
 
-    public static (long Id, double Balance, double Frozen, int Version, long Created, long Updated) Balance(this DbSession s, string userId, int currency) =>
-        s.Query("SELECT id, balance, frozen, version, created_ms, updated_ms FROM balances WHERE user_id = @u AND currency = @c",
-            r => (r.GetInt64(0), r.GetDouble(1), r.GetDouble(2), r.GetInt32(3), r.GetInt64(4), r.GetInt64(5)),
-            ("@u", userId), ("@c", currency)).FirstOrDefault();
+    public static BalanceRow Balance(this DbSession s, string userId, int currency) =>
+        s.QuerySingleValue("SELECT id, balance, frozen, version, created_ms, updated_ms FROM balances WHERE user_id = @u AND currency = @c",
+            r => new BalanceRow(r.GetInt64(0), r.GetDouble(1), r.GetDouble(2), r.GetInt32(3), r.GetInt64(4), r.GetInt64(5)),
+            ("@u", userId), ("@c", currency)) ?? default;
 
     /// <summary>
     /// Adds (or, negative, takes) an amount and writes the ledger line; returns false, changing nothing, when the
-    /// balance would go below zero. The update is conditional on the version read, so a change that slipped in
-    /// between (a store without serialised writes) fails the transaction instead of being overwritten.
+    /// balance would go below zero.
     /// </summary>
-    public static bool AddBalance(this DbSession s, string userId, int currency, double amount, string reason, long nowMs)
+    public static bool AddBalance(this DbSession s, string userId, int currency, double amount, string reason, long nowMs) =>
+        s.ChangeBalances(userId, reason, nowMs, currency, amount, out _);
+
+    /// <summary>Like <see cref="AddBalance"/>, giving the balance after the change.</summary>
+    public static bool ChangeBalances(this DbSession s, string userId, string reason, long nowMs, int currency, double amount,
+        out BalanceRow after)
     {
-        var current = s.Balance(userId, currency);
-        var next = Math.Round(current.Balance + amount, 4);
-        if (next < 0)
+        var done = s.ChangeBalances(userId, reason, nowMs, currency, amount, -1, 0, out var first, out _);
+        after = first;
+        return done;
+    }
+
+    /// <summary>
+    /// Changes one balance (<paramref name="second"/> -1) or two balances of different currencies together: each sum is
+    /// rounded to four decimals, and when either would go below zero nothing changes and the result is false. Both
+    /// are read in one statement, updated in one statement, and their ledger lines (none for a zero amount) written in
+    /// one statement. The update is conditional on the versions read, so a change that slipped in between (a store
+    /// without serialised writes) fails the transaction instead of being overwritten.
+    /// </summary>
+    public static bool ChangeBalances(this DbSession s, string userId, string reason, long nowMs, int first, double firstAmount,
+        int second, double secondAmount, out BalanceRow firstAfter, out BalanceRow secondAfter)
+    {
+        var two = second >= 0;
+        if (two && second == first)
         {
+            throw new ArgumentException("The two balances must be of different currencies.", nameof(second));
+        }
+
+        BalanceRow firstNow = default, secondNow = default;
+        s.Query(
+            two
+                ? "SELECT currency, id, balance, frozen, version, created_ms, updated_ms FROM balances WHERE user_id = @u AND currency IN (@c, @d)"
+                : "SELECT currency, id, balance, frozen, version, created_ms, updated_ms FROM balances WHERE user_id = @u AND currency = @c",
+            r =>
+            {
+                var row = new BalanceRow(r.GetInt64(1), r.GetDouble(2), r.GetDouble(3), r.GetInt32(4), r.GetInt64(5), r.GetInt64(6));
+                if (r.GetInt32(0) == first)
+                {
+                    firstNow = row;
+                }
+                else
+                {
+                    secondNow = row;
+                }
+
+                return 0;
+            },
+            two ? [("@u", userId), ("@c", first), ("@d", second)] : [("@u", userId), ("@c", first)]);
+
+        var firstNext = Math.Round(firstNow.Balance + firstAmount, 4);
+        var secondNext = Math.Round(secondNow.Balance + secondAmount, 4);
+        if (firstNext < 0 || (two && secondNext < 0))
+        {
+            firstAfter = secondAfter = default;
             return false;
         }
 
-        if (current.Id == 0)
+        if (two && firstNow.Id != 0 && secondNow.Id != 0)
         {
+            if (s.Execute(
+                    """
+                    UPDATE balances SET balance = CASE currency WHEN @c THEN @b ELSE @e END, version = version + 1, updated_ms = @now
+                    WHERE user_id = @u AND ((currency = @c AND version = @v) OR (currency = @d AND version = @w))
+                    """,
+                    ("@b", firstNext), ("@e", secondNext), ("@now", nowMs), ("@u", userId), ("@c", first), ("@v", firstNow.Version),
+                    ("@d", second), ("@w", secondNow.Version)) != 2)
+            {
+                throw new InvalidOperationException("The balance changed during the transaction.");
+            }
+
+            firstAfter = Changed(firstNow, firstNext, nowMs);
+            secondAfter = Changed(secondNow, secondNext, nowMs);
+        }
+        else
+        {
+            firstAfter = Store(s, userId, first, firstNow, firstNext, nowMs);
+            secondAfter = two ? Store(s, userId, second, secondNow, secondNext, nowMs) : default;
+        }
+
+        Ledger.Write(s, userId, reason, nowMs,
+            Ledger.CurrencyName(first), Math.Round(firstNext - firstNow.Balance, 4), firstNext,
+            two ? Ledger.CurrencyName(second) : null, Math.Round(secondNext - secondNow.Balance, 4), secondNext);
+        return true;
+    }
+
+    /// <summary>Takes an amount or refuses the request with "insufficient_balance"; gives the balance after.</summary>
+    public static BalanceRow Spend(this DbSession s, string userId, int currency, double amount, string reason, long nowMs) =>
+        s.ChangeBalances(userId, reason, nowMs, currency, -amount, out var after) ? after : throw ApiException.Refused(MessageKeys.InsufficientBalance);
+
+    /// <summary>Writes one balance: inserted when it has no row yet, else updated conditional on the version read.</summary>
+    private static BalanceRow Store(DbSession s, string userId, int currency, BalanceRow now, double next, long nowMs)
+    {
+        if (now.Id == 0)
+        {
+            var id = s.NextId("balances");
             s.Execute(
                 """
                 INSERT INTO balances (id, user_id, currency, balance, frozen, version, created_ms, updated_ms)
                 VALUES (@id, @u, @c, @b, 0, 1, @now, @now)
                 """,
-                ("@id", s.NextId("balances")), ("@u", userId), ("@c", currency), ("@b", next), ("@now", nowMs));
+                ("@id", id), ("@u", userId), ("@c", currency), ("@b", next), ("@now", nowMs));
+            return new BalanceRow(id, next, 0, 1, nowMs, nowMs);
         }
-        else if (s.Execute(
-                     """
-                     UPDATE balances SET balance = @b, version = version + 1, updated_ms = @now
-                     WHERE user_id = @u AND currency = @c AND version = @v
-                     """,
-                     ("@b", next), ("@now", nowMs), ("@u", userId), ("@c", currency), ("@v", current.Version)) != 1)
+
+        if (s.Execute(
+                """
+                UPDATE balances SET balance = @b, version = version + 1, updated_ms = @now
+                WHERE user_id = @u AND currency = @c AND version = @v
+                """,
+                ("@b", next), ("@now", nowMs), ("@u", userId), ("@c", currency), ("@v", now.Version)) != 1)
         {
             throw new InvalidOperationException("The balance changed during the transaction.");
         }
 
-        Ledger.Write(s, userId, Ledger.CurrencyName(currency), Math.Round(next - current.Balance, 4), next, reason, nowMs);
-        return true;
+        return Changed(now, next, nowMs);
     }
 
-    /// <summary>Takes an amount or refuses the request with "insufficient_balance".</summary>
-    public static void Spend(this DbSession s, string userId, int currency, double amount, string reason, long nowMs)
-    {
-        if (!s.AddBalance(userId, currency, -amount, reason, nowMs))
-        {
-            throw ApiException.Refused(MessageKeys.InsufficientBalance);
-        }
-    }
+    private static BalanceRow Changed(BalanceRow row, double next, long nowMs) => row with { Balance = next, Version = row.Version + 1, Updated = nowMs };
 }

@@ -134,7 +134,7 @@ public sealed class EarnService(GameContext game)
         earn.ActivityRemain--;
         s.SaveItem(tutor, now);
         s.SaveEarnStatus(earn, now);
-        s.AddBalance(userId, GameRules.TokenCurrency, tokens, LedgerReasons.Earning, now);
+        s.ChangeBalances(userId, LedgerReasons.Earning, now, GameRules.TokenCurrency, tokens, out var balance);
         var recordId = s.NextId("earn_records");
         s.Execute(
             "INSERT INTO earn_records (id, user_id, tutor_id, tokens, batery_used, created_ms) VALUES (@id, @u, @t, @k, @b, @now)",
@@ -147,7 +147,7 @@ public sealed class EarnService(GameContext game)
                 activity_total = earn.ActivityTotal,
                 activity_remain = earn.ActivityRemain,
                 batery = (float)tutor.Batery,
-                token_balance = (float)s.Balance(userId, GameRules.TokenCurrency).Balance,
+                token_balance = (float)balance.Balance,
                 activated_tutor = (int)tutor.Id,
                 id = (int)recordId,
             },

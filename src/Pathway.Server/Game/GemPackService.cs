@@ -26,16 +26,20 @@ public sealed class GemPackService(GameContext game)
     {
         var now = game.NowMs;
         var product = Find(s, productId) ?? throw ProductNotFound();
-        s.Spend(userId, GameRules.TokenCurrency, product.price, LedgerReasons.GemPack, now);
-        s.AddBalance(userId, GameRules.GemCurrency, product.amount, LedgerReasons.GemPack, now);
+        if (!s.ChangeBalances(userId, LedgerReasons.GemPack, now, GameRules.TokenCurrency, -product.price, GameRules.GemCurrency,
+                product.amount, out var tokens, out var gems))
+        {
+            throw ApiException.Refused(MessageKeys.InsufficientBalance);
+        }
+
         var orderId = Ids.New();
         s.Execute("INSERT INTO gem_orders (id, user_id, product_id, price, amount, created_ms) VALUES (@id, @u, @p, @price, @a, @now)",
             ("@id", orderId), ("@u", userId), ("@p", productId), ("@price", product.price), ("@a", product.amount), ("@now", now));
         var at = DateTimeOffset.FromUnixTimeMilliseconds(now).UtcDateTime;
         return (object)new
         {
-            gem_balance = BalanceWire(s, userId, GameRules.GemCurrency),
-            token_balance = BalanceWire(s, userId, GameRules.TokenCurrency),
+            gem_balance = BalanceWire(userId, GameRules.GemCurrency, gems),
+            token_balance = BalanceWire(userId, GameRules.TokenCurrency, tokens),
             order = new orderProduct
             {
                 user_id = userId,
@@ -51,25 +55,21 @@ public sealed class GemPackService(GameContext game)
     });
 
     /// <summary>A balance in the earn client's record (its text-typed fields carry invariant decimals).</summary>
-    public static Balance BalanceWire(DbSession s, string userId, int currency)
+    public static Balance BalanceWire(string userId, int currency, BalanceRow b) => new Balance
     {
-        var b = s.Balance(userId, currency);
-        return new Balance
-        {
-            user_id = userId,
-            currency = currency,
-            id = (int)b.Id,
-            balance = b.Balance,
-            ytd_balance = "0",
-            dby_balance = "0",
-            flt_balance = b.Balance.ToString(CultureInfo.InvariantCulture),
-            frz_balance = b.Frozen.ToString(CultureInfo.InvariantCulture),
-            status = 1,
-            version = b.Version.ToString(CultureInfo.InvariantCulture),
-            insert_datatime = TimeFormat.Iso(b.Created),
-            update_datetime = TimeFormat.Iso(b.Updated),
-        };
-    }
+        user_id = userId,
+        currency = currency,
+        id = (int)b.Id,
+        balance = b.Balance,
+        ytd_balance = "0",
+        dby_balance = "0",
+        flt_balance = b.Balance.ToString(CultureInfo.InvariantCulture),
+        frz_balance = b.Frozen.ToString(CultureInfo.InvariantCulture),
+        status = 1,
+        version = b.Version.ToString(CultureInfo.InvariantCulture),
+        insert_datatime = TimeFormat.Iso(b.Created),
+        update_datetime = TimeFormat.Iso(b.Updated),
+    };
 
     private static Product? Find(DbSession s, long productId) =>
         s.QuerySingle($"SELECT {Columns} FROM products WHERE id = @id AND status = 1", ReadProduct, ("@id", productId));

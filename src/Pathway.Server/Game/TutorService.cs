@@ -54,7 +54,7 @@ public sealed class TutorService(GameContext game)
         }
 
         var cost = TutorRules.LevelupTokens(tutor);
-        s.Spend(userId, GameRules.TokenCurrency, cost, LedgerReasons.LevelUp, now);
+        var tokens = s.Spend(userId, GameRules.TokenCurrency, cost, LedgerReasons.LevelUp, now);
         tutor.LockReleaseMs = now + TutorRules.LevelupHours(tutor) * 3_600_000L;
         tutor.Status = TutorRules.StatusLevellingUp;
         s.SaveItem(tutor, now);
@@ -62,7 +62,7 @@ public sealed class TutorService(GameContext game)
         {
             tutor = EarnClientWire.Tutor(tutor, EarnService.ImageOf(tutor, media)),
             token_consumed = cost,
-            token_balance = GemPackService.BalanceWire(s, userId, GameRules.TokenCurrency),
+            token_balance = GemPackService.BalanceWire(userId, GameRules.TokenCurrency, tokens),
         };
     });
 
@@ -76,13 +76,13 @@ public sealed class TutorService(GameContext game)
             throw ApiException.Refused(tutor.Status == TutorRules.StatusTransferring ? MessageKeys.TransferringLockedTutor : MessageKeys.NotLevellingUp);
         }
 
-        s.Spend(userId, GameRules.GemCurrency, gems, LedgerReasons.Boost, now);
+        var gemsAfter = s.Spend(userId, GameRules.GemCurrency, gems, LedgerReasons.Boost, now);
         TutorRules.CompleteLevelup(tutor);
         s.SaveItem(tutor, now);
         return (object)new
         {
             tutor = EarnClientWire.Tutor(tutor, EarnService.ImageOf(tutor, media)),
-            gem_balance = GemPackService.BalanceWire(s, userId, GameRules.GemCurrency),
+            gem_balance = GemPackService.BalanceWire(userId, GameRules.GemCurrency, gemsAfter),
         };
     });
 
@@ -101,14 +101,14 @@ public sealed class TutorService(GameContext game)
         }
 
         var cost = TutorRules.RechargeTokens(tutor);
-        s.Spend(userId, GameRules.TokenCurrency, cost, LedgerReasons.Recharge, now);
+        var tokens = s.Spend(userId, GameRules.TokenCurrency, cost, LedgerReasons.Recharge, now);
         tutor.Batery = TutorRules.FullBatery;
         s.SaveItem(tutor, now);
         return (object)new
         {
             tutor = EarnClientWire.Tutor(tutor, EarnService.ImageOf(tutor, media)),
             token_consumed = cost,
-            token_balance = GemPackService.BalanceWire(s, userId, GameRules.TokenCurrency),
+            token_balance = GemPackService.BalanceWire(userId, GameRules.TokenCurrency, tokens),
         };
     });
 

@@ -78,12 +78,18 @@ public static class UserQueries
             ("@u", userId), ("@p", permission));
 
     /// <summary>The next value of a named counter (ids of integer-keyed rows), inside the caller's transaction, in one statement.</summary>
-    public static long NextId(this DbSession s, string name) =>
-        s.IsPostgres && Counters.IsSequence(name) ? s.Scalar("SELECT nextval(CAST(@q AS regclass))", ("@q", Counters.SequenceName(name))) : s.Scalar(
-            """
-            INSERT INTO sequences (name, next_value) VALUES (@n, 2)
-            ON CONFLICT (name) DO UPDATE SET next_value = sequences.next_value + 1
-            RETURNING next_value - 1
-            """,
-            ("@n", name));
+    public static long NextId(this DbSession s, string name) => s.NextIds(name, 1);
+
+    /// <summary>The first of <paramref name="count"/> consecutive values of a named counter (on SQLite; a database sequence gives one).</summary>
+    public static long NextIds(this DbSession s, string name, int count) =>
+        s.IsPostgres && Counters.IsSequence(name)
+            ? count == 1 ? s.Scalar("SELECT nextval(CAST(@q AS regclass))", ("@q", Counters.SequenceName(name)))
+                : throw new ArgumentOutOfRangeException(nameof(count), "A database sequence gives one value at a time.")
+            : s.Scalar(
+                """
+                INSERT INTO sequences (name, next_value) VALUES (@n, 1 + @k)
+                ON CONFLICT (name) DO UPDATE SET next_value = sequences.next_value + @k
+                RETURNING next_value - @k
+                """,
+                ("@n", name), ("@k", count));
 }
