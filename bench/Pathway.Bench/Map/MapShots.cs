@@ -22,8 +22,29 @@ public static class MapShots
 
         Shoot(shots, folder, "demo", popup: false, stageCount: 28, name: "map-top");
         Shoot(shots, folder, "demo", popup: false, stageCount: 30, name: "map-top-30");
+        ShootPaging(shots, folder);
         return 0;
     }
+
+    // The map at its top edge while the next page of stages is held on the server: the paging badge shows.
+    private static void ShootPaging(ShotWindow shots, string folder) =>
+        shots.WithMainArena("demo", (scene, ui) =>
+        {
+            if (scene.Server is not { } server || scene.Screen?.infinityScroll is not { scrollRect: { } scroll } path)
+            {
+                return;
+            }
+
+            var page = new Pathway.Server.Faults.FaultGate();
+            server.Faults.Add(Pathway.Server.Faults.FaultRule.Hold("/api/v1/stages/list-v2", page));
+            MapBenchScene.StepUntil(() => ui.StepFrame(), () => !path.isSpawning);
+            scroll.VerticalNormalizedPosition = 1f;
+            MapBenchScene.StepUntil(() => ui.StepFrame(), () => path.paging is { IsLoading: true });
+            ui.StepFor(0.5f);
+            shots.Capture(ui, Path.Combine(folder, "map-paging.png"));
+            page.Open();
+            server.Faults.Clear();
+        });
 
     private static void Shoot(ShotWindow shots, string folder, string user, bool popup, int stageCount = 600, string? name = null) =>
         shots.WithMainArena(user, (scene, ui) =>

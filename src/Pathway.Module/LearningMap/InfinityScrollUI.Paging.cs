@@ -79,6 +79,7 @@ public sealed partial class InfinityScrollUI
 
         isSpawning = true;
         paging?.ShowLoading(up);
+        PlaceBadge(up);
         var asked = scrollRect?.VerticalNormalizedPosition ?? 0f;
         MainArena.LoadStagePage(up, mark, () =>
         {
@@ -90,6 +91,27 @@ public sealed partial class InfinityScrollUI
             paging?.ShowNotice(up, controller?.dataNative.language);
             isSpawning = false;
         });
+    }
+
+    // The badge stands in the strip along the left edge that no stage point reaches: just under the side buttons
+    // for a page above, just over the tutor strip for a page below. The map scrolls on while the page loads, so
+    // a badge over the path would sooner or later cover a stage's number.
+    private void PlaceBadge(bool up)
+    {
+        const float margin = 24f;
+        var badge = up ? paging?.topGO : paging?.bottomGO;
+        if (badge?.Parent is not { } parent || MainArena?.LeftChannelAtRest() is not { } channel || scrollRect is null)
+        {
+            return;
+        }
+
+        Context?.ForceLayout();
+        var view = scrollRect.Viewport.WorldRect;
+        var rect = badge.WorldRect;
+        var y = up ? channel.Top - margin - (rect.Height / 2) : channel.Bottom + margin + (rect.Height / 2);
+        var target = new System.Numerics.Vector2(view.X + margin + (rect.Width / 2), y);
+        var move = System.Numerics.Vector2.TransformNormal(target - rect.Center, parent.WorldToLocalMatrix);
+        badge.AnchoredPosition += move;
     }
 
     private int? StartInView(float normalized)

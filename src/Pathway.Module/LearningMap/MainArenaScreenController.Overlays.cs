@@ -29,6 +29,26 @@ public sealed partial class MainArenaScreenController
         return rects;
     }
 
+    /// <summary>
+    /// The world heights (bottom, top) of the strip along the left edge between the lowest side button and the tutor
+    /// strip, where they rest once slid in; no stage point reaches that far left. Null before the screen is built.
+    /// </summary>
+    public (float Bottom, float Top)? LeftChannelAtRest()
+    {
+        var buttons = new List<Rect>();
+        var strip = new List<Rect>();
+        AddAtRest(buttons, leftLayoutRect, LeftRest, children: true);
+        AddAtRest(strip, characterRect, CharacterRest, children: false);
+        if (buttons.Count == 0)
+        {
+            return null;
+        }
+
+        var top = buttons.Min(r => r.Y);
+        var bottom = strip.Count > 0 ? strip.Max(r => r.YMax) : bottomBarRect?.WorldRect.YMax ?? 0;
+        return (bottom, top);
+    }
+
     private static void AddAtRest(List<Rect> rects, Node? node, Vector2? rest, bool children)
     {
         if (node is not { ActiveSelf: true } || rest is not { } target)

@@ -250,6 +250,7 @@ public class StagePathPagingTests
         Assert.True(path.paging!.topGO!.ActiveSelf);
         Assert.False(path.paging.bottomGO!.ActiveSelf);
         Assert.True(path.scrollRect.Enabled && path.scrollRect.Vertical);
+        BadgeIsClear(scene, path.paging.topGO);
 
         // A drag down the map moves it while the page is still on its way.
         var before = path.scrollRect.VerticalNormalizedPosition;
@@ -258,10 +259,31 @@ public class StagePathPagingTests
         Assert.True(path.scrollRect.VerticalNormalizedPosition < before - 0.01f,
             $"the map did not move: {before} -> {path.scrollRect.VerticalNormalizedPosition}");
         Assert.Equal(highest, path.lstLevelPath[^1].GetStartLevel());
+        BadgeIsClear(scene, path.paging.topGO);
 
         page.Open();
         Assert.True(scene.StepUntil(() => !path.isSpawning && path.lstLevelPath[^1].GetStartLevel() > highest));
         Assert.False(path.paging.IsLoading);
+    }
+
+    // The map scrolls on under the badge, so it must stand beside every stage point of the path, not merely
+    // between the ones in view; and it covers none of the screen's parts over the map.
+    private static void BadgeIsClear(ModuleScene scene, Pathway.Ui.Nodes.Node badge)
+    {
+        scene.Ui.Step();
+        var rect = badge.WorldRect;
+        var view = scene.Path.scrollRect!.Viewport.WorldRect;
+        Assert.True(rect.X >= view.X && rect.XMax <= view.XMax && rect.Y >= view.Y && rect.YMax <= view.YMax, $"badge {rect} outside the view {view}");
+        foreach (var point in scene.Path.lstLevelPath.SelectMany(p => p.lstLevelPoint))
+        {
+            var face = point.Node.WorldRect;
+            Assert.False(rect.X < face.XMax && rect.XMax > face.X, $"badge {rect} lies in the column of stage {point.myLevel} at {face}");
+        }
+
+        foreach (var cover in scene.Screen.MapOverlaysAtRest())
+        {
+            Assert.False(rect.Overlaps(cover), $"badge {rect} covers {cover}");
+        }
     }
 
     [Fact]
