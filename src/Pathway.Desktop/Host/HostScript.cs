@@ -11,7 +11,8 @@ namespace Pathway.Desktop.Host;
 /// <summary>
 /// Runs a host script: one step per line — "tap NAME|PATH", "tap X Y", "key NAME", "back", "type TEXT" (into the
 /// focused field), "drag X1 Y1 X2 Y2 [STEPS]", "wheel X Y NOTCHES", "pause SECONDS" (headless: the module is paused;
-/// in a window it waits), "wait SECONDS", "frames N", "expect ACTION [actionCode=N] [actionKey=K] [id=I]", "screenshot FILE"
+/// in a window it waits), "wait SECONDS", "frames N", "expect ACTION [actionCode=N] [actionKey=K] [id=I]", "until NAME" (steps until
+/// a node of that name is shown, ten seconds at most), "screenshot FILE"
 /// (window only), "#" comments. Taps and keys are synthetic input through the same dispatch as the mouse and keyboard,
 /// headless and in a window alike, so one script can reach a state and take its picture. Every host action is printed
 /// by the shell; the run fails at the first expectation that does not hold within ten seconds.
@@ -146,6 +147,8 @@ public sealed class HostScript
                 return null;
             case "expect" when words.Length >= 2:
                 return Expect(words[1], words[2..]);
+            case "until" when words.Length >= 2:
+                return Until(string.Join(' ', words[1..]));
             default:
                 return "unknown step";
         }
@@ -188,6 +191,25 @@ public sealed class HostScript
         {
             _step();
         }
+    }
+
+    // Steps frames until a node of that name is shown, for a picture of a state that has no host action of its own.
+    // The limit is real time: what it waits for may hang on a server reply, and headless frames take no time.
+    private string? Until(string name)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds <= ExpectTimeoutSeconds)
+        {
+            if (Find(_shell.Ui.Canvas, name) is { ActiveInHierarchy: true })
+            {
+                return null;
+            }
+
+            _step();
+            Thread.Sleep(1);
+        }
+
+        return $"no node named \"{name}\" was shown within {ExpectTimeoutSeconds} seconds";
     }
 
     private string? Expect(string actionName, string[] fields)

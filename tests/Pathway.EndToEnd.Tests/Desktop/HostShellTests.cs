@@ -266,14 +266,18 @@ public sealed class HostShellTests : IAsyncLifetime
     {
         var (_, shell, _) = Start();
         var good = Path.Combine(_folder, "good.script");
-        File.WriteAllLines(good, ["# start-up", "expect unity_is_ready actionCode=0", "wait 0.5"]);
+        File.WriteAllLines(good, ["# start-up", "expect unity_is_ready actionCode=0", "until characterBtn", "wait 0.5"]);
         var bad = Path.Combine(_folder, "bad.script");
         File.WriteAllLines(bad, ["frames 2", "expect click_quest actionCode=4"]);
+        var missing = Path.Combine(_folder, "missing.script");
+        File.WriteAllLines(missing, ["until noSuchNode"]);
 
         var error = new StringWriter();
-        Assert.True(HostScript.Run(good, shell, error));
+        Assert.True(HostScript.Run(good, shell, error), error.ToString());
         Assert.False(HostScript.Run(bad, shell, error));
         Assert.Contains("Script step 2 failed", error.ToString());
+        Assert.False(HostScript.Run(missing, shell, error));
+        Assert.Contains("Script step 1 failed: \"until noSuchNode\": no node named \"noSuchNode\" was shown", error.ToString());
     }
 
     [Fact]
