@@ -61,8 +61,10 @@ public static class ApiMiddleware
         // Login authenticates by e-mail and password instead: a user whose token was rejected must be able to log in.
         if (context.Request.Path.StartsWithSegments("/api/v1") && !context.Request.Path.Equals(LoginPath, StringComparison.Ordinal))
         {
-            var token = TokenService.FromHeader(context.Request.Headers.Authorization.ToString());
-            var userId = token is null ? null : await tokens.AuthenticateAsync(token).ConfigureAwait(false);
+            // The header's own string is kept for logout; the token is hashed from it in place.
+            var header = context.Request.Headers.Authorization.ToString();
+            var hash = TokenService.HashOfHeader(header);
+            var userId = hash is null ? null : await tokens.AuthenticateAsync(hash.Value).ConfigureAwait(false);
             if (userId is null)
             {
                 await Envelope.WriteMessageAsync(context, StatusCodes.Status401Unauthorized, MessageKeys.Unauthenticated).ConfigureAwait(false);
@@ -70,8 +72,8 @@ public static class ApiMiddleware
             }
 
             context.Items[RequestReader.AuthItemKey] = userId;
-            context.Items[RequestReader.TokenItemKey] = token;
-            RequestKey.Current = Ids.New();
+            context.Items[RequestReader.TokenItemKey] = header;
+            RequestKey.Current = RequestKey.Next();
             context.Response.Headers[RequestKey.HeaderName] = RequestKey.Current;
         }
 

@@ -38,6 +38,9 @@ public static class Envelope
 
     public static IResult Data(object data) => new DataResult(data);
 
+    /// <summary>A DATA envelope whose data the caller writes itself (the busiest small answers skip the serializer).</summary>
+    public static IResult Data<T>(T state, Action<Utf8JsonWriter, T> writeData) => new WrittenResult<T>(state, writeData);
+
     /// <summary>The MESSAGE envelope of an error key (each is built once).</summary>
     public static byte[] MessageBytes(string key) => Messages.GetOrAdd(key, static k =>
     {
@@ -57,7 +60,11 @@ public static class Envelope
     }
 
     /// <summary>Writes a DATA envelope around <paramref name="data"/>, with its length, to the response.</summary>
-    public static Task WriteDataAsync(HttpContext context, object data)
+    public static Task WriteDataAsync(HttpContext context, object data) =>
+        WriteDataAsync(context, data, static (writer, d) => JsonSerializer.Serialize(writer, d, d.GetType(), Json));
+
+    /// <summary>Writes a DATA envelope whose data <paramref name="writeData"/> writes, with its length, to the response.</summary>
+    public static Task WriteDataAsync<T>(HttpContext context, T state, Action<Utf8JsonWriter, T> writeData)
     {
         var buffer = t_buffer ??= new ArrayBufferWriter<byte>(16 * 1024);
         var writer = t_writer ??= new Utf8JsonWriter(buffer, WriterOptions);
@@ -67,7 +74,7 @@ public static class Envelope
         {
             WriteHead(writer, "DATA", "", "");
             writer.WritePropertyName("data"u8);
-            JsonSerializer.Serialize(writer, data, data.GetType(), Json);
+            writeData(writer, state);
             writer.WriteEndObject();
             writer.Flush();
             var response = context.Response;
@@ -100,5 +107,10 @@ public static class Envelope
     private sealed class DataResult(object data) : IResult
     {
         public Task ExecuteAsync(HttpContext httpContext) => WriteDataAsync(httpContext, data);
+    }
+
+    private sealed class WrittenResult<T>(T state, Action<Utf8JsonWriter, T> writeData) : IResult
+    {
+        public Task ExecuteAsync(HttpContext httpContext) => WriteDataAsync(httpContext, state, writeData);
     }
 }

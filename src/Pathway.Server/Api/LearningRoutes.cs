@@ -28,7 +28,7 @@ public static class LearningRoutes
         app.MapGet("/api/v1/users/profile", (HttpContext c) => Envelope.Data(users.Profile(c.UserId(), MediaLinks.From(c))));
         app.MapGet("/api/v1/users/permissions", (HttpContext c) => Envelope.Data(users.Permissions(c.UserId())));
 
-        app.MapGet("/api/v1/user-energies", (HttpContext c) => Envelope.Data(energy.GetEnergy(c.UserId())));
+        app.MapGet("/api/v1/user-energies", (HttpContext c) => Envelope.Data(energy.GetEnergy(c.UserId()), EnergyService.WriteEnergy));
         app.MapPost("/api/v1/user-energies/decrease", async (HttpContext c) =>
         {
             await RequestReader.ReadOptionalObjectAsync(c);

@@ -1,3 +1,4 @@
+using Pathway.Server.Auth;
 using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
@@ -186,7 +187,8 @@ public static class RequestReader
 
     /// <summary>The bearer token the request was authenticated with (secret: never log it).</summary>
     public static string Token(this HttpContext context) =>
-        context.Items[TokenItemKey] as string ?? throw new ApiException(StatusCodes.Status401Unauthorized, MessageKeys.Unauthenticated);
+        TokenService.FromHeader(context.Items[TokenItemKey] as string)
+        ?? throw new ApiException(StatusCodes.Status401Unauthorized, MessageKeys.Unauthenticated);
 
     internal const string AuthItemKey = "pathway.user";
 

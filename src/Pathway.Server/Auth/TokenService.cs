@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
-using System.Text;
 using Pathway.Server.Game;
 using Pathway.Server.Storage;
 
@@ -17,7 +16,7 @@ public sealed class TokenService(IGameStore store, TimeProvider clock, TimeSpan 
 {
     public static readonly TimeSpan Recheck = TimeSpan.FromMinutes(1);
 
-    private readonly ConcurrentDictionary<string, Entry> _byHash = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<TokenHash, Entry> _byHash = new();
 
     public TimeSpan IdleLimit { get; } = idleLimit > TimeSpan.Zero ? idleLimit : throw new ArgumentOutOfRangeException(nameof(idleLimit));
 
@@ -26,15 +25,8 @@ public sealed class TokenService(IGameStore store, TimeProvider clock, TimeSpan 
 
     public static string NewToken() => Base64Url(RandomNumberGenerator.GetBytes(32));
 
-    public static string Hash(string token)
-    {
-        // Every request hashes its token, so the bytes stay on the stack (a header's token is at most 512 characters).
-        var length = Encoding.UTF8.GetMaxByteCount(token.Length);
-        var text = length <= 2048 ? stackalloc byte[length] : new byte[length];
-        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
-        SHA256.HashData(text[..Encoding.UTF8.GetBytes(token, text)], hash);
-        return Convert.ToHexStringLower(hash);
-    }
+    /// <summary>The stored form of a token: its SHA-256 in lower-case hex.</summary>
+    public static string Hash(string token) => TokenHash.Of(token).Hex();
 
     /// <summary>Stores a new token inside the caller's write; development tokens (never expiring) may already be there.</summary>
     public static void Store(DbSession session, string userId, string token, long nowMs, bool neverExpires = false) =>
@@ -46,27 +38,23 @@ public sealed class TokenService(IGameStore store, TimeProvider clock, TimeSpan 
             ("@h", Hash(token)), ("@u", userId), ("@t", nowMs), ("@n", neverExpires ? 1 : 0));
 
     /// <summary>The token of an "Authorization: Bearer ..." header value, or null when it has none.</summary>
-    public static string? FromHeader(string? header)
-    {
-        const string prefix = "Bearer ";
-        if (header is null || !header.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
-        {
-            return null;
-        }
+    public static string? FromHeader(string? header) => TokenOf(header) is { IsEmpty: false } token ? token.ToString() : null;
 
-        var token = header[prefix.Length..].Trim();
-        return token.Length is 0 or > 512 ? null : token;
-    }
+    /// <summary>The hash of the token of an "Authorization: Bearer ..." header value, or null when it has none.</summary>
+    public static TokenHash? HashOfHeader(string? header) => TokenOf(header) is { IsEmpty: false } token ? TokenHash.Of(token) : null;
 
     /// <summary>The user id of a live token, or null for an unknown, expired or revoked one.</summary>
-    public async ValueTask<string?> AuthenticateAsync(string token)
+    public ValueTask<string?> AuthenticateAsync(string token) => AuthenticateAsync(TokenHash.Of(token));
+
+    /// <summary>The user id of the token with this hash when it is live, or null for an unknown, expired or revoked one.</summary>
+    public async ValueTask<string?> AuthenticateAsync(TokenHash hash)
     {
-        var hash = Hash(token);
         var now = clock.NowMs();
         if (!_byHash.TryGetValue(hash, out var entry) || now - entry.CheckedMs >= (long)Recheck.TotalMilliseconds)
         {
+            var hex = hash.Hex();
             entry = store.ReadOne(s => s.QuerySingle("SELECT user_id, last_used_ms, never_expires FROM api_tokens WHERE token_hash = @h",
-                r => new Entry(r.GetString(0), r.GetInt64(1), r.GetInt32(2) != 0, now), ("@h", hash)));
+                r => new Entry(r.GetString(0), r.GetInt64(1), r.GetInt32(2) != 0, now), ("@h", hex)));
             if (entry is null)
             {
                 _byHash.TryRemove(hash, out _);
@@ -84,7 +72,7 @@ public sealed class TokenService(IGameStore store, TimeProvider clock, TimeSpan 
         var idle = now - entry.LastUsedMs;
         if (idle > (long)IdleLimit.TotalMilliseconds)
         {
-            await RevokeAsync(entry.UserId, token).ConfigureAwait(false);
+            await RevokeAsync(entry.UserId, hash).ConfigureAwait(false);
             return null;
         }
 
@@ -92,7 +80,7 @@ public sealed class TokenService(IGameStore store, TimeProvider clock, TimeSpan 
         {
             entry.LastUsedMs = now;
             await store.WriteAsync(entry.UserId, s => s.Execute(
-                "UPDATE api_tokens SET last_used_ms = @now WHERE token_hash = @h AND last_used_ms < @now", ("@now", now), ("@h", hash)))
+                "UPDATE api_tokens SET last_used_ms = @now WHERE token_hash = @h AND last_used_ms < @now", ("@now", now), ("@h", hash.Hex())))
                 .ConfigureAwait(false);
         }
 
@@ -100,17 +88,31 @@ public sealed class TokenService(IGameStore store, TimeProvider clock, TimeSpan 
     }
 
     /// <summary>Ends a token at once (logout, or found expired).</summary>
-    public async Task RevokeAsync(string userId, string token)
+    public Task RevokeAsync(string userId, string token) => RevokeAsync(userId, TokenHash.Of(token));
+
+    private async Task RevokeAsync(string userId, TokenHash hash)
     {
-        var hash = Hash(token);
         _byHash.TryRemove(hash, out _);
-        await store.WriteAsync(userId, s => s.Execute("DELETE FROM api_tokens WHERE token_hash = @h", ("@h", hash))).ConfigureAwait(false);
+        var hex = hash.Hex();
+        await store.WriteAsync(userId, s => s.Execute("DELETE FROM api_tokens WHERE token_hash = @h", ("@h", hex))).ConfigureAwait(false);
     }
 
     /// <summary>Deletes the tokens that have expired (at start-up: expired tokens nobody presents again stay otherwise).</summary>
     public Task<int> DeleteExpiredAsync() => store.WriteGlobalAsync(s => s.Execute(
         "DELETE FROM api_tokens WHERE never_expires = 0 AND last_used_ms < @cutoff",
         ("@cutoff", clock.NowMs() - (long)IdleLimit.TotalMilliseconds)));
+
+    private static ReadOnlySpan<char> TokenOf(string? header)
+    {
+        const string prefix = "Bearer ";
+        if (header is null || !header.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
+        {
+            return default;
+        }
+
+        var token = header.AsSpan(prefix.Length).Trim();
+        return token.Length > 512 ? default : token;
+    }
 
     private static string Base64Url(byte[] bytes) =>
         Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');

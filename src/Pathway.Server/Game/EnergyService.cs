@@ -12,14 +12,25 @@ public sealed class EnergyService(GameContext game)
 
     public static Refill SettledEnergy(UserRow user, long nowMs) => user.Energy.Settle(GameRules.MaxEnergy, EnergyPeriodMs, nowMs);
 
-    public object GetEnergy(string userId)
+    /// <summary>The user's energy now: <c>{"total_energies","max_value","last_lose_time"}</c>.</summary>
+    public Refill GetEnergy(string userId)
     {
         var now = game.NowMs;
         // Only the two energy columns: this is the read the map polls most.
         var stored = game.Store.ReadOne(s => s.QuerySingleValue("SELECT energy_total, energy_last_lose_ms FROM users WHERE id = @id",
             r => new Refill(r.GetInt32(0), r.GetInt64(1)), ("@id", userId))) ?? throw UserQueries.Unknown();
-        var energy = stored.Settle(GameRules.MaxEnergy, EnergyPeriodMs, now);
-        return new { total_energies = energy.Total, max_value = GameRules.MaxEnergy, last_lose_time = TimeFormat.Iso(energy.LastLoseMs) };
+        return stored.Settle(GameRules.MaxEnergy, EnergyPeriodMs, now);
+    }
+
+    /// <summary>Writes the energy answer's data object straight to the envelope (the map polls it most).</summary>
+    public static void WriteEnergy(System.Text.Json.Utf8JsonWriter writer, Refill energy)
+    {
+        Span<byte> time = stackalloc byte[32];
+        writer.WriteStartObject();
+        writer.WriteNumber("total_energies"u8, energy.Total);
+        writer.WriteNumber("max_value"u8, GameRules.MaxEnergy);
+        writer.WriteString("last_lose_time"u8, time[..TimeFormat.IsoUtf8(energy.LastLoseMs, time)]);
+        writer.WriteEndObject();
     }
 
     public object GetHearts(string userId)
