@@ -23,6 +23,10 @@ public sealed class GalleryRun(GalleryCamera camera, string? outputFolder)
     /// anti-aliasing and hinting and a countdown's last digits; a moved label or a missing icon changes far more.</summary>
     public const int Budget = 288;
 
+    /// <summary>Changed pixels an update takes for noise and keeps the reference: two runs of the same state differ by
+    /// no more than about a dozen.</summary>
+    public const int Noise = 48;
+
     public static string ReferenceFolder => Path.Combine(RepositoryRoot(), "tests", "Pathway.Module.Tests", "Gallery", "References");
 
     public static string FontsFile => Path.Combine(ReferenceFolder, "fonts.txt");
@@ -46,8 +50,9 @@ public sealed class GalleryRun(GalleryCamera camera, string? outputFolder)
             var reference = Path.Combine(ReferenceFolder, shot.Name + ".png");
             if (update)
             {
-                // A reference the picture still matches is kept, so only pictures that really changed change in the repository.
-                if (File.Exists(reference) && small.Compare(GalleryPicture.Read(reference), Tolerance) is { Changed: var same } && same <= Budget)
+                // A reference the picture differs from by noise only is kept, so only pictures that changed change in the
+                // repository; a change below the budget is still taken, so references do not drift towards it.
+                if (File.Exists(reference) && small.Compare(GalleryPicture.Read(reference), Tolerance) is { Changed: var same } && same <= Noise)
                 {
                     return new GalleryResult(shot, GalleryOutcome.Matches, file, null, same, watch.Elapsed, null);
                 }

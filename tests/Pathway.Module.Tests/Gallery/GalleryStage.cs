@@ -56,7 +56,7 @@ public sealed class GalleryStage(ModuleScene scene, string user, string language
     /// <summary>
     /// Steps until the screen is at rest for half a second of the clock: no tween that ends by itself is running, no
     /// reply or picture is on its way, and the loading cover and the loads are as they were. Endless loops (a spinner)
-    /// go on; their pose at the shot depends on the clock alone.
+    /// go on; the turning highlights and the cover's dots are stopped at a fixed pose.
     /// </summary>
     public void Still(double realSeconds = 60)
     {
@@ -70,6 +70,35 @@ public sealed class GalleryStage(ModuleScene scene, string user, string language
             last = now;
             return stable >= 30;
         }, "The screen coming to rest", realSeconds);
+
+        // Turning highlights and the loading cover's dots never rest: they are put back to a fixed pose and the frame is
+        // drawn again without letting time pass, so the picture does not depend on how long the screen took to load.
+        StopSpinners(Controller.Node);
+        ui.StepFrame(0f);
+    }
+
+    private static void StopSpinners(Pathway.Ui.Nodes.Node node)
+    {
+        foreach (var component in node.Components)
+        {
+            var turned = component switch
+            {
+                Pathway.Module.Art.SpinWhileShown spin => spin.target,
+                Pathway.Module.ChillCorner.RotatingHighlight => component.Node,
+                Pathway.Module.NftPopups.NFTChillPopup.RotatingHighlight => component.Node,
+                _ => null,
+            };
+            turned?.LocalRotation = 0;
+            if (component is LoadingScreenController { loadingTxt: { } dots })
+            {
+                dots.Text = "...";
+            }
+        }
+
+        foreach (var child in node.Children)
+        {
+            StopSpinners(child);
+        }
     }
 
     private string Loads() => (Controller.loadingObj.ActiveSelf ? "cover " : "")
