@@ -52,16 +52,20 @@ public static class StartupBenchmark
             var desktop = new List<double>();
             var before = new List<double>();
             var floor = new List<double>();
+            var desktopCpu = new List<double>();
+            var beforeCpu = new List<double>();
             long peak = 0, beforePeak = 0;
             for (int i = 0; i < runs; i++)
             {
-                var (ms, rss) = Measure(exe, desktopArgs, cpus, 2);
+                var (ms, rss, cpu) = Measure(exe, desktopArgs, cpus, 2);
                 desktop.Add(ms);
+                desktopCpu.Add(cpu);
                 peak = Math.Max(peak, rss);
                 if (baseline is not null)
                 {
-                    (ms, rss) = Measure(baseline, desktopArgs, cpus, 2);
+                    (ms, rss, cpu) = Measure(baseline, desktopArgs, cpus, 2);
                     before.Add(ms);
+                    beforeCpu.Add(cpu);
                     beforePeak = Math.Max(beforePeak, rss);
                 }
 
@@ -69,9 +73,9 @@ public static class StartupBenchmark
             }
 
             output.WriteLine($"Cold start, {runs} runs each, interleaved{(cpus is null ? "" : $", pinned to CPUs {cpus}")}; load average {LoadAverage()}");
-            output.WriteLine($"  desktop to the second ready  {Summary(desktop)}  peak RSS {peak / 1048576.0:0} MiB  ({exe})");
+            output.WriteLine($"  desktop to the second ready  {Summary(desktop)}  peak RSS {peak / 1048576.0:0} MiB  processor time {Median(desktopCpu) / 1000:0.000} s  ({exe})");
             if (baseline is not null)
-                output.WriteLine($"  base build to the second ready {Summary(before)}  peak RSS {beforePeak / 1048576.0:0} MiB  ({baseline}); ratio {Median(desktop) / Median(before):0.00}");
+                output.WriteLine($"  base build to the second ready {Summary(before)}  peak RSS {beforePeak / 1048576.0:0} MiB  processor time {Median(beforeCpu) / 1000:0.000} s  ({baseline}); ratio {Median(desktop) / Median(before):0.00}, processor time {Median(desktopCpu) / Median(beforeCpu):0.00}");
             output.WriteLine($"  trivial .NET program (floor) {Summary(floor)}");
             output.WriteLine($"  ratio of medians             {Median(desktop) / Median(floor):0.0}x the floor");
             return 0;
@@ -87,7 +91,7 @@ public static class StartupBenchmark
 
     /// <summary>Milliseconds from spawning to the <paramref name="readyLines"/>-th ready line (to the exit when 0),
     /// and the process's peak resident memory.</summary>
-    private static (double Ms, long PeakRss) Measure(string exe, string[] args, string? cpus, int readyLines)
+    private static (double Ms, long PeakRss, double CpuMs) Measure(string exe, string[] args, string? cpus, int readyLines)
     {
         var info = new ProcessStartInfo(cpus is null ? exe : "taskset")
         {
@@ -103,12 +107,14 @@ public static class StartupBenchmark
         double ms = 0;
         int seen = 0;
         long peak = 0;
+        double cpu = 0;
         while (process.StandardOutput.ReadLine() is { } line)
         {
             if (readyLines > 0 && line.Contains(Ready, StringComparison.Ordinal) && ++seen == readyLines)
             {
                 ms = watch.Elapsed.TotalMilliseconds;
                 peak = PeakRss(process.Id);
+                cpu = CpuMs(process.Id);
             }
         }
 
@@ -117,7 +123,24 @@ public static class StartupBenchmark
             ms = watch.Elapsed.TotalMilliseconds;
         else if (seen < readyLines)
             throw new InvalidOperationException($"{exe} exited with {process.ExitCode} before its ready line {readyLines}");
-        return (ms, peak);
+        return (ms, peak, cpu);
+    }
+
+    /// <summary>Processor time the process has used so far (user and system, all threads), in milliseconds; 0 where
+    /// /proc is not there. Less sensitive to a busy machine than the wall time.</summary>
+    private static double CpuMs(int pid)
+    {
+        try
+        {
+            var stat = File.ReadAllText($"/proc/{pid}/stat");
+            var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            // utime and stime are fields 14 and 15 of the line, in clock ticks (100 a second on Linux).
+            return (long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture)) * 10.0;
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
     }
 
     /// <summary>VmHWM of the process (the peak so far), in bytes; 0 where /proc is not there.</summary>
