@@ -136,7 +136,8 @@ internal static class MapRoundTrips
     private static string Snapshot(string when, RaylibRenderer renderer, FontLibrary fonts, long residentBefore) =>
         $"{when}: resident {Resident("VmRSS") / 1048576.0:0.0} MiB ({residentBefore / 1048576.0:0.0} before the collection), managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MiB (committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0}), "
         + $"{renderer.UploadedTextures} textures on the GPU ({renderer.UploadedTextureBytes / 1048576.0:0.0} MiB), "
-        + $"{fonts.Atlas.Pages.Count} glyph atlas pages, {renderer.TextureUploads} uploads so far, {Process.GetCurrentProcess().Threads.Count} threads";
+        + $"{fonts.Atlas.Pages.Count} glyph atlas pages, {renderer.TextureUploads} uploads so far, {Process.GetCurrentProcess().Threads.Count} threads; "
+        + $"native heap {NativeHeap.Describe()}, SQLite {SQLitePCL.raw.sqlite3_memory_used() / 1048576.0:0.0} MiB";
 
     /// <summary>Scrolls to one end as the map benchmark does, a frame at a time in the window, and records the time between frames.</summary>
     private static void Scroll(UiContext ui, RaylibRunner runner, InfinityScrollUI path, bool up, float speed, List<double> frames)
