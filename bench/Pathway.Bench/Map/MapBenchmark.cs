@@ -57,7 +57,7 @@ public static class MapBenchmark
         }
 
         times.Sort();
-        output.WriteLine($"(d) central controller start with the map's templates (pools of 120 + 16 path pieces): median {times[times.Count / 2]:0} ms");
+        output.WriteLine($"(d) central controller start with the map's templates (its pools of 120 + 16 path pieces fill over the first frames): median {times[times.Count / 2]:0} ms");
     }
 
     private sealed class NullHost : IHostActivity, IHostIntent

@@ -74,12 +74,23 @@ internal sealed class JsonFieldInfo
 
     private void Compile()
     {
-        var record = Expression.Parameter(typeof(object), "record");
-        var value = Expression.Parameter(typeof(object), "value");
-        var typed = Expression.Field(Expression.Convert(record, _field.DeclaringType!), _field);
-        var get = Expression.Lambda<Func<object, object?>>(Expression.Convert(typed, typeof(object)), record).Compile();
-        var set = Expression.Lambda<Action<object, object?>>(
-            Expression.Assign(typed, Expression.Convert(value, _field.FieldType)), record, value).Compile();
+        Func<object, object?> get;
+        Action<object, object?> set;
+        try
+        {
+            var record = Expression.Parameter(typeof(object), "record");
+            var value = Expression.Parameter(typeof(object), "value");
+            var typed = Expression.Field(Expression.Convert(record, _field.DeclaringType!), _field);
+            get = Expression.Lambda<Func<object, object?>>(Expression.Convert(typed, typeof(object)), record).Compile();
+            set = Expression.Lambda<Action<object, object?>>(
+                Expression.Assign(typed, Expression.Convert(value, _field.FieldType)), record, value).Compile();
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or NotSupportedException)
+        {
+            // Reflection keeps working; this runs on a pool thread, where an escaping exception would end the process.
+            return;
+        }
+
         Volatile.Write(ref _get, get);
         Volatile.Write(ref _set, set);
     }
