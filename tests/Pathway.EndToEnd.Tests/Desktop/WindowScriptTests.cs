@@ -70,7 +70,7 @@ public sealed class WindowScriptTests : IDisposable
         [
             "expect unity_loading_screen_ready",
             "wait 2",
-            $"tap {Pixel(854, 800)}",
+            $"tap {Pixel(854, 890)}",
             "wait 1.5",
             $"screenshot {Path.Combine(_folder, "popup.png")}",
             $"tap {Pixel(540, 1460)}",
