@@ -55,7 +55,8 @@ public sealed class GalleryStage(ModuleScene scene, string user, string language
 
     /// <summary>
     /// Steps until the screen is at rest for half a second of the clock: no tween that ends by itself is running, no
-    /// reply or picture is on its way, and the loading cover and the loads are as they were. Endless loops (a spinner)
+    /// reply or picture is on its way, no list glides, and the loading cover, the loads, the requests in flight and the
+    /// lists' positions are as they were. Endless loops (a spinner)
     /// go on; the turning highlights and the cover's dots are stopped at a fixed pose.
     /// </summary>
     public void Still(double realSeconds = 60)
@@ -101,9 +102,43 @@ public sealed class GalleryStage(ModuleScene scene, string user, string language
         }
     }
 
-    private string Loads() => (Controller.loadingObj.ActiveSelf ? "cover " : "")
-        + string.Join(' ', Monkey.Monkey.Loads(Controller.Node).Where(l => l.Owner.IsActiveAndEnabled && l.Load.Steps.Count > 0 && !l.Load.AllDone)
-            .Select(l => l.Owner.GetType().Name + ":" + string.Join(',', l.Load.Steps.Values.Where(s => !s.IsDone()).Select(s => s.Name))));
+    // What must hold still: the cover, the loads still waiting, the requests in flight (a held one stays) and where every
+    // shown list is scrolled to; null while a list still glides.
+    private string? Loads()
+    {
+        var scrolls = new List<string>();
+        if (!Scrolls(Controller.Node, scrolls))
+        {
+            return null;
+        }
+
+        return (Controller.loadingObj.ActiveSelf ? "cover " : "")
+            + string.Join(' ', Monkey.Monkey.Loads(Controller.Node).Where(l => l.Owner.IsActiveAndEnabled && l.Load.Steps.Count > 0 && !l.Load.AllDone)
+                .Select(l => l.Owner.GetType().Name + ":" + string.Join(',', l.Load.Steps.Values.Where(s => !s.IsDone()).Select(s => s.Name))))
+            + " requests:" + string.Join(',', Controller.dataBaseController.Runner.Http.InFlight.Select(u => u.AbsolutePath).Order(StringComparer.Ordinal))
+            + " scrolled:" + string.Join(',', scrolls);
+    }
+
+    private static bool Scrolls(Pathway.Ui.Nodes.Node node, List<string> at)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return true;
+        }
+
+        foreach (var scroll in node.GetComponents<Pathway.Ui.Widgets.ScrollView>())
+        {
+            if (scroll.Velocity != System.Numerics.Vector2.Zero || scroll.IsDragging)
+            {
+                return false;
+            }
+
+            var position = scroll.Content?.AnchoredPosition ?? default;
+            at.Add(FormattableString.Invariant($"{position.X:0.0};{position.Y:0.0}"));
+        }
+
+        return node.Children.All(c => Scrolls(c, at));
+    }
 
     /// <summary>Lets held requests go, so the server can stop.</summary>
     public void Release()
