@@ -18,7 +18,8 @@ public sealed partial class Monkey
     /// code path, cache and glyph costs once (next to other tests in the suite such a frame has reached ~55 ms).</summary>
     public const int WarmUpEvents = 100;
 
-    private static readonly Dictionary<Type, FieldInfo[]> LoadFields = [];
+    // Shared by the monkeys that run side by side.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FieldInfo[]> LoadFields = new();
 
     private readonly Dictionary<ScreenLoad, double> _loadingSince = new(ReferenceEqualityComparer.Instance);
     private int _logChecked;
@@ -172,22 +173,17 @@ public sealed partial class Monkey
         }
     }
 
-    private static FieldInfo[] FieldsOf(Type type)
+    private static FieldInfo[] FieldsOf(Type type) => LoadFields.GetOrAdd(type, static type =>
     {
-        if (!LoadFields.TryGetValue(type, out var fields))
+        var list = new List<FieldInfo>();
+        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
         {
-            var list = new List<FieldInfo>();
-            for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
-            {
-                list.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.DeclaredOnly)
-                    .Where(f => f.FieldType == typeof(ScreenLoad)));
-            }
-
-            LoadFields[type] = fields = [.. list];
+            list.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.DeclaredOnly)
+                .Where(f => f.FieldType == typeof(ScreenLoad)));
         }
 
-        return fields;
-    }
+        return [.. list];
+    });
 
     private void Fail(string what)
     {

@@ -12,9 +12,8 @@ namespace Pathway.Module.Tests.Monkey;
 /// </summary>
 public static class MonkeyTests
 {
-    /// <summary>Events per starting screen in the test suite: 1,000 on each of the nine starts added ~30 s to the
-    /// module tests' wall time next to the rest of the suite, so the suite sends 400 and the benchmark the full count.</summary>
-    public const int CiEvents = 400;
+    /// <summary>Events per starting screen in the test suite; the benchmark sends the full count.</summary>
+    public const int CiEvents = 1000;
 
     public sealed class MainArena(ITestOutputHelper output) : MonkeyCase(output, 0);
 
