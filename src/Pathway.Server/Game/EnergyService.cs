@@ -17,9 +17,9 @@ public sealed class EnergyService(GameContext game)
     {
         var now = game.NowMs;
         // Only the two energy columns: this is the read the map polls most.
-        var stored = game.Store.ReadOne(s => s.QuerySingleValue("SELECT energy_total, energy_last_lose_ms FROM users WHERE id = @id",
-            r => new Refill(r.GetInt32(0), r.GetInt64(1)), ("@id", userId))) ?? throw UserQueries.Unknown();
-        return stored.Settle(GameRules.MaxEnergy, EnergyPeriodMs, now);
+        var stored = game.Store.ReadOne(s => s.QueryInt64Pair("SELECT energy_total, energy_last_lose_ms FROM users WHERE id = @id", "@id", userId))
+            ?? throw UserQueries.Unknown();
+        return new Refill((int)stored.First, stored.Second).Settle(GameRules.MaxEnergy, EnergyPeriodMs, now);
     }
 
     /// <summary>Writes the energy answer's data object straight to the envelope (the map polls it most).</summary>

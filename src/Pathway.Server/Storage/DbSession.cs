@@ -13,12 +13,14 @@ public sealed class DbSession
     private readonly DbTransaction? _transaction;
     private readonly bool _singleStatement;
     private readonly CommandCache? _commands;
+    private readonly SqliteRawReads? _rawReads;
     private int _statements;
 
     /// <param name="commands">The connection's prepared commands, kept for the next session on it; null to dispose each command after use.</param>
     internal DbSession(DbConnection connection, DbTransaction? transaction, bool singleStatement = false, bool postgres = false,
-        CommandCache? commands = null)
+        CommandCache? commands = null, SqliteRawReads? rawReads = null)
     {
+        _rawReads = rawReads;
         _connection = connection;
         _transaction = transaction;
         _singleStatement = singleStatement;
@@ -65,6 +67,18 @@ public sealed class DbSession
         return reader.Read() ? map(reader) : null;
     }
 
+    /// <summary>The first two integer columns of the one row <paramref name="sql"/> selects by one text parameter, or null when there is none.</summary>
+    public (long First, long Second)? QueryInt64Pair(string sql, string name, string value)
+    {
+        if (_rawReads is null)
+        {
+            return QuerySingleValue(sql, static r => (r.GetInt64(0), r.GetInt64(1)), (name, value));
+        }
+
+        CountStatement();
+        return _rawReads.TryReadInt64Pair(sql, value, out var first, out var second) ? (first, second) : null;
+    }
+
     public long Scalar(string sql, params (string Name, object? Value)[] args)
     {
         using var lease = Create(sql, args);
@@ -72,12 +86,17 @@ public sealed class DbSession
         return value is null or DBNull ? 0 : Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    private Lease Create(string sql, (string Name, object? Value)[] args)
+    private void CountStatement()
     {
         if (_singleStatement && ++_statements > 1)
         {
             throw new InvalidOperationException("A single-statement read ran a second statement; use a snapshot read.");
         }
+    }
+
+    private Lease Create(string sql, (string Name, object? Value)[] args)
+    {
+        CountStatement();
 
         var command = _commands?.Take(sql);
         if (command is null)

@@ -9,12 +9,15 @@ internal sealed class PooledSqliteConnection(SqliteConnection connection) : IDis
 
     public CommandCache Commands { get; } = new();
 
+    public SqliteRawReads RawReads { get; } = new(connection);
+
     /// <summary>Set when the connection's state is in doubt (a rollback failed): it is closed instead of kept.</summary>
     public bool Broken { get; set; }
 
     public void Dispose()
     {
         Commands.Dispose();
+        RawReads.Dispose();
         Connection.Dispose();
     }
 }

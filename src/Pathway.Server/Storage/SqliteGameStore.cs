@@ -63,7 +63,7 @@ public sealed class SqliteGameStore : IGameStore
     // BEGIN and COMMIT around a single statement cost about as much as the statement itself and
     // lengthen the queue on SQLite's read locks when many requests read at once.
     public T ReadOne<T>(Func<DbSession, T> work) =>
-        Use(pooled => work(new DbSession(pooled.Connection, null, singleStatement: true, commands: pooled.Commands)));
+        Use(pooled => work(new DbSession(pooled.Connection, null, singleStatement: true, commands: pooled.Commands, rawReads: pooled.RawReads)));
 
     public Task<T> WriteAsync<T>(string userId, Func<DbSession, T> work) => WriteGlobalAsync(work);
 
