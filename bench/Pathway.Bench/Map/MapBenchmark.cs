@@ -1,3 +1,4 @@
+using Pathway.Module.LearningMap;
 using System.Diagnostics;
 using Pathway.Module.Host;
 using Pathway.Ui;
@@ -172,32 +173,43 @@ public static class MapBenchmark
         $"; first to third pass {(memory[2] - memory[0]) / 1024.0:+0.0;-0.0;0} KiB, third to fourth {(memory[3] - memory[2]) / 1024.0:+0.0;-0.0;0} KiB (target: no growth)";
 
     /// <summary>Scrolls to one end, paging on the way, and returns the number of pages loaded.</summary>
+    /// <summary>True once the map shows its top (up) or its bottom and no page is on its way.</summary>
+    public static bool AtEnd(InfinityScrollUI path, bool up)
+    {
+        var position = path.scrollRect!.VerticalNormalizedPosition;
+        var atEnd = up
+            ? path.lstLevelPath[^1].GetStartLevel() >= path.maxStartLevel && position >= 0.999f
+            : path.lstLevelPath[0].GetStartLevel() <= 1 && position <= 0.001f;
+        return atEnd && !path.isSpawning;
+    }
+
+    /// <summary>Moves the map by <paramref name="speed"/> units towards its top (up) or bottom, unless a page is loading.</summary>
+    public static void StepScroll(InfinityScrollUI path, bool up, float speed)
+    {
+        var scroll = path.scrollRect!;
+        if (!path.isSpawning && scroll.Enabled)
+        {
+            var range = Math.Max(1f, scroll.Content!.SizeDelta.Y - scroll.Viewport.Size.Y);
+            scroll.VerticalNormalizedPosition = Math.Clamp(scroll.VerticalNormalizedPosition + (speed / range * (up ? 1 : -1)), 0f, 1f);
+        }
+    }
+
     private static int Scroll(MapBenchScene scene, bool up, List<double> frames)
     {
         var ui = scene.Ui;
         var path = scene.Screen!.infinityScroll!;
-        var scroll = path.scrollRect!;
         var pages = 0;
         var ends = (path.lstLevelPath[0].GetStartLevel(), path.lstLevelPath[^1].GetStartLevel());
         var watch = new Stopwatch();
         var deadline = DateTime.UtcNow.AddMinutes(2);
         while (DateTime.UtcNow < deadline)
         {
-            var atEnd = up
-                ? path.lstLevelPath[^1].GetStartLevel() >= path.maxStartLevel && scroll.VerticalNormalizedPosition >= 0.999f
-                : path.lstLevelPath[0].GetStartLevel() <= 1 && scroll.VerticalNormalizedPosition <= 0.001f;
-            if (atEnd && !path.isSpawning)
+            if (AtEnd(path, up))
             {
                 break;
             }
 
-            if (!path.isSpawning && scroll.Enabled)
-            {
-                var range = Math.Max(1f, scroll.Content!.SizeDelta.Y - scroll.Viewport.Size.Y);
-                var step = SPEED / range * (up ? 1 : -1);
-                scroll.VerticalNormalizedPosition = Math.Clamp(scroll.VerticalNormalizedPosition + step, 0f, 1f);
-            }
-
+            StepScroll(path, up, SPEED);
             watch.Restart();
             ui.StepFrame();
             watch.Stop();

@@ -142,26 +142,17 @@ internal static class MapRoundTrips
     /// <summary>Scrolls to one end as the map benchmark does, a frame at a time in the window, and records the time between frames.</summary>
     private static void Scroll(UiContext ui, RaylibRunner runner, InfinityScrollUI path, bool up, float speed, List<double> frames)
     {
-        var scroll = path.scrollRect!;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalMilliseconds;
         var limit = TimeSpan.FromMinutes(3);
         while (clock.Elapsed < limit)
         {
-            var atEnd = up
-                ? path.lstLevelPath[^1].GetStartLevel() >= path.maxStartLevel && scroll.VerticalNormalizedPosition >= 0.999f
-                : path.lstLevelPath[0].GetStartLevel() <= 1 && scroll.VerticalNormalizedPosition <= 0.001f;
-            if (atEnd && !path.isSpawning)
+            if (MapBenchmark.AtEnd(path, up))
             {
                 break;
             }
 
-            if (!path.isSpawning && scroll.Enabled)
-            {
-                var range = Math.Max(1f, scroll.Content!.SizeDelta.Y - scroll.Viewport.Size.Y);
-                scroll.VerticalNormalizedPosition = Math.Clamp(scroll.VerticalNormalizedPosition + (speed * MapBenchmark.SPEED / range * (up ? 1 : -1)), 0f, 1f);
-            }
-
+            MapBenchmark.StepScroll(path, up, speed * MapBenchmark.SPEED);
             runner.Run(ui, 1);
             var now = clock.Elapsed.TotalMilliseconds;
             frames.Add(now - last);
