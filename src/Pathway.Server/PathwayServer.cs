@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Security;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http.Features;
@@ -21,19 +23,53 @@ public static class PathwayServer
     public static async Task<RunningServer> StartAsync(ServerOptions options, CancellationToken cancellationToken = default)
     {
         var watch = Stopwatch.StartNew();
+        var mark = options.StartupMark ?? (_ => { });
         var endpoints = options.Urls.Select(ParseUrl).ToList();
         var folder = Path.GetFullPath(options.DataFolder);
         CreateOwnerOnlyFolder(folder);
 
-        // The certificate and the database are prepared while the web host is being built.
-        var catalog = new GameCatalog(options.StageCount);
-        Passwords.Prepare();
-        var certificateTask = Task.Run(() => ServerCertificate.Load(options, folder), cancellationToken);
-        // The first TLS context of a process loads the machine's certificate stores (a fifth of a second when cold);
-        // building one beside the web host leaves little to do for Kestrel's own at start and for the clients' checks.
-        var storesTask = certificateTask.ContinueWith(t => SslStreamCertificateContext.Create(t.Result, null, offline: true), cancellationToken,
+        // The certificate and the database are prepared while the web host is being built. The certificate goes
+        // first: it and the TLS context built from it are the longest chain before Kestrel can start.
+        var certificateTask = Task.Run(() =>
+        {
+            var loaded = ServerCertificate.Load(options, folder);
+            mark("server: certificate loaded");
+            return loaded;
+        }, cancellationToken);
+        // The machine's trusted roots are read once per process, on first use; reading them now, beside the
+        // certificate's load, leaves the TLS context below only the chain to build.
+        _ = Task.Run(() =>
+        {
+            try
+            {
+                using var roots = new X509Store(StoreName.Root, StoreLocation.LocalMachine);
+                roots.Open(OpenFlags.ReadOnly);
+                _ = roots.Certificates.Count;
+                mark("server: trusted roots read");
+            }
+            catch (CryptographicException)
+            {
+                // Only a warm-up: the TLS context reads the store itself and reports what is wrong with it.
+            }
+        }, cancellationToken);
+        // The first TLS context of a process builds the certificate's chain against those stores; building one beside
+        // the web host leaves little to do for Kestrel's own at start and for the clients' checks.
+        var storesTask = certificateTask.ContinueWith(t =>
+        {
+            var context = SslStreamCertificateContext.Create(t.Result, null, offline: true);
+            mark("server: TLS context built");
+            return context;
+        }, cancellationToken,
             TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
-        var databaseTask = Task.Run(() => OpenDatabaseAsync(folder, options, catalog), cancellationToken);
+        Passwords.Prepare();
+        // The catalog is needed only once the schema is current, so it is built while the store opens.
+        var catalogTask = Task.Run(() =>
+        {
+            var built = new GameCatalog(options.StageCount);
+            mark("server: catalog built");
+            return built;
+        }, cancellationToken);
+        var databaseTask = Task.Run(() => OpenDatabaseAsync(folder, options, catalogTask, mark), cancellationToken);
         try
         {
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
@@ -52,6 +88,7 @@ public static class PathwayServer
             }
 
             options.Logging?.Invoke(builder.Logging);
+            mark("server: builder created");
             var certificate = await certificateTask.ConfigureAwait(false);
             var pin = ServerCertificate.KeyPin(certificate);
             builder.WebHost.ConfigureKestrel(kestrel =>
@@ -73,10 +110,13 @@ public static class PathwayServer
             });
 
             var app = builder.Build();
+            mark("server: web host built");
             var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Pathway.Server");
             var (game, devTokens) = await databaseTask.ConfigureAwait(false);
+            mark("server: database awaited");
             var tokens = new TokenService(game.Store, options.Clock, options.TokenIdleTime);
             await tokens.DeleteExpiredAsync().ConfigureAwait(false);
+            mark("server: expired tokens deleted");
             app.Use((context, next) =>
             {
                 context.Response.Headers.XContentTypeOptions = "nosniff";
@@ -88,8 +128,11 @@ public static class PathwayServer
             ApiRoutes.Map(app, game, tokens, options);
             HealthRoutes.Map(app, game.Store, logger);
 
+            mark("server: routes mapped");
             await Task.WhenAny(storesTask).ConfigureAwait(false);
+            mark("server: TLS context awaited");
             await app.StartAsync(cancellationToken).ConfigureAwait(false);
+            mark("server: Kestrel started");
             var addresses = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>()
                 .Addresses.Select(a => new Uri(a)).ToList();
             var baseAddress = addresses.FirstOrDefault(a => a.Scheme == Uri.UriSchemeHttps) ?? addresses[0];
@@ -109,23 +152,27 @@ public static class PathwayServer
     }
 
     private static async Task<(GameContext Game, IReadOnlyDictionary<string, string> DevTokens)> OpenDatabaseAsync(
-        string folder, ServerOptions options, GameCatalog catalog)
+        string folder, ServerOptions options, Task<GameCatalog> catalogTask, Action<string> mark)
     {
         var store = StoreSelection.Open(options.Store, folder);
+        mark("server: store opened");
         try
         {
             await Schema.MigrateAsync(store).ConfigureAwait(false);
+            mark("server: schema migrated");
             if (store is PostgresGameStore)
             {
                 await Counters.PrepareSequencesAsync(store).ConfigureAwait(false);
             }
 
-            var game = new GameContext(store, options.Clock, catalog)
+            var game = new GameContext(store, options.Clock, await catalogTask.ConfigureAwait(false))
             {
                 Random = options.RandomSeed is { } seed ? new Random(seed) : Random.Shared,
                 BoxFreezeTime = options.BoxFreezeTime,
             };
-            return (game, await Seeder.EnsureSeededAsync(game, folder, options.SeedPassword).ConfigureAwait(false));
+            var devTokens = await Seeder.EnsureSeededAsync(game, folder, options.SeedPassword).ConfigureAwait(false);
+            mark("server: seed ensured");
+            return (game, devTokens);
         }
         catch
         {

@@ -59,6 +59,9 @@ public sealed class ServerOptions
     /// <summary>Further logging set-up (an extra sink, for example); the console log stays.</summary>
     public Action<ILoggingBuilder>? Logging { get; set; }
 
+    /// <summary>Called with a short name at each step of the start (certificate, database, host built, listening), on the thread doing it; for start-up traces.</summary>
+    public Action<string>? StartupMark { get; set; }
+
     public static string DefaultDataFolder() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
             "Pathway", "server");

@@ -14,7 +14,7 @@ public static class EmbeddedServer
         RunningServer server;
         try
         {
-            var options = new ServerOptions { Urls = ["https://127.0.0.1:0"], StopOnProcessSignals = false };
+            var options = new ServerOptions { Urls = ["https://127.0.0.1:0"], StopOnProcessSignals = false, StartupMark = StartupTrace.Mark };
             if (dataFolder is not null)
             {
                 options.DataFolder = dataFolder;
