@@ -15,6 +15,22 @@ public static class NftFrameBenchmark
     private const int WARM_UP = 120;
     private const int FRAMES = 1200;
 
+    /// <summary>Launches the collector's main arena, moves to the NFT chill corner and waits until it has loaded.</summary>
+    public static MainScreenController OpenCollectorCorner(MapBenchScene scene)
+    {
+        var ui = scene.Ui;
+        ui.StepFrame();
+        scene.Launch("collector");
+        MapBenchScene.StepUntil(() => ui.StepFrame(), () => scene.Screen is { isLoadingMainArenaCompleted: true });
+        ui.StepFor(1f);
+        scene.Screen!.MoveViewToNFTChillScreen();
+        MapBenchScene.StepUntil(() => ui.StepFrame(), () => scene.Controller.nftChillMainScr is MainScreenController { isReloadingData: false, coverGO.ActiveSelf: false }
+            && !scene.Controller.loadingObj.ActiveSelf);
+        var nft = (MainScreenController)scene.Controller.nftChillMainScr!;
+        ui.StepFor(1f);
+        return nft;
+    }
+
     public static int Run(TextWriter output)
     {
         using var fonts = SystemFonts.Load(null, out _);
@@ -22,15 +38,7 @@ public static class NftFrameBenchmark
         try
         {
             var ui = scene.Ui;
-            ui.StepFrame();
-            scene.Launch("collector");
-            MapBenchScene.StepUntil(() => ui.StepFrame(), () => scene.Screen is { isLoadingMainArenaCompleted: true });
-            ui.StepFor(1f);
-            scene.Screen!.MoveViewToNFTChillScreen();
-            MapBenchScene.StepUntil(() => ui.StepFrame(), () => scene.Controller.nftChillMainScr is MainScreenController { isReloadingData: false, coverGO.ActiveSelf: false }
-                && !scene.Controller.loadingObj.ActiveSelf);
-            var nft = (MainScreenController)scene.Controller.nftChillMainScr!;
-            ui.StepFor(1f);
+            var nft = OpenCollectorCorner(scene);
 
             var release = ui.Clock.GetUtcNow().AddHours(5).ToUnixTimeMilliseconds();
             foreach (var detail in nft.detail_items.Where(d => d.status != 2))

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Pathway.Bench.Map;
+using Pathway.Bench.NftCorner;
 using Pathway.Bench.Window;
 using Pathway.Module.NftCorner.NFTChillCorner;
 using Pathway.Module.NftPopups;
@@ -22,15 +23,7 @@ public static class ReelFrameBenchmark
         try
         {
             var ui = scene.Ui;
-            ui.StepFrame();
-            scene.Launch("collector");
-            MapBenchScene.StepUntil(() => ui.StepFrame(), () => scene.Screen is { isLoadingMainArenaCompleted: true });
-            ui.StepFor(1f);
-            scene.Screen!.MoveViewToNFTChillScreen();
-            MapBenchScene.StepUntil(() => ui.StepFrame(), () => scene.Controller.nftChillMainScr is MainScreenController { isReloadingData: false, coverGO.ActiveSelf: false }
-                && !scene.Controller.loadingObj.ActiveSelf);
-            var nft = (MainScreenController)scene.Controller.nftChillMainScr!;
-            ui.StepFor(1f);
+            var nft = NftFrameBenchmark.OpenCollectorCorner(scene);
             var box = nft.detail_items.First(d => d.type == MainScreenController.TYPE_TUTOR_BOX);
             nft.OpenItemPopup(MainScreenController.TYPE_TUTOR_BOX, box.id);
             PopupTutorBox? popup = null;
