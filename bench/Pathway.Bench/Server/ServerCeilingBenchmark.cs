@@ -26,6 +26,10 @@ public static class ServerCeilingBenchmark
     private const int Connections = 64;
     private const int Slices = 4;
 
+    // The first case meets freshly started processes: their code is still being recompiled at full speed and the
+    // collector's budgets are still growing for several seconds, which the measured slices should not see.
+    private const int ColdWarmUpSeconds = 6;
+
     public static int Run(TextWriter output, string[] args)
     {
         string? cpus = Environment.ProcessorCount >= 8 ? "0-3" : null;
@@ -132,14 +136,15 @@ public static class ServerCeilingBenchmark
             {
                 var load = LoadAverage();
                 var slices = sides.Select(_ => new List<CeilingFigures>()).ToList();
-                // A warm-up slice, then alternating slices, so a change in the machine's other load falls on every side alike.
+                // A warm-up slice (longer for the first case), then alternating slices, so a change in the machine's other
+                // load falls on every side alike.
                 for (int k = -1; k < Slices; k++)
                 {
                     for (int j = 0; j < sides.Count; j++)
                     {
                         var side = sides[j];
                         var target = side.Name == "Kestrel" ? ceilingPath : path;
-                        var length = k < 0 ? 1 : sliceSeconds;
+                        var length = k >= 0 ? sliceSeconds : name == cases[0].Name ? ColdWarmUpSeconds : 1;
                         var figures = wrk is null
                             ? Load(side.Http, target, body, TimeSpan.FromSeconds(length))
                             : WrkLoad.Run(wrk, loadCpus, 4, Connections, side.Address, target, side.Token, body, (int)length, folder);
