@@ -109,6 +109,11 @@ public static class PathwayServer
                 }
             });
 
+            // Kestrel, wrapped so that one request runs through the application in this process while it binds.
+            var kestrelServer = builder.Services.Last(d => d.ServiceType == typeof(IServer));
+            builder.Services.Remove(kestrelServer);
+            builder.Services.AddSingleton<IServer>(services => new WarmingServer(
+                (IServer)ActivatorUtilities.CreateInstance(services, kestrelServer.ImplementationType!), HealthRoutes.HealthPath, mark));
             var app = builder.Build();
             mark("server: web host built");
             var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Pathway.Server");

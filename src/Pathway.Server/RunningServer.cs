@@ -26,6 +26,9 @@ public sealed class RunningServer(WebApplication app, Uri baseAddress, IReadOnly
     /// <summary>Time from the start call to accepting connections.</summary>
     public TimeSpan StartTime { get; } = startTime;
 
+    /// <summary>The request the server sent through itself at start (see <see cref="WarmingServer"/>).</summary>
+    internal Task WarmUp => (app.Services.GetService<Microsoft.AspNetCore.Hosting.Server.IServer>() as WarmingServer)?.WarmUp ?? Task.CompletedTask;
+
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
 
     public async Task StopAsync()

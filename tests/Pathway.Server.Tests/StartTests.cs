@@ -39,4 +39,35 @@ public sealed class StartTests
 
         Directory.Delete(folder, recursive: true);
     }
+
+    [Fact]
+    public async Task The_request_a_server_sends_through_itself_at_start_passes_faults_by_and_clients_still_meet_them()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pathway-test-" + Guid.NewGuid().ToString("N"));
+        var gate = new Faults.FaultGate();
+        var options = new ServerOptions { DataFolder = folder, Urls = ["https://127.0.0.1:0"] };
+        options.Faults.Add(Faults.FaultRule.Hold("/", gate));
+        await using (var server = await PathwayServer.StartAsync(options))
+        {
+            await server.WarmUp.WaitAsync(TimeSpan.FromSeconds(60));
+            Assert.Equal(0, gate.Arrived);
+
+            using var http = new HttpClient(new SocketsHttpHandler
+            {
+                SslOptions =
+                {
+                    RemoteCertificateValidationCallback = (_, c, _, _) =>
+                        c is System.Security.Cryptography.X509Certificates.X509Certificate2 c2 && Tls.ServerCertificate.KeyPin(c2) == server.KeyPin,
+                },
+            })
+            { BaseAddress = server.BaseAddress };
+            var held = http.GetStringAsync("/healthz");
+            Assert.True(SpinWait.SpinUntil(() => gate.Waiting == 1, TimeSpan.FromSeconds(30)));
+            gate.Open();
+            Assert.Equal("{\"status\":\"ok\"}", await held);
+            Assert.Equal(1, gate.Arrived);
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
 }

@@ -7,7 +7,8 @@ public static class FaultMiddleware
 {
     public static async Task InvokeAsync(HttpContext context, RequestDelegate next, FaultSet faults)
     {
-        var rule = faults.Match(context.Request.Path.Value ?? "");
+        // The server's own in-process request at start is no client's: faults are for clients.
+        var rule = context.Items.ContainsKey(WarmingServer.ItemKey) ? null : faults.Match(context.Request.Path.Value ?? "");
         if (rule is null)
         {
             await next(context).ConfigureAwait(false);
