@@ -48,7 +48,7 @@ public static class DesktopApp
         catch (FontNotFoundException e)
         {
             error.WriteLine(e.Message);
-            embedded?.GetAwaiter().GetResult().Server?.StopAsync().GetAwaiter().GetResult();
+            embedded?.WaitForServer()?.StopAsync().GetAwaiter().GetResult();
             return NoFont;
         }
         using (fonts)

@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Security;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Pathway.Server.Api;
 using Pathway.Server.Auth;
 using Pathway.Server.Content;
@@ -69,10 +71,30 @@ public static class PathwayServer
             mark("server: catalog built");
             return built;
         }, cancellationToken);
-        var databaseTask = Task.Run(() => OpenDatabaseAsync(folder, options, catalogTask, mark), cancellationToken);
+        var tokensTask = Task.Run(() => Seeder.LoadTokens(folder), cancellationToken);
+        var databaseTask = Task.Run(() => OpenDatabaseAsync(folder, options, catalogTask, tokensTask, mark), cancellationToken);
+        // The listening sockets are bound now, so their ports are known long before Kestrel serves them: a client
+        // told of them early connects and waits in the socket's queue meanwhile. Kestrel takes them over at its start.
+        var listeners = new List<Socket>();
         try
         {
+            foreach (var (_, address, port) in endpoints)
+            {
+                listeners.Add(BindListener(new IPEndPoint(address, port)));
+            }
+
+            var bound = endpoints.Zip(listeners, (e, l) => new Uri($"{(e.Https ? "https" : "http")}://{l.LocalEndPoint}")).ToList();
+            var reachTask = options.Reachable is { } reachable
+                ? Task.WhenAll(certificateTask, tokensTask).ContinueWith(_ =>
+                    {
+                        reachable(new ServerReach(bound.FirstOrDefault(a => a.Scheme == Uri.UriSchemeHttps) ?? bound[0], bound,
+                            ServerCertificate.KeyPin(certificateTask.Result), tokensTask.Result.Tokens));
+                        mark("server: reachable");
+                    }, cancellationToken, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default)
+                : Task.CompletedTask;
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+            builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = endpoint =>
+                listeners.FirstOrDefault(l => l.LocalEndPoint!.Equals(endpoint)) ?? SocketTransportOptions.CreateDefaultBoundListenSocket(endpoint));
             builder.Logging.SetMinimumLevel(options.LogLevel);
             // One line per entry (a failure's stack trace still follows it), so a refusal is one line of the log.
             builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
@@ -95,9 +117,9 @@ public static class PathwayServer
             {
                 kestrel.AddServerHeader = false;
                 kestrel.Limits.MaxRequestBodySize = RequestReader.MaxBodyBytes;
-                foreach (var (https, address, port) in endpoints)
+                foreach (var ((https, _, _), listener) in endpoints.Zip(listeners))
                 {
-                    kestrel.Listen(address, port, listen =>
+                    kestrel.Listen((IPEndPoint)listener.LocalEndPoint!, listen =>
                     {
                         // HTTP/2 needs TLS (ALPN); plain loopback http speaks HTTP/1.1.
                         listen.Protocols = https ? HttpProtocols.Http1AndHttp2 : HttpProtocols.Http1;
@@ -136,6 +158,8 @@ public static class PathwayServer
             mark("server: routes mapped");
             await Task.WhenAny(storesTask).ConfigureAwait(false);
             mark("server: TLS context awaited");
+            // Whoever hears of the server early hears of it before it serves (long done by now).
+            await reachTask.ConfigureAwait(false);
             await app.StartAsync(cancellationToken).ConfigureAwait(false);
             mark("server: Kestrel started");
             var addresses = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>()
@@ -145,6 +169,12 @@ public static class PathwayServer
         }
         catch
         {
+            // Early clients see their connections fail rather than wait for a server that will not come.
+            foreach (var listener in listeners)
+            {
+                listener.Dispose();
+            }
+
             // Let the database task finish so its file is closed, whatever it ended with.
             await Task.WhenAny(databaseTask).ConfigureAwait(false);
             if (databaseTask.IsCompletedSuccessfully)
@@ -157,7 +187,7 @@ public static class PathwayServer
     }
 
     private static async Task<(GameContext Game, IReadOnlyDictionary<string, string> DevTokens)> OpenDatabaseAsync(
-        string folder, ServerOptions options, Task<GameCatalog> catalogTask, Action<string> mark)
+        string folder, ServerOptions options, Task<GameCatalog> catalogTask, Task<DevTokens> tokensTask, Action<string> mark)
     {
         var store = StoreSelection.Open(options.Store, folder);
         mark("server: store opened");
@@ -175,7 +205,8 @@ public static class PathwayServer
                 Random = options.RandomSeed is { } seed ? new Random(seed) : Random.Shared,
                 BoxFreezeTime = options.BoxFreezeTime,
             };
-            var devTokens = await Seeder.EnsureSeededAsync(game, folder, options.SeedPassword).ConfigureAwait(false);
+            var devTokens = await Seeder.EnsureSeededAsync(game, folder, options.SeedPassword, await tokensTask.ConfigureAwait(false))
+                .ConfigureAwait(false);
             mark("server: seed ensured");
             return (game, devTokens);
         }
@@ -184,6 +215,23 @@ public static class PathwayServer
             store.Dispose();
             throw;
         }
+    }
+
+    /// <summary>A listening socket as Kestrel would bind it; a port in use fails as Kestrel's own bind does.</summary>
+    private static Socket BindListener(IPEndPoint endpoint)
+    {
+        Socket listener;
+        try
+        {
+            listener = SocketTransportOptions.CreateDefaultBoundListenSocket(endpoint);
+        }
+        catch (SocketException e) when (e.SocketErrorCode == SocketError.AddressAlreadyInUse)
+        {
+            throw new IOException($"Failed to bind to address {endpoint}: address already in use.", e);
+        }
+
+        listener.Listen(512);
+        return listener;
     }
 
     internal static (bool Https, IPAddress Address, int Port) ParseUrl(string url)

@@ -62,6 +62,14 @@ public sealed class ServerOptions
     /// <summary>Called with a short name at each step of the start (certificate, database, host built, listening), on the thread doing it; for start-up traces.</summary>
     public Action<string>? StartupMark { get; set; }
 
+    /// <summary>
+    /// Called once, on a pool thread, as soon as the listening sockets are bound and the key pin and the seeded users'
+    /// tokens are known, which is well before the server serves: a client may connect from then on, and its
+    /// connection waits until the server is up. <see cref="PathwayServer.StartAsync"/> still ends only once it serves
+    /// (or throws, and its sockets are closed, which fails such early connections).
+    /// </summary>
+    public Action<ServerReach>? Reachable { get; set; }
+
     public static string DefaultDataFolder() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
             "Pathway", "server");

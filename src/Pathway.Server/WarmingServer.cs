@@ -55,9 +55,9 @@ internal sealed class WarmingServer(IServer kestrel, string path, Action<string>
             application.DisposeContext(context, failure);
             mark("server: in-process request answered");
         }
-        catch (Exception e) when (e is ObjectDisposedException or InvalidOperationException)
+        catch (Exception)
         {
-            // The server stopped first; nothing was waiting for this request.
+            // The server stopped or failed to start meanwhile; nothing waits for this request.
         }
     }
 }

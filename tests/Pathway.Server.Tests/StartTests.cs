@@ -70,4 +70,59 @@ public sealed class StartTests
 
         Directory.Delete(folder, recursive: true);
     }
+
+    [Fact]
+    public async Task A_client_told_of_the_server_once_it_is_reachable_is_answered_as_soon_as_it_serves()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pathway-test-" + Guid.NewGuid().ToString("N"));
+        ServerReach? reach = null;
+        Task<string>? early = null;
+        var options = new ServerOptions
+        {
+            DataFolder = folder,
+            Urls = ["https://127.0.0.1:0", "http://127.0.0.1:0"],
+            Reachable = r => (reach, early) = (r, PinnedClient(r.BaseAddress, r.KeyPin).GetStringAsync("/healthz")),
+        };
+        await using (var server = await PathwayServer.StartAsync(options))
+        {
+            Assert.NotNull(reach);
+            Assert.Equal((server.BaseAddress, server.KeyPin), (reach.BaseAddress, reach.KeyPin));
+            Assert.Equal(server.Addresses, reach.Addresses);
+            Assert.Equal(server.DevTokens, reach.DevTokens);
+            Assert.Equal("{\"status\":\"ok\"}", await early!);
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public async Task A_start_that_fails_after_the_server_was_reachable_fails_its_early_clients_too()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pathway-test-" + Guid.NewGuid().ToString("N"));
+        // Loading the pair works, so the server becomes reachable; Kestrel refuses to serve it, later.
+        var pair = SharedKeyPair.Write(Path.Combine(folder, "pair"), clientAuthOnly: true);
+        Task<string>? early = null;
+        var options = new ServerOptions
+        {
+            DataFolder = folder,
+            CertificateFile = pair.Certificate,
+            KeyFile = pair.Key,
+            Reachable = r => early = PinnedClient(r.BaseAddress, r.KeyPin).GetStringAsync("/healthz"),
+        };
+
+        await Assert.ThrowsAsync<InvalidOperationException>(() => PathwayServer.StartAsync(options));
+        Assert.NotNull(early);
+        await Assert.ThrowsAsync<HttpRequestException>(() => early.WaitAsync(TimeSpan.FromSeconds(60)));
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private static HttpClient PinnedClient(Uri baseAddress, string pin) => new(new SocketsHttpHandler
+    {
+        SslOptions =
+        {
+            RemoteCertificateValidationCallback = (_, c, _, _) =>
+                c is System.Security.Cryptography.X509Certificates.X509Certificate2 c2 && Tls.ServerCertificate.KeyPin(c2) == pin,
+        },
+    })
+    { BaseAddress = baseAddress };
 }

@@ -11,48 +11,74 @@ public static class EmbeddedServer
     /// <summary>Starts it (data in <paramref name="dataFolder"/>, else the user's data folder) and picks the token of <paramref name="user"/>; on failure returns null with a message.</summary>
     public static (RunningServer? Server, HostConnection? Connection, string Error) Start(string user, string? token, string? dataFolder = null)
     {
-        RunningServer server;
-        try
+        var start = StartInBackground(user, token, dataFolder, warmUp: false);
+        var (connection, problem) = start.Reachable.GetAwaiter().GetResult();
+        var (server, failure) = start.Started.GetAwaiter().GetResult();
+        if (connection is null || server is null)
         {
-            var options = new ServerOptions { Urls = ["https://127.0.0.1:0"], StopOnProcessSignals = false, StartupMark = StartupTrace.Mark };
+            server?.StopAsync().GetAwaiter().GetResult();
+            return (null, null, connection is null ? problem : failure);
+        }
+
+        return (server, connection, "");
+    }
+
+    /// <summary>
+    /// The same start on a pool thread, so the caller can load fonts and build the module meanwhile. The connection
+    /// comes as soon as the server's sockets listen, before it serves, so the module's first frames run while the
+    /// server finishes its start. Then one health request goes to it through the module's own pinned client (unless
+    /// <paramref name="warmUp"/> is false), so the module's first requests do not wait for first-time compilation of
+    /// the TLS and HTTP code.
+    /// </summary>
+    public static EmbeddedStart StartInBackground(string user, string? token, string? dataFolder = null, bool warmUp = true)
+    {
+        var reachable = new TaskCompletionSource<(HostConnection?, string)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var started = Task.Run(() =>
+        {
+            var options = new ServerOptions
+            {
+                Urls = ["https://127.0.0.1:0"],
+                StopOnProcessSignals = false,
+                StartupMark = StartupTrace.Mark,
+                Reachable = reach =>
+                {
+                    if (token is null && !reach.DevTokens.TryGetValue(user, out token))
+                    {
+                        var users = string.Join(", ", reach.DevTokens.Keys.Order(StringComparer.Ordinal));
+                        reachable.TrySetResult((null, $"No seeded user \"{user}\"; pick one of: {users}."));
+                        return;
+                    }
+
+                    var connection = new HostConnection(reach.Domain, reach.KeyPin, token);
+                    reachable.TrySetResult((connection, ""));
+                    if (warmUp)
+                    {
+                        _ = WarmUpAsync(connection);
+                    }
+                },
+            };
             if (dataFolder is not null)
             {
                 options.DataFolder = dataFolder;
             }
 
-            StartupTrace.Mark("server starting");
-            server = PathwayServer.StartAsync(options).GetAwaiter().GetResult();
-            StartupTrace.Mark("server listening");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or System.Net.Sockets.SocketException)
-        {
-            return (null, null, "The embedded server could not start: " + e.Message);
-        }
-
-        if (token is null && !server.DevTokens.TryGetValue(user, out token))
-        {
-            var users = string.Join(", ", server.DevTokens.Keys.Order(StringComparer.Ordinal));
-            server.StopAsync().GetAwaiter().GetResult();
-            return (null, null, $"No seeded user \"{user}\"; pick one of: {users}.");
-        }
-
-        return (server, new HostConnection(server.BaseAddress.GetLeftPart(UriPartial.Authority), server.KeyPin, token), "");
-    }
-
-    /// <summary>The same start on a pool thread, so the caller can load fonts and open its window meanwhile. Once the
-    /// server listens, one health request goes to it through the module's own pinned client while the caller builds
-    /// the module, so the module's first requests do not wait for first-time compilation of the TLS and HTTP code.</summary>
-    public static Task<(RunningServer? Server, HostConnection? Connection, string Error)> StartInBackground(string user, string? token,
-        string? dataFolder = null) => Task.Run(() =>
-        {
-            var started = Start(user, token, dataFolder);
-            if (started.Connection is { } connection)
+            try
             {
-                _ = WarmUpAsync(connection);
+                StartupTrace.Mark("server starting");
+                var server = PathwayServer.StartAsync(options).GetAwaiter().GetResult();
+                StartupTrace.Mark("server listening");
+                return ((RunningServer?)server, "");
             }
-
-            return started;
+            catch (Exception e)
+            {
+                // Whatever stopped it (a data folder it may not write, a database it cannot open), the program says so.
+                var problem = "The embedded server could not start: " + e.Message;
+                reachable.TrySetResult((null, problem));
+                return (null, problem);
+            }
         });
+        return new EmbeddedStart(reachable.Task, started);
+    }
 
     private static async Task WarmUpAsync(HostConnection connection)
     {

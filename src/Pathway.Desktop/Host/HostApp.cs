@@ -24,7 +24,7 @@ public static partial class HostApp
     /// <param name="embedded">The embedded server's start, begun earlier (see <see cref="EmbeddedServer.StartInBackground"/>);
     /// null starts it here when no --server is given.</param>
     public static int Run(DesktopOptions options, FontLibrary fonts, TextWriter output, TextWriter error, StopSignals? stop = null,
-        Task<(RunningServer? Server, HostConnection? Connection, string Error)>? embedded = null)
+        EmbeddedStart? embedded = null)
     {
         options = options with
         {
@@ -42,7 +42,7 @@ public static partial class HostApp
         }
 
         // The embedded server starts on a pool thread while the window opens and the module is built; the first
-        // frame waits for it.
+        // frame waits until it can be reached (its sockets listen), not until it serves.
         if (host.Server is null)
         {
             embedded ??= EmbeddedServer.StartInBackground(host.User, host.Token, host.ServerData);
@@ -56,7 +56,7 @@ public static partial class HostApp
                 return new HostConnection(address, host.Pin, host.Token!);
             }
 
-            (server, var started, var problem) = embedded!.GetAwaiter().GetResult();
+            var (started, problem) = embedded!.Reachable.GetAwaiter().GetResult();
             if (started is null)
             {
                 error.WriteLine(problem);
@@ -67,7 +67,8 @@ public static partial class HostApp
             return started;
         }
 
-        var stopping = stop is null ? () => false : new Func<bool>(() => stop.Requested);
+        // The embedded server is reachable before it serves; should its start fail after all, the frames end.
+        var stopping = () => stop?.Requested == true || embedded?.Failed == true;
         int code;
         try
         {
@@ -78,12 +79,14 @@ public static partial class HostApp
         finally
         {
             // A start still under way (the window failed to open) is waited for, so its server is stopped too.
-            if (server is null && embedded is not null)
-            {
-                server = embedded.GetAwaiter().GetResult().Server;
-            }
-
+            server = embedded?.WaitForServer();
             server?.StopAsync().GetAwaiter().GetResult();
+        }
+
+        if (embedded is { Failed: true } && embedded.Reachable.Result.Connection is not null)
+        {
+            error.WriteLine(embedded.Started.Result.Error);
+            return ServerFailed;
         }
 
         if (stop?.ExitCode is { } signalled)

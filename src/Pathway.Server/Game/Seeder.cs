@@ -16,7 +16,9 @@ public static class Seeder
 
     public static readonly string[] Labels = ["demo", "newcomer", "premium", "expired", "tired", "collector", "drained", "packed"];
 
-    public static async Task<IReadOnlyDictionary<string, string>> EnsureSeededAsync(GameContext game, string folder, string seedPassword)
+    /// <summary>The story users' tokens: those kept in the folder, and a new one for each label that has none yet
+    /// (stored by <see cref="EnsureSeededAsync"/>).</summary>
+    public static DevTokens LoadTokens(string folder)
     {
         var tokenPath = Path.Combine(folder, TokenFileName);
         var tokens = File.Exists(tokenPath)
@@ -27,6 +29,19 @@ public static class Seeder
         {
             tokens[label] = TokenService.NewToken();
         }
+
+        return new DevTokens(tokens, missing.Count > 0);
+    }
+
+    public static Task<IReadOnlyDictionary<string, string>> EnsureSeededAsync(GameContext game, string folder, string seedPassword) =>
+        EnsureSeededAsync(game, folder, seedPassword, LoadTokens(folder));
+
+    /// <summary>Seeds what is missing and stores <paramref name="devTokens"/> (from <see cref="LoadTokens"/>).</summary>
+    public static async Task<IReadOnlyDictionary<string, string>> EnsureSeededAsync(GameContext game, string folder, string seedPassword,
+        DevTokens devTokens)
+    {
+        var tokenPath = Path.Combine(folder, TokenFileName);
+        var tokens = devTokens.Tokens;
 
         // Hashing is deliberately slow, so it happens only when a story is missing.
         var existing = game.Store.Read(s => s.Query("SELECT label FROM users", r => r.GetString(0)).ToHashSet());
@@ -52,7 +67,7 @@ public static class Seeder
             return 0;
         }).ConfigureAwait(false);
 
-        if (missing.Count > 0)
+        if (devTokens.New)
         {
             ServerCertificate.WriteOwnerOnly(tokenPath, JsonSerializer.SerializeToUtf8Bytes(tokens, new JsonSerializerOptions { WriteIndented = true }));
         }
