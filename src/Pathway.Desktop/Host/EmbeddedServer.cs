@@ -1,7 +1,4 @@
-using Pathway.Module.Net;
 using Pathway.Server;
-using Pathway.Server.Api;
-using Pathway.Ui.Platform;
 
 namespace Pathway.Desktop.Host;
 
@@ -11,7 +8,7 @@ public static class EmbeddedServer
     /// <summary>Starts it (data in <paramref name="dataFolder"/>, else the user's data folder) and picks the token of <paramref name="user"/>; on failure returns null with a message.</summary>
     public static (RunningServer? Server, HostConnection? Connection, string Error) Start(string user, string? token, string? dataFolder = null)
     {
-        var start = StartInBackground(user, token, dataFolder, warmUp: false);
+        var start = StartInBackground(user, token, dataFolder);
         var (connection, problem) = start.Reachable.GetAwaiter().GetResult();
         var (server, failure) = start.Started.GetAwaiter().GetResult();
         if (connection is null || server is null)
@@ -25,12 +22,10 @@ public static class EmbeddedServer
 
     /// <summary>
     /// The same start on a pool thread, so the caller can load fonts and build the module meanwhile. The connection
-    /// comes as soon as the server's sockets listen, before it serves, so the module's first frames run while the
-    /// server finishes its start. Then one health request goes to it through the module's own pinned client (unless
-    /// <paramref name="warmUp"/> is false), so the module's first requests do not wait for first-time compilation of
-    /// the TLS and HTTP code.
+    /// comes as soon as the server's sockets listen, before it serves, so the module's first frames run, and its first
+    /// requests are sent, while the server finishes its start (which warms itself up, see the server's start).
     /// </summary>
-    public static EmbeddedStart StartInBackground(string user, string? token, string? dataFolder = null, bool warmUp = true)
+    public static EmbeddedStart StartInBackground(string user, string? token, string? dataFolder = null)
     {
         var reachable = new TaskCompletionSource<(HostConnection?, string)>(TaskCreationOptions.RunContinuationsAsynchronously);
         var started = Task.Run(() =>
@@ -49,12 +44,7 @@ public static class EmbeddedServer
                         return;
                     }
 
-                    var connection = new HostConnection(reach.Domain, reach.KeyPin, token);
-                    reachable.TrySetResult((connection, ""));
-                    if (warmUp)
-                    {
-                        _ = WarmUpAsync(connection);
-                    }
+                    reachable.TrySetResult((new HostConnection(reach.Domain, reach.KeyPin, token), ""));
                 },
             };
             if (dataFolder is not null)
@@ -78,14 +68,5 @@ public static class EmbeddedServer
             }
         });
         return new EmbeddedStart(reachable.Task, started);
-    }
-
-    private static async Task WarmUpAsync(HostConnection connection)
-    {
-        // Failures are the client's to log and change nothing: this request only warms code up.
-        using var http = new JsonHttpClient(() => connection.Pin, TimeSpan.FromSeconds(10), new ConsoleLog { MinimumLevel = LogLevel.Error });
-        await http.SendAsync(HttpMethod.Get, connection.ServerDomain + HealthRoutes.HealthPath, null, false, null, CancellationToken.None)
-            .ConfigureAwait(false);
-        StartupTrace.Mark("warm-up request answered");
     }
 }

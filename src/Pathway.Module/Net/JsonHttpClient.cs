@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
 using Pathway.Ui.Platform;
@@ -6,7 +7,8 @@ using Pathway.Ui.Platform;
 namespace Pathway.Module.Net;
 
 /// <summary>
-/// Sends the module's JSON requests: one long-lived HttpClient whose TLS check accepts only the pinned key,
+/// Sends the module's JSON requests: one long-lived HttpClient whose TLS check accepts only the pinned key (over
+/// HTTP/2 where the server offers it, so requests sent together share one connection),
 /// plain http only to loopback (said once in the log, since nothing is pinned there), a fixed timeout measured on a
 /// clock of the caller's choice (the system clock unless told otherwise) and the header and body rules of the request layer.
 /// Never throws for a failed transfer: it answers <see cref="HttpAnswer.Failed"/> and logs why. The bearer
@@ -69,7 +71,9 @@ public sealed class JsonHttpClient : IDisposable
             return HttpAnswer.Failed;
         }
 
-        using var request = new HttpRequestMessage(method, target);
+        // HTTP/2 where the server offers it (ALPN): the requests of a screen's load share one TLS connection, so one
+        // handshake and one key check instead of one of each per request in flight. Plain http stays HTTP/1.1.
+        using var request = new HttpRequestMessage(method, target) { Version = HttpVersion.Version20, VersionPolicy = HttpVersionPolicy.RequestVersionOrLower };
         if (body is not null || jsonContentType)
         {
             request.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(body ?? ""));

@@ -37,6 +37,26 @@ public sealed class ReferenceServerTests(ReferenceServerFixture fixture) : IClas
     }
 
     [Fact]
+    public async Task Requests_sent_together_share_one_pinned_connection_and_a_wrong_pin_still_fails_each()
+    {
+        var checks = 0;
+        using var http = new JsonHttpClient(() =>
+        {
+            Interlocked.Increment(ref checks);
+            return fixture.Server.KeyPin;
+        }, TimeSpan.FromSeconds(30));
+        var answers = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => http.SendAsync(HttpMethod.Get,
+            fixture.Domain + DataBaseController.MAIN_ARENA_GET_USER_ENERGY, null, false, fixture.Token(), CancellationToken.None)));
+        Assert.All(answers, a => Assert.Equal(200, a.Status));
+        Assert.Equal(1, checks);
+
+        using var wrong = new JsonHttpClient(() => "47DEQpj8HBSa+/TImW+5JCeuQeRkm5NMpJWZG3hSuFU=", TimeSpan.FromSeconds(30));
+        var refused = await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => wrong.SendAsync(HttpMethod.Get,
+            fixture.Domain + DataBaseController.MAIN_ARENA_GET_USER_ENERGY, null, false, fixture.Token(), CancellationToken.None)));
+        Assert.All(refused, a => Assert.Equal(RequestFailure.UntrustedServer, a.Failure));
+    }
+
+    [Fact]
     public void A_rejected_token_is_handed_over()
     {
         using var net = new NetHarness(fixture.Domain, fixture.Server.KeyPin);
