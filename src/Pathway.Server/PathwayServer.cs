@@ -38,8 +38,29 @@ public static class PathwayServer
             mark("server: certificate loaded");
             return loaded;
         }, cancellationToken);
-        // The machine's trusted roots are read once per process, on first use; reading them now, beside the
-        // certificate's load, leaves the TLS context below only the chain to build.
+        // The first TLS context of a process builds the certificate's chain against those stores; building one beside
+        // the web host leaves little to do for Kestrel's own at start and for the clients' checks.
+        var storesTask = certificateTask.ContinueWith(t =>
+        {
+            var context = SslStreamCertificateContext.Create(t.Result, null, offline: true);
+            mark("server: TLS context built");
+            return context;
+        }, cancellationToken,
+            TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+        Passwords.Prepare();
+        // The database (store, schema, seed) is the longest chain before the routes can be mapped, so it starts before
+        // the trusted roots, which the TLS context needs only at Kestrel's start, and the catalog, which the database
+        // needs only once the schema is current. (A pool of as many threads as cores starts them in this order.)
+        var tokensTask = Task.Run(() => Seeder.LoadTokens(folder), cancellationToken);
+        var catalogTask = new Task<GameCatalog>(() =>
+        {
+            var built = new GameCatalog(options.StageCount);
+            mark("server: catalog built");
+            return built;
+        }, cancellationToken);
+        var databaseTask = Task.Run(() => OpenDatabaseAsync(folder, options, catalogTask, tokensTask, mark), cancellationToken);
+        // The machine's trusted roots are read once per process, on first use; reading them beside the rest leaves
+        // the TLS context only the chain to build.
         _ = Task.Run(() =>
         {
             try
@@ -54,25 +75,7 @@ public static class PathwayServer
                 // Only a warm-up: the TLS context reads the store itself and reports what is wrong with it.
             }
         }, cancellationToken);
-        // The first TLS context of a process builds the certificate's chain against those stores; building one beside
-        // the web host leaves little to do for Kestrel's own at start and for the clients' checks.
-        var storesTask = certificateTask.ContinueWith(t =>
-        {
-            var context = SslStreamCertificateContext.Create(t.Result, null, offline: true);
-            mark("server: TLS context built");
-            return context;
-        }, cancellationToken,
-            TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
-        Passwords.Prepare();
-        // The catalog is needed only once the schema is current, so it is built while the store opens.
-        var catalogTask = Task.Run(() =>
-        {
-            var built = new GameCatalog(options.StageCount);
-            mark("server: catalog built");
-            return built;
-        }, cancellationToken);
-        var tokensTask = Task.Run(() => Seeder.LoadTokens(folder), cancellationToken);
-        var databaseTask = Task.Run(() => OpenDatabaseAsync(folder, options, catalogTask, tokensTask, mark), cancellationToken);
+        catalogTask.Start(TaskScheduler.Default);
         // The listening sockets are bound now, so their ports are known long before Kestrel serves them: a client
         // told of them early connects and waits in the socket's queue meanwhile. Kestrel takes them over at its start.
         var listeners = new List<Socket>();
