@@ -47,7 +47,6 @@ public static class PathwayServer
             return context;
         }, cancellationToken,
             TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
-        Passwords.Prepare();
         // The database (store, schema, seed) is the longest chain before the routes can be mapped, so it starts before
         // the trusted roots, which the TLS context needs only at Kestrel's start, and the catalog, which the database
         // needs only once the schema is current. (A pool of as many threads as cores starts them in this order.)

@@ -8,7 +8,10 @@ namespace Pathway.Server.Auth;
 public static class Passwords
 {
     private const int Iterations = 100_000;
-    private static readonly Lazy<string> Unknown = new(() => Hash(Convert.ToBase64String(RandomNumberGenerator.GetBytes(32))));
+    // What an unknown e-mail's password is checked against: a stored hash of the same form and cost whose salt and
+    // digest are random bytes, so no password matches it, and making it costs no key derivation.
+    private static readonly string Unknown =
+        $"pbkdf2${Iterations}${Convert.ToBase64String(RandomNumberGenerator.GetBytes(16))}${Convert.ToBase64String(RandomNumberGenerator.GetBytes(32))}";
     private static long _checks;
 
     /// <summary>Password checks run so far in this process (a figure for tests and benchmarks).</summary>
@@ -27,12 +30,9 @@ public static class Passwords
     /// </summary>
     public static bool Verify(string password, [NotNullWhen(true)] string? stored)
     {
-        var matches = VerifyHash(password, stored ?? Unknown.Value);
+        var matches = VerifyHash(password, stored ?? Unknown);
         return matches && stored is not null;
     }
-
-    /// <summary>Makes the stand-in hash in the background, so the first unknown e-mail costs no more than the others.</summary>
-    public static void Prepare() => _ = Task.Run(() => Unknown.Value);
 
     private static bool VerifyHash(string password, string stored)
     {
