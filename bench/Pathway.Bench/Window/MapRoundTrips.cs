@@ -93,6 +93,8 @@ internal static class MapRoundTrips
         runner.Run(ui, 60);
         output.WriteLine($"  map round trips as the program runs them (embedded server, host shell, 60 fps cap), {roundTrips} trips to the top of 600 stages and back:");
         output.WriteLine("    " + Snapshot("at ready", renderer, fonts, Collect()));
+        output.WriteLine($"      made of (MiB): {ResidentMemory.Read()}");
+        ResidentMemory? largest = null;
         var frames = new List<double>(1 << 16);
         var rss = new List<long>();
         FrameStats? stats = null;
@@ -111,6 +113,10 @@ internal static class MapRoundTrips
             var before = Collect();
             rss.Add(Resident("VmRSS"));
             output.WriteLine("    " + Snapshot($"after trip {trip,2}", renderer, fonts, before));
+            if (ResidentMemory.Read() is { } now && now.TotalKib > (largest?.TotalKib ?? 0))
+            {
+                largest = now;
+            }
         }
 
         output.WriteLine($"    scrolling at {MapBenchmark.SPEED} units a frame at the 60 fps cap (the first trip; the others scroll {FastTrips}x faster): {stats}, {late} frames over 25 ms (target p99 <= 17.5 ms)");
@@ -120,6 +126,7 @@ internal static class MapRoundTrips
         }
 
         output.WriteLine($"    peak resident memory of this process {Resident("VmHWM") / 1048576.0:0.0} MiB (target <= 220 MB)");
+        output.WriteLine($"      made of (MiB, after the trip with the most): {largest}");
     }
 
     /// <summary>A full collection, so the figures are what the program still holds (as the headless map benchmark takes
