@@ -21,6 +21,8 @@ public static class DesktopApp
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
+        // Before the server, the window and the driver start their threads.
+        GlibcHeap.LimitArenas();
         StartupTrace.Mark("main");
         if (!DesktopOptions.TryParse(args, out var options, out string problem))
         {

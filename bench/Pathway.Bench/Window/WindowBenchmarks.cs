@@ -34,6 +34,8 @@ public static class WindowBenchmarks
                 return 1;
             }
         }
+        // As the desktop program does first, before any thread of the window, the driver or the server starts.
+        Pathway.Desktop.GlibcHeap.LimitArenas();
         using var display = VirtualDisplay.TryAcquire(out string reason);
         if (display == null)
         {

@@ -18,6 +18,9 @@ public sealed partial class HostShell : IDisposable
     /// <summary>The host's name for opening the chill corner (as --action or from the home page).</summary>
     public const string ChillCornerAction = "chill_corner";
 
+    /// <summary>Frames between two returns of the C library's free memory (about ten seconds at 60 frames a second).</summary>
+    private const int TrimEveryFrames = 600;
+
     private readonly HostOptions _options;
     private readonly TextWriter _actionsOut;
     private HostConnection? _connection;
@@ -26,6 +29,7 @@ public sealed partial class HostShell : IDisposable
     private readonly HostLogPanel _logPanel;
     private readonly PathwayModule _module;
     private bool _notchTaken;
+    private int _framesSinceTrim;
     private string _language;
     private Node? _page;
     private string? _preferencesOf;
@@ -160,6 +164,15 @@ public sealed partial class HostShell : IDisposable
 
         // The module is still inside its send; the host answers on the next frame, as a native host would.
         Ui.MainThread.Post(() => Answer(action));
+        if (action.actionName == GamePlayController.UNITY_LOADING_SCREEN_READY)
+        {
+            // A screen has just finished loading: a calm moment to hand what its load freed back to the system.
+            Ui.MainThread.Post(() =>
+            {
+                _framesSinceTrim = 0;
+                GlibcHeap.Trim();
+            });
+        }
     }
 
     /// <summary>The host's own keys: F1 shows or hides the host log, F2 opens the host's home page.</summary>
@@ -180,6 +193,14 @@ public sealed partial class HostShell : IDisposable
 
     private void OnFrame()
     {
+        // What the server's threads, the JIT and the driver free piles up in the C library's arenas while the module
+        // scrolls and loads; handing it back every few seconds (a millisecond or so) keeps it from adding up.
+        if (++_framesSinceTrim >= TrimEveryFrames)
+        {
+            _framesSinceTrim = 0;
+            GlibcHeap.Trim();
+        }
+
         if (Form is not null && Ui.Input.GetKeyDown(Key.Tab))
         {
             Form.FocusNext();
