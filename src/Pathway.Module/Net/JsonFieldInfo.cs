@@ -1,5 +1,5 @@
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Text.Json;
 
 namespace Pathway.Module.Net;
@@ -78,12 +78,34 @@ internal sealed class JsonFieldInfo
         Action<object, object?> set;
         try
         {
-            var record = Expression.Parameter(typeof(object), "record");
-            var value = Expression.Parameter(typeof(object), "value");
-            var typed = Expression.Field(Expression.Convert(record, _field.DeclaringType!), _field);
-            get = Expression.Lambda<Func<object, object?>>(Expression.Convert(typed, typeof(object)), record).Compile();
-            set = Expression.Lambda<Action<object, object?>>(
-                Expression.Assign(typed, Expression.Convert(value, _field.FieldType)), record, value).Compile();
+            // Two small methods emitted directly (the expression compiler would load a whole library for them).
+            var owner = _field.DeclaringType!;
+            if (owner.IsValueType)
+            {
+                return;
+            }
+
+            var getter = new DynamicMethod("get_" + _field.Name, typeof(object), [typeof(object)], owner, skipVisibility: true);
+            var il = getter.GetILGenerator();
+            il.Emit(OpCodes.Ldarg_0);
+            il.Emit(OpCodes.Castclass, owner);
+            il.Emit(OpCodes.Ldfld, _field);
+            if (_field.FieldType.IsValueType)
+            {
+                il.Emit(OpCodes.Box, _field.FieldType);
+            }
+
+            il.Emit(OpCodes.Ret);
+            var setter = new DynamicMethod("set_" + _field.Name, null, [typeof(object), typeof(object)], owner, skipVisibility: true);
+            il = setter.GetILGenerator();
+            il.Emit(OpCodes.Ldarg_0);
+            il.Emit(OpCodes.Castclass, owner);
+            il.Emit(OpCodes.Ldarg_1);
+            il.Emit(_field.FieldType.IsValueType ? OpCodes.Unbox_Any : OpCodes.Castclass, _field.FieldType);
+            il.Emit(OpCodes.Stfld, _field);
+            il.Emit(OpCodes.Ret);
+            get = getter.CreateDelegate<Func<object, object?>>();
+            set = setter.CreateDelegate<Action<object, object?>>();
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or NotSupportedException)
         {
