@@ -18,8 +18,8 @@ public sealed partial class HostShell : IDisposable
     /// <summary>The host's name for opening the chill corner (as --action or from the home page).</summary>
     public const string ChillCornerAction = "chill_corner";
 
-    /// <summary>Frames between two returns of the C library's free memory (about ten seconds at 60 frames a second).</summary>
-    private const int TrimEveryFrames = 600;
+    /// <summary>Time between two returns of the C library's free memory to the system.</summary>
+    private static readonly TimeSpan TrimPeriod = TimeSpan.FromSeconds(2);
 
     private readonly HostOptions _options;
     private readonly TextWriter _actionsOut;
@@ -28,8 +28,8 @@ public sealed partial class HostShell : IDisposable
     private readonly Node _hostLayer;
     private readonly HostLogPanel _logPanel;
     private readonly PathwayModule _module;
+    private readonly Timer _trim;
     private bool _notchTaken;
-    private int _framesSinceTrim;
     private string _language;
     private Node? _page;
     private string? _preferencesOf;
@@ -63,6 +63,11 @@ public sealed partial class HostShell : IDisposable
         _hostLayer.Stretch();
         _logPanel = new HostLogPanel(ui.Canvas);
         ui.Frame.AddUpdate(_ => OnFrame());
+
+        // What the server's threads, the JIT and the driver free piles up in the C library's arenas while the module
+        // scrolls and loads; handing it back every few seconds keeps it from adding up. It runs on a pool thread (a
+        // millisecond or so), not in a frame.
+        _trim = new Timer(_ => GlibcHeap.Trim(), null, TrimPeriod, TrimPeriod);
     }
 
     public UiContext Ui { get; }
@@ -148,6 +153,7 @@ public sealed partial class HostShell : IDisposable
     /// <summary>Ends the module first, so its requests in flight are cancelled before the server goes away.</summary>
     public void Dispose()
     {
+        _trim.Dispose();
         _module.Dispose();
         _server?.Dispose();
     }
@@ -167,11 +173,7 @@ public sealed partial class HostShell : IDisposable
         if (action.actionName == GamePlayController.UNITY_LOADING_SCREEN_READY)
         {
             // A screen has just finished loading: a calm moment to hand what its load freed back to the system.
-            Ui.MainThread.Post(() =>
-            {
-                _framesSinceTrim = 0;
-                GlibcHeap.Trim();
-            });
+            _trim.Change(TimeSpan.Zero, TrimPeriod);
         }
     }
 
@@ -193,14 +195,6 @@ public sealed partial class HostShell : IDisposable
 
     private void OnFrame()
     {
-        // What the server's threads, the JIT and the driver free piles up in the C library's arenas while the module
-        // scrolls and loads; handing it back every few seconds (a millisecond or so) keeps it from adding up.
-        if (++_framesSinceTrim >= TrimEveryFrames)
-        {
-            _framesSinceTrim = 0;
-            GlibcHeap.Trim();
-        }
-
         if (Form is not null && Ui.Input.GetKeyDown(Key.Tab))
         {
             Form.FocusNext();
