@@ -33,7 +33,8 @@ public static class ServerCeilingBenchmark
     public static int Run(TextWriter output, string[] args)
     {
         string? cpus = Environment.ProcessorCount >= 8 ? "0-3" : null;
-        double seconds = 8;
+        // Five-second slices: in a shorter one the 64 handshakes at its start weigh on the p99.
+        double seconds = 20;
         string? baseDll = null;
         var wrk = WrkLoad.Find();
         for (int i = 0; i + 1 < args.Length; i += 2)
