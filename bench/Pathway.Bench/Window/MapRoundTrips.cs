@@ -129,14 +129,16 @@ internal static class MapRoundTrips
         output.WriteLine($"      made of (MiB, after the trip with the most): {largest}");
     }
 
-    /// <summary>A full collection, so the figures are what the program still holds (as the headless map benchmark takes
-    /// them); returns the resident memory before it.</summary>
+    /// <summary>A full collection and the C heap's free pages handed back (what the program does every two seconds), so
+    /// the figures are what the program still holds (as the headless map benchmark takes them) and do not depend on
+    /// when the program last handed them back; returns the resident memory before it.</summary>
     private static long Collect()
     {
         var before = Resident("VmRSS");
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        Pathway.Desktop.GlibcHeap.Trim();
         return before;
     }
 
