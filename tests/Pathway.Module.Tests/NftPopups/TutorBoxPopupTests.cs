@@ -35,8 +35,7 @@ public class TutorBoxPopupTests
 
         var sounds = new List<string>();
         scene.Controller.soundManager.Played += sounds.Add;
-        scene.Tap(popup.OpenBoxBtn!.Node);
-        var opening = popup.openingPopupScene!;
+        var opening = TapOpen(scene, popup);
         Assert.True(scene.StepUntil(() => opening.Node.ActiveSelf), scene.LogTail());
         var won = popup.WonTutor!;
         var stored = (await scene.TutorsAsync("collector")).Single(t => t.id.ToString(System.Globalization.CultureInfo.InvariantCulture) == won.id);
@@ -86,8 +85,7 @@ public class TutorBoxPopupTests
         scene.OpenNftCorner("collector", language: "th");
         var boxes = (await scene.GetAsync(CallApi.GET_INVENTORY, "collector")).data!.items.Where(i => i.type == MainScreenController.TYPE_TUTOR_BOX).ToList();
         var popup = OpenBox(scene, boxes[0].id);
-        scene.Tap(popup.OpenBoxBtn!.Node);
-        var opening = popup.openingPopupScene!;
+        var opening = TapOpen(scene, popup);
         Assert.True(scene.StepUntil(() => opening.Node.ActiveSelf && opening.skipBtn!.Node.ActiveSelf), scene.LogTail());
         Assert.Equal("ข้าม", opening.skipTxt!.Text);
         var prizePicture = opening.lstMoving[OpeningTutorBoxPopup.PRIZE].tutorImg!;
@@ -126,8 +124,8 @@ public class TutorBoxPopupTests
     {
         await using var scene = await ModuleScene.StartAsync();
         scene.OpenNftCorner("collector");
-        var box = (await scene.GetAsync(CallApi.GET_INVENTORY, "collector")).data!.items.First(i => i.type == MainScreenController.TYPE_TUTOR_BOX);
-        var opening = OpenBox(scene, box.id).openingPopupScene!;
+        var boxId = await FirstBoxIdAsync(scene);
+        var opening = OpenBox(scene, boxId).openingPopupScene!;
         opening.Node.SetActive(true);
         opening.SetUpReel(1f / 60);
         opening.isMoving = false;
@@ -150,10 +148,9 @@ public class TutorBoxPopupTests
     {
         await using var scene = await ModuleScene.StartAsync();
         scene.OpenNftCorner("collector");
-        var box = (await scene.GetAsync(CallApi.GET_INVENTORY, "collector")).data!.items.First(i => i.type == MainScreenController.TYPE_TUTOR_BOX);
-        var popup = OpenBox(scene, box.id);
-        scene.Tap(popup.OpenBoxBtn!.Node);
-        var opening = popup.openingPopupScene!;
+        var boxId = await FirstBoxIdAsync(scene);
+        var popup = OpenBox(scene, boxId);
+        var opening = TapOpen(scene, popup);
         Assert.True(scene.StepUntil(() => opening.skipBtn!.Node.ActiveSelf), scene.LogTail());
         var lamps = opening.prizeLamps!;
         var rays = opening.prizeRays!.Node;
@@ -182,10 +179,9 @@ public class TutorBoxPopupTests
         await using var scene = await ModuleScene.StartAsync();
         scene.OpenNftCorner("collector");
         new Pathway.Module.Host.MotionSettings(scene.Ui.Preferences).Reduced = true;
-        var box = (await scene.GetAsync(CallApi.GET_INVENTORY, "collector")).data!.items.First(i => i.type == MainScreenController.TYPE_TUTOR_BOX);
-        var popup = OpenBox(scene, box.id);
-        scene.Tap(popup.OpenBoxBtn!.Node);
-        var opening = popup.openingPopupScene!;
+        var boxId = await FirstBoxIdAsync(scene);
+        var popup = OpenBox(scene, boxId);
+        var opening = TapOpen(scene, popup);
         Assert.True(scene.StepUntil(() => opening.Node.ActiveSelf), scene.LogTail());
 
         // The fade ends about a second in: no box shake, no slide, no zoom.
@@ -213,15 +209,24 @@ public class TutorBoxPopupTests
     {
         await using var scene = await ModuleScene.StartAsync();
         scene.OpenNftCorner("collector");
-        var box = (await scene.GetAsync(CallApi.GET_INVENTORY, "collector")).data!.items.First(i => i.type == MainScreenController.TYPE_TUTOR_BOX);
-        var popup = OpenBox(scene, box.id);
-        scene.Tap(popup.OpenBoxBtn!.Node);
-        var opening = popup.openingPopupScene!;
+        var boxId = await FirstBoxIdAsync(scene);
+        var popup = OpenBox(scene, boxId);
+        var opening = TapOpen(scene, popup);
         Assert.True(scene.StepUntil(() => opening.isMoving), scene.LogTail());
         var start = opening.movingRect!.AnchoredPosition.X;
 
         scene.Ui.StepFor(1f, dt);
         Assert.InRange(opening.movingRect.AnchoredPosition.X - start, 1006.6f - 20, 1006.6f + 20);
+    }
+
+    private static async Task<int> FirstBoxIdAsync(ModuleScene scene) =>
+        (await scene.GetAsync(CallApi.GET_INVENTORY, "collector")).data!.items.First(i => i.type == MainScreenController.TYPE_TUTOR_BOX).id;
+
+    /// <summary>Taps Open on the box popup; returns its reel (shown once the server has opened the box).</summary>
+    private static OpeningTutorBoxPopup TapOpen(ModuleScene scene, PopupTutorBox popup)
+    {
+        scene.Tap(popup.OpenBoxBtn!.Node);
+        return popup.openingPopupScene!;
     }
 
     private static PopupTutorBox OpenBox(ModuleScene scene, int id)
