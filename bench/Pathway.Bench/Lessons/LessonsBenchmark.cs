@@ -4,6 +4,7 @@ using Pathway.Module.Host;
 using Pathway.Module.LearningMap;
 using Pathway.Module.Lessons;
 using Pathway.Ui.Text;
+using Pathway.Bench.Text;
 
 namespace Pathway.Bench.Lessons;
 
@@ -21,12 +22,8 @@ public static class LessonsBenchmark
 
     public static int Run(TextWriter output)
     {
-        FontLibrary? fonts = null;
-        try
-        {
-            fonts = SystemFonts.Load(null, out _);
-        }
-        catch (FontNotFoundException)
+        var fonts = BenchFonts.TryLoad(out _);
+        if (fonts is null)
         {
             output.WriteLine("(no system fonts: labels are measured without glyphs)");
         }

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Pathway.Module.Host;
 using Pathway.Ui;
 using Pathway.Ui.Text;
+using Pathway.Bench.Text;
 
 namespace Pathway.Bench.Map;
 
@@ -19,12 +20,8 @@ public static class MapBenchmark
 
     public static int Run(TextWriter output)
     {
-        FontLibrary? fonts = null;
-        try
-        {
-            fonts = SystemFonts.Load(null, out _);
-        }
-        catch (FontNotFoundException)
+        var fonts = BenchFonts.TryLoad(out _);
+        if (fonts is null)
         {
             output.WriteLine("(no system fonts: labels are measured without glyphs)");
         }

@@ -3,6 +3,7 @@ using Pathway.Ui;
 using Pathway.Ui.Graphics;
 using Pathway.Ui.Platform;
 using Pathway.Ui.Text;
+using Pathway.Bench.Text;
 
 namespace Pathway.Bench.Map;
 
@@ -11,14 +12,7 @@ public static class MapWindowScene
 {
     public static Action Create(IRenderer renderer)
     {
-        FontLibrary? fonts = null;
-        try
-        {
-            fonts = SystemFonts.Load(null, out _);
-        }
-        catch (FontNotFoundException)
-        {
-        }
+        var fonts = BenchFonts.TryLoad(out _);
 
         var scene = MapBenchScene.StartAsync(clock =>
             new UiContext(new HeadlessPlatform(new Vector2(540, 960)), renderer, clock, NullLog.Instance) { Fonts = fonts }).GetAwaiter().GetResult();

@@ -8,6 +8,7 @@ using Pathway.Ui.Platform;
 using Pathway.Ui.Raylib;
 using Pathway.Ui.Raylib.Audio;
 using Pathway.Ui.Text;
+using Pathway.Bench.Text;
 
 namespace Pathway.Bench.Window;
 
@@ -25,14 +26,9 @@ internal static class MapRoundTrips
 
     public static void Run(TextWriter output, RaylibWindow window, RaylibRenderer renderer, int roundTrips)
     {
-        FontLibrary fonts;
-        try
+        if (BenchFonts.TryLoad(out var noFonts) is not { } fonts)
         {
-            fonts = SystemFonts.Load(null, out _);
-        }
-        catch (FontNotFoundException e)
-        {
-            output.WriteLine("  map round trips skipped: " + e.Message);
+            output.WriteLine("  map round trips skipped: " + noFonts);
             return;
         }
 

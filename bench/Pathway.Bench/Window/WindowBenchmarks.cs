@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Pathway.Ui.Graphics;
 using Pathway.Ui.Raylib;
 using Pathway.Ui.Text;
+using Pathway.Bench.Text;
 
 namespace Pathway.Bench.Window;
 
@@ -76,14 +77,9 @@ public static class WindowBenchmarks
     /// <summary>The same kind of screen built from real nodes and labels, stepped as a whole frame.</summary>
     private static void MeasureNodeScreen(TextWriter output, RaylibWindow window, RaylibRenderer renderer)
     {
-        FontLibrary fonts;
-        try
+        if (BenchFonts.TryLoad(out var noFonts) is not { } fonts)
         {
-            fonts = SystemFonts.Load(null, out _);
-        }
-        catch (FontNotFoundException e)
-        {
-            output.WriteLine("  node screen skipped: " + e.Message);
+            output.WriteLine("  node screen skipped: " + noFonts);
             return;
         }
         using (fonts)
